@@ -1,0 +1,55 @@
+namespace Volleyball.Engine;
+
+/// <summary>The window's drawable size in pixels, set by the host.</summary>
+public static class Screen
+{
+    /// <summary>Drawable width in pixels.</summary>
+    public static int width { get; private set; } = 1280;
+
+    /// <summary>Drawable height in pixels.</summary>
+    public static int height { get; private set; } = 720;
+
+    /// <summary>Raised when the size changes.</summary>
+    public static event Action? resized;
+
+    /// <summary>Whether the screen may dim while the game runs (ignored on the desktop).</summary>
+    public static bool neverSleep;
+
+    public static void SetSize(int w, int h)
+    {
+        w = Math.Max(1, w);
+        h = Math.Max(1, h);
+        if (w == width && h == height)
+            return;
+        width = w;
+        height = h;
+        resized?.Invoke();
+    }
+}
+
+/// <summary>What the game may ask of the application around it.</summary>
+public static class Application
+{
+    /// <summary>The running platform as the game distinguishes it.</summary>
+    public enum Platform { Desktop, Android, IPhone, Headless }
+
+    public static Platform platform = Platform.Desktop;
+
+    /// <summary>The folder where the game keeps its files.</summary>
+    public static string persistentDataPath = ".";
+
+    /// <summary>Set when the application is asked to close.</summary>
+    public static bool quitRequested { get; private set; }
+
+    /// <summary>Opens an address in the user's browser; the host installs it.</summary>
+    public static Action<string> openUrl = url => Log.Info("Open URL: " + url);
+
+    /// <summary>Whether a network is available.</summary>
+    public static Func<bool> networkAvailable = () => true;
+
+    public static void Quit() => quitRequested = true;
+
+    public static void OpenURL(string url) => openUrl(url);
+
+    internal static void ResetQuit() => quitRequested = false;
+}
