@@ -105,4 +105,25 @@ public sealed class NrbfLayoutTests
 
         Assert.Equal(["maxStageReached", Stored("stageScores")], Decode(new CareerScoreDAO()).MemberNames);
     }
+
+    /// <summary>The profile of the fixture "player-by-runtime.bin".</summary>
+    static PlayerModel FixtureProfile() => new()
+    {
+        shownTutorial = true, coins = 20, coinCount = -5, creationTime = 638_500_000_000_000_123, name = "玩家 ✓", pid = "",
+        energy = 0.25f, musicVolume = 100f, gamesWon = float.Epsilon, flag = 24, handedness = HandednessSettings.LeftHand,
+        skills = [new() { type = SkillType.Attack, level = 2.5f, skillTypeInt = 3 }, null!, new() { type = SkillType.Setup }],
+        attributes = [], trainings = [new() { id = 7, startTime = 1_700_000_000 }], trainingsCooldown = null,
+        look = [new() { type = 3, activeIndex = 2 }], purchases = [new() { coins = 500, productId = "coins_500", receipt = null, tag = "" }],
+        multiplayerMessages = ["hi", null!, "hi", ""], activeTraining = [new() { trainingType = TrainingType.Skill, statIndex = 1, statVal = -1.5f }],
+        usedItems = [new() { type = 1, activeId = "coach_2" }], timesCollectedFreeCoins = int.MaxValue, idNum = long.MinValue,
+    };
+
+    [Fact]
+    public void A_profile_written_by_the_runtime_formatter_of_another_implementation_reads_back()
+    {
+        // That formatter read our stream of this profile and wrote it again, its lists with spare capacity.
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "saved", "fixtures", "player-by-runtime.bin"));
+        Assert.True(my_PrefsStore.TryDecode<PlayerModel>(Convert.ToBase64String(bytes), out var model));
+        Assert.Null(RecordSamples.FirstDifference(FixtureProfile(), model));
+    }
 }

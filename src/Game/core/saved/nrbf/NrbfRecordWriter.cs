@@ -123,10 +123,10 @@ internal sealed class NrbfRecordWriter
         }
     }
 
-    // Enumeration values are boxed value types: written inline, as the runtime does.
+    // Enumeration values are boxed value types: written inline with a negative id, as the runtime does.
     void WriteEnum(Type type, int value)
     {
-        var id = nextId++;
+        var id = -nextId++;
         if (!WriteClassReuse(type, id))
         {
             output.Write(Nrbf.ClassWithMembersAndTypes);
