@@ -17,8 +17,8 @@ public static class ShapeArt
             var inside = Coverage(d);
             if (borderWidth <= 0f)
                 return fill with { a = fill.a * inside };
-            var inBorder = Coverage(-(d + borderWidth));
-            var c = Color.Lerp(fill, border, Mathf.Clamp01(1f - inBorder));
+            var inner = Coverage(d + borderWidth);
+            var c = Color.Lerp(border, fill, inner);
             return c with { a = c.a * inside };
         });
     }

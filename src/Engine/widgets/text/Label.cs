@@ -281,8 +281,11 @@ public sealed class Label : Widget
 
     protected override void OnSizeChanged()
     {
-        if (!applyingSize)
-            layoutDirty = true;
+        if (applyingSize)
+            return;
+        layoutDirty = true;
+        if (overflow_ == Overflow.ResizeHeight)
+            EnsureLayout();
     }
 
     protected internal override bool snapToPixels => true;
