@@ -127,4 +127,56 @@ public sealed class DrawTests
         Assert.True(allocated == 0, $"{allocated} bytes allocated in 30 quiet frames");
         Assert.True(UiFixture.draw.vertices.Count > 20 * 9 * 4);
     }
+
+    [Fact]
+    public void QuietFramesKeepTheListAndAnyChangeRedrawsIt()
+    {
+        var s = UiFixture.Add<Sprite>(ui.rootNode, "S");
+        var l = UiFixture.Add<Label>(ui.rootNode, "L", new Vector2(0f, 200f));
+        l.text = "分数 0";
+        ui.host.Frame(3);
+        var quads = UiFixture.draw.vertices.Count / 4;
+        s.color = Color.red;
+        ui.host.Frame();
+        Assert.Equal(Color.red, Quad(0)[0].color);
+        s.node.localPosition = new Vector3(10f, 0f, 0f);
+        ui.host.Frame();
+        Assert.Equal(640f - 40f, Quad(0)[0].position.X);
+        s.alpha = 0.5f;
+        ui.host.Frame();
+        Assert.Equal(0.5f, Quad(0)[0].color.a);
+        l.text = "分数 10";
+        ui.host.Frame();
+        Assert.Equal(quads + 1, UiFixture.draw.vertices.Count / 4);
+        s.visible = false;
+        ui.host.Frame();
+        Assert.Equal(quads, UiFixture.draw.vertices.Count / 4);
+    }
+
+    [Fact]
+    public void WorldWidgetsFollowTheirNodeThroughTheCameraAndHideBehindIt()
+    {
+        var cam = new Node("Camera").AddComponent<Camera>();
+        cam.node.position = new Vector3(0f, 2f, -10f);
+        var player = new Node("Player");
+        var tag = UiFixture.Add<Label>(ui.rootNode, "Tag");
+        tag.text = "安娜";
+        var follow = tag.node.AddComponent<WorldWidget>();
+        follow.target = player;
+        follow.worldOffset = new Vector3(0f, 2f, 0f);
+        ui.host.Frame();
+        var expected = cam.WorldToScreenPoint(new Vector3(0f, 2f, 0f));
+        Assert.True(follow.isInView);
+        Assert.Equal(expected.X, tag.node.position.X, 0.01f);
+        Assert.Equal(expected.Y, tag.node.position.Y, 0.01f);
+        Assert.Equal(360f, tag.node.position.Y, 0.5f);
+        Assert.NotEmpty(UiFixture.draw.vertices);
+        player.position = new Vector3(3f, 0f, 0f);
+        ui.host.Frame();
+        Assert.True(tag.node.position.X > 640f);
+        player.position = new Vector3(0f, 0f, -20f);
+        ui.host.Frame();
+        Assert.False(follow.isInView);
+        Assert.Empty(UiFixture.draw.vertices);
+    }
 }

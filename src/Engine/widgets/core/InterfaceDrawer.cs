@@ -4,6 +4,7 @@ using Volleyball.Engine.Graphics;
 namespace Volleyball.Engine.Widgets;
 
 /// <summary>Walks every live interface tree, orders its widgets (panel depth, widget depth, hierarchy) and writes their quads to the draw list.</summary>
+/// <remarks>When no widget moved, faded, changed or swapped places since the last frame, the list is left as it was.</remarks>
 internal static class InterfaceDrawer
 {
     struct PanelEntry
@@ -13,17 +14,28 @@ internal static class InterfaceDrawer
         public Rect clip;
         public bool soft;
         public Vector2 softness;
+
+        public readonly bool Same(in PanelEntry o) =>
+            panel == o.panel && depth == o.depth && order == o.order && clip == o.clip && soft == o.soft && softness == o.softness;
     }
 
     struct WidgetEntry
     {
         public Widget widget;
         public int panel, depth, order, rank;
-        public float parentAlpha;
+        public float alpha, parentAlpha;
+        public bool additive;
+        public Matrix4x4 localToWorld;
+
+        public readonly bool Same(in WidgetEntry o) =>
+            widget == o.widget && panel == o.panel && depth == o.depth && order == o.order && alpha == o.alpha &&
+            parentAlpha == o.parentAlpha && additive == o.additive && localToWorld == o.localToWorld;
     }
 
-    static readonly List<PanelEntry> panels = new(64);
-    static readonly List<WidgetEntry> widgets = new(512);
+    static readonly List<PanelEntry> panels = new(64), lastPanels = new(64);
+    static readonly List<WidgetEntry> widgets = new(512), lastWidgets = new(512);
+    static UiDrawList? lastList;
+    static int lastVertexCount = -1;
     static readonly List<int> panelSort = new(64);
     static int[] ranks = new int[64];
     static int order;
@@ -49,7 +61,6 @@ internal static class InterfaceDrawer
 
     public static void Build(UiDrawList list)
     {
-        list.Clear();
         panels.Clear();
         widgets.Clear();
         order = 0;
@@ -57,8 +68,19 @@ internal static class InterfaceDrawer
         for (var i = 0; i < roots.Count; i++)
             if (roots[i].isActiveAndEnabled)
                 Visit(roots[i].node, -1, 1f);
-        if (widgets.Count == 0)
+        if (Unchanged(list))
             return;
+        lastList = list;
+        lastPanels.Clear();
+        lastPanels.AddRange(panels);
+        lastWidgets.Clear();
+        lastWidgets.AddRange(widgets);
+        list.Clear();
+        if (widgets.Count == 0)
+        {
+            lastVertexCount = 0;
+            return;
+        }
 
         panelSort.Clear();
         for (var i = 0; i < panels.Count; i++)
@@ -77,6 +99,32 @@ internal static class InterfaceDrawer
         widgets.Sort(compareWidgets);
         for (var i = 0; i < widgets.Count; i++)
             Emit(list, widgets[i]);
+        lastVertexCount = list.vertices.Count;
+    }
+
+    /// <summary>Whether this frame's widgets match the last frame's exactly, their geometry included.</summary>
+    static bool Unchanged(UiDrawList list)
+    {
+        var same = list == lastList && list.vertices.Count == lastVertexCount && widgets.Count == lastWidgets.Count && panels.Count == lastPanels.Count;
+        for (var i = 0; same && i < panels.Count; i++)
+            same = panels[i].Same(lastPanels[i]);
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            var e = widgets[i];
+            e.widget.BeforeDraw(e.localToWorld);
+            if (e.widget.geometryDirty_ || same && !e.Same(lastWidgets[i]))
+                same = false;
+        }
+        return same;
+    }
+
+    /// <summary>Forgets the last frame, so the next build writes the list again.</summary>
+    public static void Invalidate()
+    {
+        lastList = null;
+        lastVertexCount = -1;
+        lastWidgets.Clear();
+        lastPanels.Clear();
     }
 
     static void Visit(Node n, int panelIndex, float alpha)
@@ -102,7 +150,7 @@ internal static class InterfaceDrawer
             w.UpdateAnchors();
             var a = w.alpha * alpha;
             w.finalAlpha_ = a;
-            widgets.Add(new WidgetEntry { widget = w, panel = panelIndex, depth = w.depth, order = order++, parentAlpha = alpha });
+            widgets.Add(new WidgetEntry { widget = w, panel = panelIndex, depth = w.depth, order = order++, alpha = w.alpha, parentAlpha = alpha, additive = w.additive, localToWorld = w.node.localToWorld });
             alpha = a;
         }
         var children = n.children_;
@@ -135,13 +183,12 @@ internal static class InterfaceDrawer
     static void Emit(UiDrawList list, in WidgetEntry e)
     {
         var w = e.widget;
-        var m = w.node.localToWorld;
-        w.BeforeDraw(m);
+        var m = e.localToWorld;
         w.RebuildIfChanged();
         var g = w.geometry_;
         if (g.quadCount == 0)
             return;
-        var a = w.alpha * e.parentAlpha;
+        var a = e.alpha * e.parentAlpha;
         if (a <= 1e-3f)
             return;
         var clip = screenRect;

@@ -47,6 +47,7 @@ internal static class InterfaceSystem
         WorldWidget.ResetAll();
         Toggle.ResetAll();
         UiDrawList.current.Clear();
+        InterfaceDrawer.Invalidate();
         lastWidth = lastHeight = 0;
     }
 }
