@@ -1,4 +1,5 @@
 using System.Text;
+using Volleyball.Engine;
 using Volleyball.Engine.Platform;
 using Volleyball.Game.Core;
 
