@@ -1,5 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
+using Volleyball.Engine.Platform;
+using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Tests.Core;
@@ -27,11 +29,18 @@ public sealed class ConfigTests
     }
 
     [Fact]
-    public void Every_flag_sprite_has_its_image()
+    public void Every_flag_sprite_has_its_image_and_is_shown_by_value()
     {
         using var g = new GameHost();
         foreach (var c in GameConstants.Instance!.Countries)
             Assert.True(File.Exists(AssetStore.ContentPath(Path.Combine("flags", c.spriteName + ".svg"))), c.spriteName);
+
+        var sprite = new Node("Flag").AddComponent<Sprite>();
+        GameConstants.SetFlag(sprite, GameConstants.Flags.Vietnam);
+        Assert.Equal("vietnam-flag", sprite.spriteName);
+        GameConstants.SetFlag(sprite, 99);
+        Assert.Equal("australia-flag", sprite.spriteName);
+        GameConstants.SetFlag(null, 3);
     }
 
     [Fact]
@@ -64,17 +73,18 @@ public sealed class ConfigTests
         Assert.Equal(("Assets/UIStyle", -50, 10, 100), (defaults.styleName, defaults.minAudioVal, defaults.maxAudioVal, defaults.initialVolumeLevel));
 
         Assert.Equal("http://127.0.0.1:5080", ConfigBase.instance!.rankingsServerUrl);
+        var started = HostOptions.current;
         try
         {
-            ConfigBase.serverOverride = "http://10.0.0.2:6000";
+            HostOptions.current = new HostOptions { serverUrl = "http://10.0.0.2:6000" };
             _ = new HeadlessHost();
             var config = ConfigBase.instance!;
-            Assert.Equal("http://10.0.0.2:6000/", config.rankingsServerUrl);
+            Assert.Equal("http://10.0.0.2:6000", config.rankingsServerUrl);
             Assert.Equal("http://10.0.0.2:6000/bugreport", config.bugReportUrl);
         }
         finally
         {
-            ConfigBase.serverOverride = null;
+            HostOptions.current = started;
         }
     }
 

@@ -106,4 +106,21 @@ public sealed class FrameworkTests
         Assert.Equal(["CloudSync.NewData", "CloudSync.NewData", "CloudSync.NewData"], got);
         Assert.Same(World.keptScene, store.node.scene);
     }
+
+    [Fact]
+    public void The_frame_rate_label_shows_the_average_every_half_second_and_skips_paused_frames()
+    {
+        using var g = new GameHost();
+        var node = new Node("Fps");
+        var label = node.AddComponent<Volleyball.Engine.Widgets.Label>();
+        node.AddComponent<FPSLabel>();
+        g.host.Frame(31);
+        Assert.Equal("60.00", label.text);
+
+        Time.scale = 0f;
+        g.host.Frame(40);
+        Time.scale = 1f;
+        g.host.Frame(31);
+        Assert.Equal("60.00", label.text);
+    }
 }
