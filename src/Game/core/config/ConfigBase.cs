@@ -63,8 +63,11 @@ public sealed partial class ConfigBase : DataAsset
     /// <summary>Mixer level at the top of the volume scale, in dB.</summary>
     public int maxAudioVal = 10;
 
+    /// <summary>The volume a profile starts with when no configuration says otherwise, 0 to 100.</summary>
+    public const int defaultInitialVolumeLevel = 100;
+
     /// <summary>The music volume a new profile starts with, 0 to 100.</summary>
-    public int initialVolumeLevel = 100;
+    public int initialVolumeLevel = defaultInitialVolumeLevel;
 
     static ConfigBase() => World.RegisterReset(static () => instance_ = null);
 
