@@ -50,7 +50,7 @@ public sealed class FileStorageTests
         }
         finally
         {
-            WallClock.UseSystemClock();
+            WallClock.Set(HeadlessHost.defaultStart);
         }
     }
 
