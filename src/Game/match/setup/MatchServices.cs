@@ -1,0 +1,65 @@
+using Volleyball.Game.Career;
+using Volleyball.Game.Development;
+
+namespace Volleyball.Game.Match;
+
+/// <summary>What the match asks of the menus, the looks, the career and the platform services; each is wired where it lives.</summary>
+public static class MatchServices
+{
+    /// <summary>Loads the menu scene: null opens the default start screen, true the career screen, false the start screen.</summary>
+    public static Action<bool?>? loadMain;
+
+    /// <summary>Fades the loading cover out.</summary>
+    public static Action? loadingOver;
+
+    /// <summary>Shows a text on the loading cover.</summary>
+    public static Action<string>? showLoadingMessage;
+
+    /// <summary>The hired teammate card in use, if any.</summary>
+    public static Func<PlayerCard?>? usedTeammateCard;
+
+    /// <summary>Dresses a court player: the match, the player, the look's flag (-1: the player's own look) and whether it is a teammate look.</summary>
+    public static Action<VPlayer, int, bool>? applyLook;
+
+    /// <summary>The current master-serve level, if any: its chance, time-to-land factor and attack factor.</summary>
+    public static Func<MasterServeLevel?>? masterServe;
+
+    /// <summary>Tells analytics that a career stage ended, and whether the player won it.</summary>
+    public static Action<CareerDefinition.Stage, bool>? reportGameEndCareer;
+
+    /// <summary>Submits a leaderboard score.</summary>
+    public static Action<int>? submitScore;
+
+    /// <summary>The player's country flag.</summary>
+    public static Func<int>? playerFlag;
+
+    /// <summary>Index of the player's shoes in the shop.</summary>
+    public static Func<int>? usedShoe;
+
+    /// <summary>Counts one more quick, career or split-screen game in the player's record and saves it.</summary>
+    public static Action? countArcadeGame;
+
+    /// <summary>Pays coins into the player's record and saves it.</summary>
+    public static Action<int>? addCoins;
+
+    /// <summary>The player's saved level of a skill.</summary>
+    public static Func<PlayerSkill.SkillType, float>? skillLevel;
+
+    /// <summary>Forgets every link (a fresh process, or a test).</summary>
+    public static void Reset()
+    {
+        loadMain = null;
+        loadingOver = null;
+        showLoadingMessage = null;
+        usedTeammateCard = null;
+        applyLook = null;
+        masterServe = null;
+        reportGameEndCareer = null;
+        submitScore = null;
+        playerFlag = null;
+        usedShoe = null;
+        countArcadeGame = null;
+        addCoins = null;
+        skillLevel = null;
+    }
+}
