@@ -102,9 +102,19 @@ public static class AssetStore
     }
 
     /// <summary>Drops a cached asset so the next load reads or makes it again.</summary>
-    public static void Unload(string name) => cache.Remove(name);
+    public static void Unload(string name)
+    {
+        if (cache.Remove(name, out var old) && old is DataAsset d)
+            d.isUnloaded = true;
+    }
 
-    public static void UnloadAll() => cache.Clear();
+    public static void UnloadAll()
+    {
+        foreach (var old in cache.Values)
+            if (old is DataAsset d)
+                d.isUnloaded = true;
+        cache.Clear();
+    }
 
     public static bool IsRegistered(string name) => factories.ContainsKey(name);
 }

@@ -1,0 +1,16 @@
+using Volleyball.Engine;
+
+namespace Volleyball.Game.Economy;
+
+/// <summary>Whether the player came through a promotion; the base says no.</summary>
+public class FreeAppOfTheDay
+{
+    static FreeAppOfTheDay? instance_;
+
+    static FreeAppOfTheDay() => World.RegisterReset(static () => instance_ = null);
+
+    /// <summary>Always the Android form.</summary>
+    public static FreeAppOfTheDay instance => instance_ ??= new FreeAppOfTheDayAndroid();
+
+    public virtual bool IsPromoUser() => false;
+}
