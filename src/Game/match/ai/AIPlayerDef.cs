@@ -67,9 +67,9 @@ public sealed partial class Players
         public float SkillPointsForSkill(PlayerSkill.SkillType type)
         {
             if (type == PlayerSkill.SkillType.Speed)
-                return ShopItems.instance.GetShoe(usedShoe).NormalizedVisualSpeed() * speedMult;
+                return ShopItems.instance!.GetShoe(usedShoe).NormalizedVisualSpeed() * speedMult;
             var level = LevelForSkill(type);
-            return PlayerSkill.instance.GetShot(type, level).GetSkillPoints(level) + AdditionalSkillPointsForSkill(type);
+            return PlayerSkill.instance!.GetShot(type, level).GetSkillPoints(level) + AdditionalSkillPointsForSkill(type);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 
@@ -58,7 +59,7 @@ public sealed class TransformInterpolator
         var dt = Time.delta;
         time += dt;
         var t = time / duration;
-        var e = useHermite ? Hermite(MathF.Min(t, 1f)) : t;
+        var e = useHermite ? MathEx.Hermite(MathF.Min(t, 1f)) : t;
         var previous = transform.position;
         var next = Vector3.Lerp(startPos, endPos, Mathf.Clamp01(e));
         transform.position = next;
@@ -69,7 +70,4 @@ public sealed class TransformInterpolator
             onMoveComplete?.Invoke(this);
         }
     }
-
-    // The smoothstep curve; the same formula as the shared math helpers' Hermite.
-    static float Hermite(float t) => t * t * (3f - 2f * t);
 }

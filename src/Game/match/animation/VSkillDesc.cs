@@ -14,6 +14,6 @@ public sealed partial class VPlayerDefinitions
         public virtual float AdditionalShotSpeed(PlayerSkill.SkillType type) => 0f;
 
         public virtual PlayerSkill.Shot ShotForSkill(PlayerSkill.SkillType skillType) =>
-            PlayerSkill.instance.GetShot(skillType, LevelForSkill(skillType));
+            PlayerSkill.instance!.GetShot(skillType, LevelForSkill(skillType));
     }
 }

@@ -5,7 +5,7 @@ using Volleyball.Engine;
 namespace Volleyball.Game.Match;
 
 /// <summary>The match ball: flies on a computed flight after each hit and goes to the physics engine on landing.</summary>
-public sealed partial class VolleyballBall : Component
+public sealed partial class VolleyballBall : Game.Core.TzBehaviour
 {
     /// <summary>Shots planned at or below this height end in the net (metres).</summary>
     const float netBallHeight = VolleyballCourt.netHeight;

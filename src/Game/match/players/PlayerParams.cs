@@ -13,7 +13,7 @@ public partial class VPlayer
 
         public PlayerParams(int speedLevel, int jumpLevel) => this.jumpLevel = jumpLevel;
 
-        public PlayerSkill.Shot jumpParams => PlayerSkill.instance.GetShot(PlayerSkill.SkillType.Jump, jumpLevel);
+        public PlayerSkill.Shot jumpParams => PlayerSkill.instance!.GetShot(PlayerSkill.SkillType.Jump, jumpLevel);
 
         public float jumpHeight => jumpParams.height;
     }

@@ -8,6 +8,6 @@ public partial class VPlayer
     public struct ShotParams
     {
         public int quantizedPenalty;
-        public PlayerSkill.ShotRangeParam range;
+        public PlayerSkill.Shot.ShotRangeParam range;
     }
 }

@@ -122,8 +122,8 @@ public partial class VPlayer
             var mine = defense.GetSkillPoints(skill.LevelForSkill(PlayerSkill.SkillType.Defense)) + skill.AdditionalSkillPointsForSkill(PlayerSkill.SkillType.Defense);
             PlayerSkill.RangeForSkillDiff(ref yellow, ref green, PlayerSkill.SkillDiff(mine, ball));
             var shotsInPoint = match?.shotsInPoint ?? 0;
-            green = PlayerSkill.instance.ReduceRangeForShotsInPoint(green, shotsInPoint);
-            yellow = PlayerSkill.instance.ReduceRangeForShotsInPoint(yellow, shotsInPoint);
+            green = PlayerSkill.instance!.ReduceRangeForShotsInPoint(green, shotsInPoint);
+            yellow = PlayerSkill.instance!.ReduceRangeForShotsInPoint(yellow, shotsInPoint);
         }
         timingRanges = new TimingRanges(green, yellow);
         team.OtherPlayer(this)?.OtherPlayerChosenShotTask(task, this);
@@ -133,7 +133,9 @@ public partial class VPlayer
     public virtual float TimingPenalty()
     {
         var e = TimingError();
-        var (min, max) = isInServe ? PlayerSkill.serveTiming : PlayerSkill.shotTiming;
+        var range = isInServe ? PlayerSkill.serveTiming : PlayerSkill.shotTiming;
+        var min = range.min;
+        var max = range.max;
         if (!isInServe && ball.shotProperties.timeToLand > shortReceiveTime && team.state.ballTouches == 0)
             max = MathF.Min(max, receiveRangeShare * ball.shotProperties.timeToLand);
         return Mathf.InverseLerp(min, max, MathF.Abs(e)) * Mathf.Sign(e);
@@ -143,7 +145,7 @@ public partial class VPlayer
     {
         var p = MathF.Abs(timingPenalty);
         var q = p <= timingRanges.greenRange ? 0 : p <= timingRanges.yellowRange ? 1 : 2;
-        return new ShotParams { quantizedPenalty = q, range = skill.ShotForSkill(skillType).Window(q) };
+        return new ShotParams { quantizedPenalty = q, range = skill.ShotForSkill(skillType).ranges[q] };
     }
 
     public virtual VolleyballBall.ShotProperties ShotProperties(PlayerSkill.SkillType skillType) => ShotProperties(skillType, TimingPenalty());

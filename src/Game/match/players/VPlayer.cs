@@ -2,12 +2,13 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 using Volleyball.Game.Development;
+using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Match;
 
 /// <summary>The controller of one court player: its task queue, its place on court and its reactions to the rally.</summary>
-public partial class VPlayer : Component
+public partial class VPlayer : TzBehaviour
 {
     public const string speedParameter = "speed";
     public const string angularSpeedParameter = "angularSpeed";
@@ -316,7 +317,7 @@ public partial class VPlayer : Component
         {
             Walk(PosInBallPath(h, 1f, 0.1f), LookToNetRotation());
             var attackShot = attacker.skill.ShotForSkill(PlayerSkill.SkillType.Attack);
-            var v = attackShot.Window(0).speed + attacker.skill.AdditionalShotSpeed(PlayerSkill.SkillType.Attack);
+            var v = attackShot.ranges[0].speed + attacker.skill.AdditionalShotSpeed(PlayerSkill.SkillType.Attack);
             var jump = AnimationConfig.instance.GetDescriptor(VolleyballShotType.BlockShot).jumpStep;
             var takeOff = (jump?.cumulativeTimeTillStart ?? 0f) + (jump?.startJumpTime ?? 0f) + 0.05f;
             var travel = v > 0f ? MathF.Abs(0.8f * myCourtSide - h.Z) / v : 0f;

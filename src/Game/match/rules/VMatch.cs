@@ -142,7 +142,7 @@ public class VMatch : Component
             {
                 if (ui.cameraController is { } cam)
                     cameras.Add(cam);
-                var shoe = ShopItems.instance.GetShoe(MatchServices.usedShoe?.Invoke() ?? 0);
+                var shoe = ShopItems.instance!.GetShoe(MatchServices.usedShoe?.Invoke() ?? 0);
                 var human = CreatePlayer<HumanVPlayer>(playerTemplateLowPoly);
                 var mate = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
                 human.Init(team, ui.cameraController, shoe);
@@ -155,7 +155,7 @@ public class VMatch : Component
             else if (!splitScreen)
             {
                 var def = Players.instance.GetPlayer(matchParams.opponentIndex);
-                var shoe = ShopItems.instance.GetShoe(def.usedShoe);
+                var shoe = ShopItems.instance!.GetShoe(def.usedShoe);
                 var a1 = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
                 var a2 = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
                 a1.name = "AI1";
@@ -171,7 +171,7 @@ public class VMatch : Component
             {
                 Log.Info("Split Screen");
                 var secondCamera = SplitCameras();
-                var shoe = ShopItems.instance.GetShoe(MatchServices.usedShoe?.Invoke() ?? 0);
+                var shoe = ShopItems.instance!.GetShoe(MatchServices.usedShoe?.Invoke() ?? 0);
                 var human = CreatePlayer<HumanVPlayer>(playerTemplateLowPoly);
                 var mate = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
                 human.Init(team, secondCamera, shoe);

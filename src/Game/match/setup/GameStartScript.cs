@@ -36,8 +36,8 @@ public sealed partial class GameStartScript : Component
 
     public void Show(MatchParams p)
     {
-        foreach (var template in new[] { gameMatch, tutorialMatch, multiplayerMatch, trainingMatch })
-            if (template?.GetComponent<VMatch>() is { } m)
+        foreach (var t in new[] { gameMatch, tutorialMatch, multiplayerMatch, trainingMatch })
+            if (t?.GetComponent<VMatch>() is { } m)
             {
                 m.gameStart = this;
                 m.currentMatchParams = p;

@@ -1,4 +1,6 @@
+using Volleyball.Engine;
 using Volleyball.Game.Career;
+using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 
 namespace Volleyball.Game.Match;
@@ -6,6 +8,8 @@ namespace Volleyball.Game.Match;
 /// <summary>What the match asks of the menus, the looks, the career and the platform services; each is wired where it lives.</summary>
 public static class MatchServices
 {
+    static MatchServices() => World.RegisterReset(Reset);
+
     /// <summary>Loads the menu scene: null opens the default start screen, true the career screen, false the start screen.</summary>
     public static Action<bool?>? loadMain;
 
@@ -31,21 +35,41 @@ public static class MatchServices
     public static Action<int>? submitScore;
 
     /// <summary>The player's country flag.</summary>
-    public static Func<int>? playerFlag;
+    public static Func<int>? playerFlag = DefaultPlayerFlag;
 
     /// <summary>Index of the player's shoes in the shop.</summary>
-    public static Func<int>? usedShoe;
+    public static Func<int>? usedShoe = DefaultUsedShoe;
 
     /// <summary>Counts one more quick, career or split-screen game in the player's record and saves it.</summary>
-    public static Action? countArcadeGame;
+    public static Action? countArcadeGame = DefaultCountArcadeGame;
 
     /// <summary>Pays coins into the player's record and saves it.</summary>
-    public static Action<int>? addCoins;
+    public static Action<int>? addCoins = DefaultAddCoins;
 
     /// <summary>The player's saved level of a skill.</summary>
     public static Func<PlayerSkill.SkillType, float>? skillLevel;
 
-    /// <summary>Forgets every link (a fresh process, or a test).</summary>
+    static int DefaultPlayerFlag() => PlayerSettings.instance?.model.flag ?? 0;
+
+    static int DefaultUsedShoe() => PlayerSettings.instance?.model.usedShoe ?? 0;
+
+    static void DefaultCountArcadeGame()
+    {
+        if (PlayerSettings.instance is not { } settings)
+            return;
+        settings.model.arcadeGamesPlayed++;
+        settings.Save();
+    }
+
+    static void DefaultAddCoins(int coins)
+    {
+        if (PlayerSettings.instance is not { } settings)
+            return;
+        settings.model.coins += coins;
+        settings.Save();
+    }
+
+    /// <summary>Puts every link back to its default (a fresh process, or a test).</summary>
     public static void Reset()
     {
         loadMain = null;
@@ -56,10 +80,10 @@ public static class MatchServices
         masterServe = null;
         reportGameEndCareer = null;
         submitScore = null;
-        playerFlag = null;
-        usedShoe = null;
-        countArcadeGame = null;
-        addCoins = null;
+        playerFlag = DefaultPlayerFlag;
+        usedShoe = DefaultUsedShoe;
+        countArcadeGame = DefaultCountArcadeGame;
+        addCoins = DefaultAddCoins;
         skillLevel = null;
     }
 }

@@ -22,11 +22,11 @@ public sealed class CameraController : Component
     public VMatch? match;
     public Vector3 up = Vector3.UnitY;
     public VPlayer? followed;
-    public CameraSetups.CameraPosition? position;
+    public CameraSetups.CameraPosition? setupPosition;
     public float progress;
     float shakeTime;
 
-    public CameraSetups.CameraPosition? behaviour => position;
+    public CameraSetups.CameraPosition? behaviour => setupPosition;
 
     protected override void Created() => camera ??= node.GetComponent<Camera>();
 
@@ -35,7 +35,7 @@ public sealed class CameraController : Component
     public void ClearBehaviour()
     {
         followed = null;
-        position = null;
+        setupPosition = null;
     }
 
     public void SetBehaviour(VPlayer player, CameraSetups.CameraPosition setup, bool instant) => SetBehaviour(player, [setup], instant);
@@ -45,7 +45,7 @@ public sealed class CameraController : Component
         if (setups.Length == 0)
             return;
         followed = player;
-        position = setups[0];
+        setupPosition = setups[0];
         if (instant)
             Place(1f);
     }
