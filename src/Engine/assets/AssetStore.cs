@@ -31,6 +31,13 @@ public static class AssetStore
         cache.Remove(name);
     }
 
+    /// <summary>Forgets an asset registered in code (and its cached copy); its name then loads from the data folder again.</summary>
+    public static void Unregister(string name)
+    {
+        factories.Remove(name);
+        Unload(name);
+    }
+
     public static string DataPath(string name) => Path.Combine(contentRoot, "data", name + ".json");
 
     public static string ContentPath(string relative) => Path.Combine(contentRoot, relative);

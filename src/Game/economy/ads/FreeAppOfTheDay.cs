@@ -10,7 +10,11 @@ public class FreeAppOfTheDay
     static FreeAppOfTheDay() => World.RegisterReset(static () => instance_ = null);
 
     /// <summary>Always the Android form.</summary>
-    public static FreeAppOfTheDay instance => instance_ ??= new FreeAppOfTheDayAndroid();
+    public static FreeAppOfTheDay instance
+    {
+        get => instance_ ??= new FreeAppOfTheDayAndroid();
+        internal set => instance_ = value;
+    }
 
     public virtual bool IsPromoUser() => false;
 }
