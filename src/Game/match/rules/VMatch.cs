@@ -42,6 +42,9 @@ public class VMatch : Component
     public float time;
     public int index;
     public string[] loadingMessages = ["准备比赛中...", "咨询教练中...", "热身中...", "进入竞技场中...", "快到了捏..."];
+    /// <summary>The player's side is played by computer players too (demonstrations, balance runs).</summary>
+    public bool computerPlaysPlayerSide;
+
     public bool startOpponentServe;
     public bool serveToHumanPlayer;
 
@@ -138,7 +141,20 @@ public class VMatch : Component
             var team = gameStart.InstantiateNode(teamTemplate, "Team").GetOrAddComponent<VTeam>();
             var courtSide = teams.Count == 0 ? -1f : 1f;
             VPlayer first, second;
-            if (teams.Count == 0)
+            if (teams.Count == 0 && computerPlaysPlayerSide)
+            {
+                if (ui.cameraController is { } cam)
+                    cameras.Add(cam);
+                var def = Players.instance.GetPlayer(0);
+                var shoe = ShopItems.instance!.GetShoe(def.usedShoe);
+                var a1 = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
+                var a2 = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
+                a1.Init(team, def, shoe);
+                a2.Init(team, def, shoe);
+                first = a1;
+                second = a2;
+            }
+            else if (teams.Count == 0)
             {
                 if (ui.cameraController is { } cam)
                     cameras.Add(cam);

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+using Volleyball.Game.Development;
+using Volleyball.Game.Match;
+using Volleyball.Game.Presentation;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>Builds the volleyball match scene: camera, overlay, templates, arenas and the bootstrap that starts the match.</summary>
+public static class MatchScene
+{
+    public const string sceneName = "MatchSceneVolleyball";
+
+    /// <summary>Standing height of a player's right hand when the athlete model gives none (metres).</summary>
+    const float plainHandHeight = 2.2f;
+
+    /// <summary>Ball radius when the art gives none (metres).</summary>
+    const float plainBallRadius = 0.105f;
+
+    public static void Register() => Scenes.Register(sceneName, Build);
+
+    public static void Build(Scene scene)
+    {
+        var cameraNode = new Node("MainCamera") { tag = "MainCamera" };
+        var camera = cameraNode.AddComponent<Camera>();
+        camera.fieldOfView = 45f;
+        var cameraController = cameraNode.AddComponent<CameraController>();
+        cameraController.camera = camera;
+        cameraNode.position = new Vector3(0f, 6.5f, -17f);
+        cameraNode.LookAt(new Vector3(0f, 0f, 2f));
+
+        var sun = new Node("Sun");
+        sun.AddComponent<Light>();
+        sun.rotation = Rotation.Euler(50f, -30f, 0f);
+
+        var ui = BuildOverlay(cameraController);
+
+        var bootstrap = new Node("GameStart");
+        var start = bootstrap.AddComponent<GameStartScript>();
+        start.ui = ui;
+        start.cameraObject = cameraNode;
+        if (MatchArt.arenas is { } arenas)
+            start.arenas = arenas(new Node("Arenas"));
+
+        var templates = new Node("Templates");
+        templates.SetActive(false);
+        var matchTemplate = new Node("Match");
+        matchTemplate.SetParent(templates, false);
+        var match = matchTemplate.AddComponent<VMatch>();
+        match.ui = ui;
+        match.playerTemplateLowPoly = BuildPlayerTemplate(templates);
+        match.ballTemplate = BuildBallTemplate(templates);
+        start.gameMatch = matchTemplate;
+    }
+
+    static MatchUI BuildOverlay(CameraController cameraController)
+    {
+        var node = new Node("MatchUI");
+        var ui = node.AddComponent<MatchUI>();
+        ui.cameraController = cameraController;
+        ui.anim = node.AddComponent<TextAnimations>();
+        ui.intro = node.AddComponent<IntroLayer>();
+        ui.gameDoneDialog = node.AddComponent<GameDoneDialog>();
+        ui.timingSlider = node.AddComponent<UITimingSlider>();
+        ui.pointer = new Node("AimPointer");
+        ui.pointer.SetParent(node, false);
+        ui.pointer.SetActive(false);
+        ui.fingerTrail = new Node("FingerTrail");
+        ui.fingerTrail.SetParent(node, false);
+        ui.fingerTrail.SetActive(false);
+        return ui;
+    }
+
+    static Node BuildPlayerTemplate(Node templates)
+    {
+        Node root, hand;
+        Node? marker;
+        if (MatchArt.athlete is { } make)
+            (root, hand, marker) = make();
+        else
+        {
+            root = new Node("Player");
+            hand = new Node("RightHand");
+            hand.SetParent(root, false);
+            hand.localPosition = new Vector3(0.25f, plainHandHeight, 0.2f);
+            marker = null;
+        }
+        root.SetParent(templates, false);
+        var character = root.GetOrAddComponent<PlayerCharacter>();
+        character.rightHand = hand;
+        character.marker = marker;
+        marker?.SetActive(false);
+        return root;
+    }
+
+    static Node BuildBallTemplate(Node templates)
+    {
+        var (node, radius) = MatchArt.ball?.Invoke() ?? (new Node("Ball"), plainBallRadius);
+        node.SetParent(templates, false);
+        node.GetOrAddComponent<VolleyballBall>().radius = radius;
+        return node;
+    }
+}
