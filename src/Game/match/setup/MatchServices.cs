@@ -34,6 +34,15 @@ public static class MatchServices
     /// <summary>Submits a leaderboard score.</summary>
     public static Action<int>? submitScore;
 
+    /// <summary>Pushes a screen's node on the navigation history.</summary>
+    public static Action<Node>? pushScreen;
+
+    /// <summary>Closes the top screen.</summary>
+    public static Action? popScreen;
+
+    /// <summary>A hosted match is shown (true) or hidden (false): the top bar, character view and menu audio follow.</summary>
+    public static Action<bool>? gameScreenShown;
+
     /// <summary>The player's country flag.</summary>
     public static Func<int>? playerFlag = DefaultPlayerFlag;
 
@@ -80,6 +89,9 @@ public static class MatchServices
         masterServe = null;
         reportGameEndCareer = null;
         submitScore = null;
+        pushScreen = null;
+        popScreen = null;
+        gameScreenShown = null;
         playerFlag = DefaultPlayerFlag;
         usedShoe = DefaultUsedShoe;
         countArcadeGame = DefaultCountArcadeGame;
