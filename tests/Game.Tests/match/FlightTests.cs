@@ -92,6 +92,29 @@ public sealed class FlightTests : IDisposable
     }
 
     [Fact]
+    public void ALandedBallGoesToThePhysicsEngineUnlessAHitTakesItBackFirst()
+    {
+        var body = ball.node.AddComponent<Engine.Physics.Rigidbody>();
+        ball.node.AddComponent<Engine.Physics.SphereCollider>().radius = ball.radius;
+        ball.node.position = new Vector3(0f, 1f, -2f);
+        ball.Hit(new Vector3(0f, 0f, -4f), 1.5f, Shot(1.5f));
+        Assert.True(body.isKinematic);
+        Assert.True(host.RunUntil(() => !ball.flight.active, 3f));
+        host.Frame(3);
+        Assert.False(body.isKinematic);
+        Assert.True(body.useGravity);
+
+        ball.node.position = new Vector3(0f, 1f, -2f);
+        ball.Hit(new Vector3(0f, 0f, -4f), 1.5f, Shot(1.5f));
+        host.frameSeconds = 0.005f;
+        Assert.True(host.RunUntil(() => !ball.flight.active, 3f));
+        ball.Hit(new Vector3(0f, 0f, -6f), 1.5f, Shot(1.5f));
+        host.Frame(8);
+        Assert.True(body.isKinematic);
+        Assert.True(ball.flight.active);
+    }
+
+    [Fact]
     public void ArcOnTheOwnSideRisesAboveTheBallAndHeightsAboveTheApexAreNeverReached()
     {
         ball.node.position = new Vector3(0f, 2f, -3f);

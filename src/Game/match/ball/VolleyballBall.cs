@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Engine.Audio;
+using Volleyball.Engine.Physics;
 
 namespace Volleyball.Game.Match;
 
@@ -48,8 +50,9 @@ public sealed partial class VolleyballBall : Game.Core.TzBehaviour
     /// <summary>A copy of the last hit's properties.</summary>
     public ShotProperties shotProperties => shotProperties_;
 
-    /// <summary>Raised with true for a hard hit and false for a soft one (and for the ground contact).</summary>
-    public Action<bool>? playSound;
+    public AudioSource? source;
+    public AudioClip? hardHit;
+    public AudioClip? softHit;
 
     public float flightTime => flight.active ? flight.timeOfFlight : 0f;
 
@@ -71,7 +74,7 @@ public sealed partial class VolleyballBall : Game.Core.TzBehaviour
         var next = flight.Position(flight.timeOfFlight);
         node.position = next;
         angle += dt * rotSpeed;
-        node.rotation = prevRotation * Rotation.AngleAxis(angle, axis);
+        node.rotation = Rotation.AngleAxis(angle, axis) * prevRotation;
 
         if (p.Y >= radius && next.Y < radius)
         {
@@ -79,7 +82,7 @@ public sealed partial class VolleyballBall : Game.Core.TzBehaviour
             var v = flight.Velocity(MathF.Max(0f, flight.timeOfFlight - dt));
             flight.active = false;
             StartRoutine(FireWithPhysicsEngine(v));
-            playSound?.Invoke(false);
+            PlaySound(softHit);
             onHitGround?.Invoke(this);
             return;
         }
@@ -195,7 +198,7 @@ public sealed partial class VolleyballBall : Game.Core.TzBehaviour
         MakeKinematic();
     }
 
-    public void PlayHit() => playSound?.Invoke(velocity.Length() > hardHitSpeed);
+    public void PlayHit() => PlaySound(velocity.Length() > hardHitSpeed ? hardHit : softHit);
 
     public void UpdateRotation(Vector3 speed)
     {
@@ -208,21 +211,35 @@ public sealed partial class VolleyballBall : Game.Core.TzBehaviour
     /// <summary>Gives the ball to the physics engine after the next physics step, unless a hit took it back first.</summary>
     public IEnumerator FireWithPhysicsEngine(Vector3 startVelocity)
     {
-        ReleaseBody();
+        var body = cachedRigidbody;
+        if (body is null)
+            yield break;
+        body.isKinematic = false;
         yield return new WaitForPhysicsStep();
-        if (!BodyIsKinematic())
-            ThrowBody(startVelocity);
+        if (!body.isKinematic)
+        {
+            body.useGravity = true;
+            body.velocity = startVelocity;
+        }
     }
 
-    // The rigid body arrives with the physics engine; until then the ball simply rests where it landed.
-    void MakeKinematic() => bodyKinematic = true;
+    /// <summary>The node's rigid body, looked up once.</summary>
+    public Rigidbody? cachedRigidbody => cachedRigidbody_.Exists() ? cachedRigidbody_ : cachedRigidbody_ = node.GetComponent<Rigidbody>();
 
-    void ReleaseBody() => bodyKinematic = false;
+    Rigidbody? cachedRigidbody_;
 
-    bool BodyIsKinematic() => bodyKinematic;
+    void MakeKinematic()
+    {
+        if (cachedRigidbody is not { } body)
+            return;
+        body.useGravity = false;
+        body.isKinematic = true;
+        body.velocity = Vector3.Zero;
+    }
 
-    void ThrowBody(Vector3 startVelocity) => bodyVelocity = startVelocity;
-
-    bool bodyKinematic = true;
-    internal Vector3 bodyVelocity;
+    public void PlaySound(AudioClip? clip)
+    {
+        if (source.Exists() && clip is not null)
+            source.PlayOneShot(clip);
+    }
 }

@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Engine.Audio;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.SceneBuilders;
@@ -15,6 +16,9 @@ public static class MatchArt
     /// <summary>Makes the ball model; its radius in metres.</summary>
     public static Func<(Node node, float radius)>? ball;
 
+    /// <summary>The hit sounds: a hard hit and a soft one (also the ground contact).</summary>
+    public static Func<(AudioClip hard, AudioClip soft)>? hitSounds;
+
     /// <summary>Builds the arenas under the given parent and describes them.</summary>
     public static Func<Node, List<GameStartScript.Arena>>? arenas;
 
@@ -24,5 +28,6 @@ public static class MatchArt
         athlete = null;
         ball = null;
         arenas = null;
+        hitSounds = null;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Engine.Audio;
 using Volleyball.Engine.Graphics;
+using Volleyball.Engine.Physics;
 using Volleyball.Game.Development;
 using Volleyball.Game.Match;
 using Volleyball.Game.Presentation;
@@ -17,6 +19,16 @@ public static class MatchScene
 
     /// <summary>Ball radius when the art gives none (metres).</summary>
     const float plainBallRadius = 0.105f;
+
+    const float ballMass = 0.27f;
+    const float ballDrag = 0.1f;
+    const float ballBounce = 0.6f;
+    const float sandBounce = 0.2f;
+    const float sandFriction = 0.9f;
+    const float netBounce = 0.1f;
+
+    /// <summary>Height of the net's mesh band that a loose ball can hit (metres).</summary>
+    const float netBandHeight = 1f;
 
     public static void Register() => Scenes.Register(sceneName, Build);
 
@@ -35,6 +47,7 @@ public static class MatchScene
         sun.rotation = Rotation.Euler(50f, -30f, 0f);
 
         var ui = BuildOverlay(cameraController);
+        BuildCourtBodies();
 
         var bootstrap = new Node("GameStart");
         var start = bootstrap.AddComponent<GameStartScript>();
@@ -94,11 +107,36 @@ public static class MatchScene
         return root;
     }
 
+    /// <summary>The sand and the net that a loose ball bounces on and off.</summary>
+    static void BuildCourtBodies()
+    {
+        var sand = new Node("Sand");
+        sand.AddComponent<PlaneCollider>().material = new PhysicMaterial("Sand", sandBounce, sandFriction);
+        var net = new Node("NetBody");
+        net.position = new Vector3(0f, VolleyballCourt.netHeight - netBandHeight / 2f, 0f);
+        var box = net.AddComponent<BoxCollider>();
+        box.size = new Vector3(VolleyballCourt.width + 1f, netBandHeight, 0.05f);
+        box.material = new PhysicMaterial("Net", netBounce, 0.8f);
+    }
+
     static Node BuildBallTemplate(Node templates)
     {
         var (node, radius) = MatchArt.ball?.Invoke() ?? (new Node("Ball"), plainBallRadius);
         node.SetParent(templates, false);
-        node.GetOrAddComponent<VolleyballBall>().radius = radius;
+        var ball = node.GetOrAddComponent<VolleyballBall>();
+        ball.radius = radius;
+        var body = node.GetOrAddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        body.mass = ballMass;
+        body.drag = ballDrag;
+        var sphere = node.GetOrAddComponent<SphereCollider>();
+        sphere.radius = radius;
+        sphere.material = new PhysicMaterial("Ball", ballBounce, 0.5f);
+        ball.source = node.GetOrAddComponent<AudioSource>();
+        ball.source.playOnAwake = false;
+        if (MatchArt.hitSounds?.Invoke() is { } sounds)
+            (ball.hardHit, ball.softHit) = sounds;
         return node;
     }
 }
