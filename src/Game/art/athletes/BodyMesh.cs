@@ -35,15 +35,29 @@ public static class BodyMesh
         }
     }
 
-    static (float body, float head, float hand, float foot) Cells(AthleteDetail detail) => detail == AthleteDetail.Closeup
-        ? (0.011f, 0.0045f, 0.0055f, 0.007f)
-        : (0.022f, 0.0078f, 0.0095f, 0.012f);
+    /// <summary>Grid cell (metres) and triangle budget of one piece of the body.</summary>
+    readonly record struct Piece(float cell, int budget);
+
+    static (Piece trunk, Piece head, Piece hand, Piece foot) Pieces(AthleteDetail detail) => detail == AthleteDetail.Closeup
+        ? (new(0.01f, 16000), new(0.0042f, 9000), new(0.005f, 2000), new(0.0065f, 1600))
+        : (new(0.0145f, 5200), new(0.0056f, 3300), new(0.0068f, 650), new(0.0085f, 520));
+
+    /// <summary>Polygonizes a field, thins it to its budget and takes normals from the field.</summary>
+    /// <remarks>Normals come from the whole body, not the piece, so that overlapping pieces shade alike where they meet.</remarks>
+    static ShapeBuilder Surface(Func<Vector3, float> field, Func<Vector3, float> body, Vector3 min, Vector3 max, Piece piece, Func<Vector3, float>? importance = null)
+    {
+        var shape = SurfaceNets.Polygonize(field, min, max, piece.cell);
+        Decimator.Reduce(shape, piece.budget, field, importance);
+        for (var i = 0; i < shape.vertexCount; i++)
+            shape.normals[i] = Vec.Normalized(SurfaceNets.Gradient(body, shape.positions[i], piece.cell * 0.05f));
+        return shape;
+    }
 
     static BodyMeshes Build(AthleteFigure figure, AthleteDetail detail)
     {
         var sk = new AthleteSkeleton(figure);
         var model = BodyShape.Build(sk);
-        var cells = Cells(detail);
+        var pieces = Pieces(detail);
         var headJoint = sk[AthleteBone.Head];
         var neckCut = headJoint.Y - 0.025f;
         const float ankleCut = 0.115f;
@@ -66,10 +80,12 @@ public static class BodyMesh
 
         var skin = new ShapeBuilder();
         var height = figure.height + 0.03f;
-        skin.Append(SurfaceNets.Polygonize(Trunk, new(-0.8f, ankleCut - 0.02f, -0.22f), new(0.8f, neckCut + 0.02f, 0.27f), cells.body));
-        var headSurface = SurfaceNets.Polygonize(
-            p => Sdf.SmoothMax(model.Distance(p), neckCut - overlap - p.Y, capRounding),
-            new(-0.11f, neckCut - overlap - 0.01f, headJoint.Z - 0.13f), new(0.11f, height, headJoint.Z + 0.15f), cells.head);
+        skin.Append(Surface(Trunk, model.Distance, new(-0.8f, ankleCut - 0.02f, -0.22f), new(0.8f, neckCut + 0.02f, 0.27f), pieces.trunk));
+        // The face keeps its detail; the back of the head and the neck are thinned first.
+        float FaceImportance(Vector3 p) => 1f + 30f * Sdf.SmoothStep(0.03f, 0.075f, p.Z - headJoint.Z) * Sdf.SmoothStep(-0.01f, 0.02f, p.Y - headJoint.Y);
+        var headSurface = Surface(
+            p => Sdf.SmoothMax(model.Distance(p), neckCut - overlap - p.Y, capRounding), model.Distance,
+            new(-0.11f, neckCut - overlap - 0.01f, headJoint.Z - 0.13f), new(0.11f, height, headJoint.Z + 0.15f), pieces.head, FaceImportance);
         skin.Append(headSurface);
         for (var side = -1; side <= 1; side += 2)
         {
@@ -78,11 +94,11 @@ public static class BodyMesh
             var lo = Vector3.Min(w - d * 0.05f, w + d * 0.22f) - new Vector3(0.07f);
             var hi = Vector3.Max(w - d * 0.05f, w + d * 0.22f) + new Vector3(0.07f);
             var s = side;
-            skin.Append(SurfaceNets.Polygonize(p => Sdf.SmoothMax(model.Distance(p), -overlap - WristSide(p, s), capRounding), lo, hi, cells.hand));
+            skin.Append(Surface(p => Sdf.SmoothMax(model.Distance(p), -overlap - WristSide(p, s), capRounding), model.Distance, lo, hi, pieces.hand));
             var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];
-            skin.Append(SurfaceNets.Polygonize(
-                p => Sdf.SmoothMax(model.Distance(p), p.Y - ankleCut - overlap, capRounding),
-                new(ankle.X - 0.08f, -0.01f, -0.12f), new(ankle.X + 0.08f, ankleCut + overlap + 0.01f, 0.25f), cells.foot));
+            skin.Append(Surface(
+                p => Sdf.SmoothMax(model.Distance(p), p.Y - ankleCut - overlap, capRounding), model.Distance,
+                new(ankle.X - 0.08f, -0.01f, -0.12f), new(ankle.X + 0.08f, ankleCut + overlap + 0.01f, 0.25f), pieces.foot));
         }
         for (var i = 0; i < skin.vertexCount; i++)
             skin.colors[i] = Head.Paint(sk, skin.positions[i]);

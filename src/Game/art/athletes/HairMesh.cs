@@ -13,7 +13,7 @@ public static class HairMesh
     /// <summary>The hair layer's edge stays this far off the skin, so the two never fight for the same depth.</summary>
     const float edgeLift = 0.0012f;
     /// <summary>Width over which the layer thickens from its edge.</summary>
-    const float edgeRamp = 0.018f;
+    const float edgeRamp = 0.03f;
 
     static readonly Dictionary<(HairStyle, AthleteFigure, AthleteDetail), HairMeshes> cache = new();
 

@@ -59,7 +59,7 @@ public static class Head
         var q = p - o;
         var c = Color.white;
         var lips = Ellipse(q, new(0, 0.043f, 0.1f), new(0.019f, 0.0095f, 0.014f));
-        c = Color.Lerp(c, new Color(0.92f, 0.7f, 0.68f), lips);
+        c = Color.Lerp(c, new Color(0.93f, 0.72f, 0.7f), lips);
         var line = Ellipse(q, new(0, 0.043f, 0.104f), new(0.018f, 0.0018f, 0.012f));
         c = Color.Lerp(c, new Color(0.66f, 0.46f, 0.44f), line);
         for (var side = -1; side <= 1; side += 2)
