@@ -13,7 +13,7 @@ sealed class MatchHarness : IDisposable
     public readonly List<string> errors = new();
     readonly Action<Log.Level, string> previousSink;
 
-    public MatchHarness(int seed = 1, float framesPerSecond = 60f, MatchParams? parameters = null)
+    public MatchHarness(int seed = 1, float framesPerSecond = 60f, MatchParams? parameters = null, bool realAthletes = false)
     {
         host = new HeadlessHost(seed) { frameSeconds = 1f / framesPerSecond };
         previousSink = Log.sink;
@@ -27,7 +27,7 @@ sealed class MatchHarness : IDisposable
         MatchServices.countArcadeGame = static () => { };
         MatchServices.addCoins = static _ => { };
         MatchServices.skillLevel = static _ => 0f;
-        MatchArt.athlete = StandInAthlete;
+        MatchArt.athlete = realAthletes ? null : StandInAthlete;
         VMatch.matchParams = parameters ?? new MatchParams();
         MatchScene.Register();
     }

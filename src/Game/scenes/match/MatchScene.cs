@@ -14,9 +14,6 @@ public static class MatchScene
 {
     public const string sceneName = "MatchSceneVolleyball";
 
-    /// <summary>Standing height of a player's right hand when the athlete model gives none (metres).</summary>
-    const float plainHandHeight = 2.2f;
-
     /// <summary>Ball radius when the art gives none (metres).</summary>
     const float plainBallRadius = 0.105f;
 
@@ -89,16 +86,7 @@ public static class MatchScene
     {
         Node root, hand;
         Node? marker;
-        if (MatchArt.athlete is { } make)
-            (root, hand, marker) = make();
-        else
-        {
-            root = new Node("Player");
-            hand = new Node("RightHand");
-            hand.SetParent(root, false);
-            hand.localPosition = new Vector3(0.25f, plainHandHeight, 0.2f);
-            marker = null;
-        }
+        (root, hand, marker) = (MatchArt.athlete ?? MatchAthlete.Make)();
         root.SetParent(templates, false);
         var character = root.GetOrAddComponent<PlayerCharacter>();
         character.rightHand = hand;
