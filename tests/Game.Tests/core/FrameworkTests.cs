@@ -9,6 +9,10 @@ public sealed class FrameworkTests
     {
     }
 
+    sealed class Character : TzBehaviour
+    {
+    }
+
     [Fact]
     public void WaitAndExecute_calls_at_once_for_no_time_and_otherwise_after_scaled_time()
     {
@@ -75,5 +79,48 @@ public sealed class FrameworkTests
         got.Clear();
         center.Broadcast("Last");
         Assert.Equal(["first Last"], got);
+    }
+
+    [Fact]
+    public void The_animation_controller_is_looked_up_until_the_node_has_one()
+    {
+        using var g = new GameHost();
+        var c = new Node("Player").AddComponent<Character>();
+        Assert.Same(c.node, c.cachedTransform);
+        Assert.Null(c.cachedAnimator);
+        var animator = c.node.AddComponent<Volleyball.Engine.Animation.Animator>();
+        Assert.Same(animator, c.cachedAnimator);
+    }
+
+    [Fact]
+    public void The_cloud_store_announces_new_data_every_frame_while_flagged()
+    {
+        using var g = new GameHost();
+        var got = new List<string>();
+        TzNotificationCenter.instance!.onMessage += got.Add;
+        var store = TzAmazonGameCircle.instance!;
+        g.host.Frame(2);
+        Assert.Empty(got);
+        store.syncEvent = true;
+        g.host.Frame(3);
+        Assert.Equal(["CloudSync.NewData", "CloudSync.NewData", "CloudSync.NewData"], got);
+        Assert.Same(World.keptScene, store.node.scene);
+    }
+
+    [Fact]
+    public void The_frame_rate_label_shows_the_average_every_half_second_and_skips_paused_frames()
+    {
+        using var g = new GameHost();
+        var node = new Node("Fps");
+        var label = node.AddComponent<Volleyball.Engine.Widgets.Label>();
+        node.AddComponent<FPSLabel>();
+        g.host.Frame(31);
+        Assert.Equal("60.00", label.text);
+
+        Time.scale = 0f;
+        g.host.Frame(40);
+        Time.scale = 1f;
+        g.host.Frame(31);
+        Assert.Equal("60.00", label.text);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
+using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Tests.Core;
@@ -8,20 +9,27 @@ namespace Volleyball.Game.Tests.Core;
 public sealed class TzInputTests : IDisposable
 {
     readonly GameHost g = new();
-    readonly Node button = new("Button");
-    readonly Node gameArea = new("GameArea");
+    readonly Node gameArea;
 
     public TzInputTests()
     {
+        // The left half of the screen is a button; the bottom strip, drawn above it, belongs to game input.
+        var root = new Node("UI").AddComponent<UIRoot>();
+        Box(root.node, "Button", new Vector2(-320, 0), new Vector2(640, 720), 0);
+        gameArea = Box(root.node, "GameArea", new Vector2(0, -310), new Vector2(1280, 100), 1);
         gameArea.AddComponent<InputControl>();
-        // Left half of the screen is covered by the button, the bottom strip by the game-input area.
-        TzInput.interfaceRaycast = p => p.Y < 100 ? gameArea : p.X < 640 ? button : null;
     }
 
-    public void Dispose()
+    public void Dispose() => g.Dispose();
+
+    static Node Box(Node parent, string name, Vector2 centre, Vector2 size, int depth)
     {
-        TzInput.interfaceRaycast = null;
-        g.Dispose();
+        var box = WidgetTools.Add<Sprite>(parent, name);
+        box.node.localPosition = new Vector3(centre, 0f);
+        box.SetSize(size.X, size.Y);
+        box.depth = depth;
+        WidgetCollider.On(box.node);
+        return box.node;
     }
 
     static Camera HalfScreenCamera()
@@ -35,6 +43,7 @@ public sealed class TzInputTests : IDisposable
     [InlineData(300, 400, false)]
     [InlineData(300, 50, true)]
     [InlineData(900, 400, true)]
+    [InlineData(900, 50, true)]
     public void A_touch_starts_a_swipe_unless_it_begins_on_an_interface_control(float x, float y, bool starts)
     {
         var input = new TzInput();
@@ -49,7 +58,7 @@ public sealed class TzInputTests : IDisposable
     [InlineData(1280, true)]
     public void A_touch_outside_the_camera_view_starts_no_swipe_and_one_on_its_edge_does(float x, bool starts)
     {
-        TzInput.interfaceRaycast = null;
+        Scenes.Find<UIRoot>()!.enabled = false;
         var input = new TzInput { myCamera_ = HalfScreenCamera() };
         Input.SetTouches([new Touch(1, new Vector2(x, 360), TouchPhase.Began)]);
         Assert.Equal(starts, input.GetIsButtonDown());

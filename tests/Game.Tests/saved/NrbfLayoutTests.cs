@@ -109,13 +109,28 @@ public sealed class NrbfLayoutTests
     /// <summary>The profile of the fixture "player-by-runtime.bin".</summary>
     static PlayerModel FixtureProfile() => new()
     {
-        shownTutorial = true, coins = 20, coinCount = -5, creationTime = 638_500_000_000_000_123, name = "玩家 ✓", pid = "",
-        energy = 0.25f, musicVolume = 100f, gamesWon = float.Epsilon, flag = 24, handedness = HandednessSettings.LeftHand,
+        shownTutorial = true,
+        coins = 20,
+        coinCount = -5,
+        creationTime = 638_500_000_000_000_123,
+        name = "玩家 ✓",
+        pid = "",
+        energy = 0.25f,
+        musicVolume = 100f,
+        gamesWon = float.Epsilon,
+        flag = 24,
+        handedness = HandednessSettings.LeftHand,
         skills = [new() { type = SkillType.Attack, level = 2.5f, skillTypeInt = 3 }, null!, new() { type = SkillType.Setup }],
-        attributes = [], trainings = [new() { id = 7, startTime = 1_700_000_000 }], trainingsCooldown = null,
-        look = [new() { type = 3, activeIndex = 2 }], purchases = [new() { coins = 500, productId = "coins_500", receipt = null, tag = "" }],
-        multiplayerMessages = ["hi", null!, "hi", ""], activeTraining = [new() { trainingType = TrainingType.Skill, statIndex = 1, statVal = -1.5f }],
-        usedItems = [new() { type = 1, activeId = "coach_2" }], timesCollectedFreeCoins = int.MaxValue, idNum = long.MinValue,
+        attributes = [],
+        trainings = [new() { id = 7, startTime = 1_700_000_000 }],
+        trainingsCooldown = null,
+        look = [new() { type = 3, activeIndex = 2 }],
+        purchases = [new() { coins = 500, productId = "coins_500", receipt = null, tag = "" }],
+        multiplayerMessages = ["hi", null!, "hi", ""],
+        activeTraining = [new() { trainingType = TrainingType.Skill, statIndex = 1, statVal = -1.5f }],
+        usedItems = [new() { type = 1, activeId = "coach_2" }],
+        timesCollectedFreeCoins = int.MaxValue,
+        idNum = long.MinValue,
     };
 
     [Fact]

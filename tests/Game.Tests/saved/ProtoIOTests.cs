@@ -90,7 +90,7 @@ public sealed class ProtoIOTests
         { "not base64", "%%% not base64 %%%" },
         { "not a stream", Convert.ToBase64String(Encoding.UTF8.GetBytes("{\"coins\":20}")) },
         { "another record", my_PrefsStore.Encode(new LeagueDAO())! },
-        { "a record holding a foreign list", ForeignList() },
+        { "a list of another record class", ForeignList() },
         { "cut short", my_PrefsStore.Encode(new PlayerModel { name = "x" })![..40] },
         { "huge list", HugeList() },
     };
@@ -143,9 +143,9 @@ public sealed class ProtoIOTests
         }
     }
 
-    static byte[] Mutate(byte[] original, XorShift random)
+    static byte[] Mutate(byte[] source, XorShift random)
     {
-        var bytes = (byte[])original.Clone();
+        var bytes = (byte[])source.Clone();
         var count = 1 + random.Next(4);
         for (var k = 0; k < count; k++)
         {
@@ -166,26 +166,30 @@ public sealed class ProtoIOTests
         var stream = new MemoryStream();
         var w = new BinaryWriter(stream);
         const string lib = "Volleyball.SavedRecords, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
+        // Header (root 1), then our library as id 2.
         w.Write((byte)0); w.Write(1); w.Write(-1); w.Write(1); w.Write(0);
         w.Write((byte)12); w.Write(2); w.Write(lib);
+        // The root record: one list member, a reference to object 3.
         var listName = "System.Collections.Generic.List`1[[ProtoModels.OwnedItemDAO, " + lib + "]]";
         w.Write((byte)5); w.Write(1); w.Write("ProtoModels.OwnedItemsDAO"); w.Write(1); w.Write("<ownedItems>k__BackingField");
         w.Write((byte)3); w.Write(listName); w.Write(2);
         w.Write((byte)9); w.Write(3);
+        // The list: items are object 4, size int.MaxValue.
         w.Write((byte)4); w.Write(3); w.Write(listName); w.Write(3); w.Write("_items"); w.Write("_size"); w.Write("_version");
         w.Write((byte)4); w.Write((byte)0); w.Write((byte)0); w.Write("ProtoModels.OwnedItemDAO[]"); w.Write(2); w.Write((byte)8); w.Write((byte)8);
         w.Write((byte)9); w.Write(4); w.Write(int.MaxValue); w.Write(0);
+        // The item array, filled by one run of nulls five bytes long.
         w.Write((byte)7); w.Write(4); w.Write((byte)0); w.Write(1); w.Write(int.MaxValue); w.Write((byte)4); w.Write("ProtoModels.OwnedItemDAO"); w.Write(2);
         w.Write((byte)14); w.Write(int.MaxValue);
         w.Write((byte)11);
         return Convert.ToBase64String(stream.ToArray());
     }
 
-    /// <summary>A player record whose skills list is declared as a list of another record class.</summary>
+    /// <summary>A player record whose skills list and its elements claim another record class (a name of the same length).</summary>
     static string ForeignList()
     {
         var bytes = Convert.FromBase64String(my_PrefsStore.Encode(new PlayerModel { skills = [new SkillLevel()] })!);
-        var text = Encoding.Latin1.GetString(bytes).Replace("ProtoModels.SkillLevel", "ProtoModels.ScoreDAO00", StringComparison.Ordinal);
+        var text = Encoding.Latin1.GetString(bytes).Replace("ProtoModels.SkillLevel", "ProtoModels.AdLogModel", StringComparison.Ordinal);
         return Convert.ToBase64String(Encoding.Latin1.GetBytes(text));
     }
 

@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
 using Volleyball.Engine.Graphics;
+using Volleyball.Engine.Platform;
 using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Core;
@@ -14,9 +15,6 @@ public sealed partial class ConfigBase : DataAsset
     public const string assetName = "Config";
 
     static ConfigBase? instance_;
-
-    /// <summary>A server address given to the host (its --server option); replaces the authored server of every address.</summary>
-    public static string? serverOverride;
 
     [JsonIgnore]
     public Material? adsMaterial;
@@ -65,8 +63,11 @@ public sealed partial class ConfigBase : DataAsset
     /// <summary>Mixer level at the top of the volume scale, in dB.</summary>
     public int maxAudioVal = 10;
 
+    /// <summary>The volume a profile starts with when no configuration says otherwise, 0 to 100.</summary>
+    public const int defaultInitialVolumeLevel = 100;
+
     /// <summary>The music volume a new profile starts with, 0 to 100.</summary>
-    public int initialVolumeLevel = 100;
+    public int initialVolumeLevel = defaultInitialVolumeLevel;
 
     static ConfigBase() => World.RegisterReset(static () => instance_ = null);
 
@@ -80,7 +81,7 @@ public sealed partial class ConfigBase : DataAsset
             instance_ = AssetStore.Load<ConfigBase>(assetName);
             if (instance_ is { activeConfig: { Length: > 0 } other } && AssetStore.Load<ConfigBase>(other) is { } replacement)
                 instance_ = replacement;
-            instance_?.ApplyServerOverride();
+            instance_?.UseHostServer();
             return instance_;
         }
     }
@@ -127,18 +128,22 @@ public sealed partial class ConfigBase : DataAsset
         return address;
     }
 
-    void ApplyServerOverride()
+    /// <summary>The server the host was started with replaces the authored server of every address.</summary>
+    void UseHostServer()
     {
-        if (string.IsNullOrEmpty(serverOverride) || !Uri.TryCreate(serverOverride, UriKind.Absolute, out var server))
-            return;
+        var server = HostOptions.current.serverUrl.TrimEnd('/');
         matchServerUrl = Rebase(matchServerUrl, server);
         rankingsServerUrl = Rebase(rankingsServerUrl, server);
         suggestionUrl = Rebase(suggestionUrl, server) ?? "";
         bugReportUrl = Rebase(bugReportUrl, server) ?? "";
     }
 
-    static string? Rebase(string? address, Uri server) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var old) ? new Uri(server, old.PathAndQuery).ToString() : address;
+    static string? Rebase(string? address, string server)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var old))
+            return address;
+        return server + address![old.GetLeftPart(UriPartial.Authority).Length..];
+    }
 
     static bool TryParseDate(string? text, out DateTime value) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);

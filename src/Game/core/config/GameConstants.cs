@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
+using Volleyball.Engine.Widgets;
 
 namespace Volleyball.Game.Core;
 
@@ -69,6 +70,12 @@ public sealed partial class GameConstants : DataAsset
         return characters[0];
     }
 
-    /// <summary>The flag sprite name of a flag value, or null when the table is missing.</summary>
-    public static string? FlagSpriteName(int flag) => Instance?.CountryForFlag(flag).spriteName;
+    /// <summary>Shows a country's flag on a sprite of the flag atlas; nothing when the table or the sprite is missing.</summary>
+    public static void SetFlag(Sprite? sprite, int flag)
+    {
+        if (Instance is { } table && sprite.Exists())
+            sprite.spriteName = table.CountryForFlag(flag).spriteName;
+    }
+
+    public static void SetFlag(Sprite? sprite, Flags flag) => SetFlag(sprite, (int)flag);
 }

@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
 
 namespace Volleyball.Game.Core;
 
@@ -9,6 +10,7 @@ public sealed class TzDebug : Component
 
     public static TzDebug? instance { get; set; }
 
+    public Label? label;
     public Dictionary<string, long> memMap = new();
     public long startMem;
     public string? startMemName;

@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Engine.Animation;
 
 namespace Volleyball.Game.Core;
 
@@ -7,11 +8,15 @@ public abstract class TzBehaviour : Component
 {
     Node? cachedTransform_;
     Node? cachedNode_;
+    Animator? cachedAnimator_;
 
     /// <summary>The component's transform (the node carries it).</summary>
     public Node cachedTransform => cachedTransform_ ??= transform;
 
     public Node cachedNode => cachedNode_ ??= node;
+
+    /// <summary>The animation controller on the same node; looked up again while the node has none.</summary>
+    public Animator? cachedAnimator => cachedAnimator_ ??= GetComponent<Animator>();
 
     /// <summary>Hook that animation events call with a task text; components that react declare their own handler.</summary>
     public void TzAnimationEvent(string task)

@@ -1,9 +1,10 @@
 using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
 
 namespace Volleyball.Game.Core;
 
 /// <summary>Marks an interface collider that belongs to game input, and keeps the shared press flags of the drag-to-rotate screens.</summary>
-public sealed class InputControl : Component
+public sealed class InputControl : Component, IPointerPress
 {
     static InputControl() => World.RegisterReset(static () => buttonDown = buttonUp = mouseButton = false);
 

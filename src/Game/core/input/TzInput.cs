@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
+using Volleyball.Engine.Widgets;
 
 namespace Volleyball.Game.Core;
 
@@ -13,9 +14,6 @@ public sealed class TzInput
 
     /// <summary>Set by the owner while a swipe is being tracked.</summary>
     public bool trackingTouch;
-
-    /// <summary>The interface ray cast: the node hit at a screen point, or null; unset while the interface has no camera.</summary>
-    public static Func<Vector3, Node?>? interfaceRaycast;
 
     public Camera? myCamera => myCamera_.Exists() ? myCamera_ : Camera.main;
 
@@ -83,10 +81,7 @@ public sealed class TzInput
     /// <summary>True when the point is over an interface control that is not marked as game input.</summary>
     public static bool IsHittingUIElement(Vector3 screenPosition)
     {
-        if (interfaceRaycast is null)
-            return false;
-        var hit = interfaceRaycast(screenPosition);
-        if (hit.IsMissing())
+        if (!InterfaceEvents.hasInterfaceCamera || !InterfaceEvents.Raycast(new Vector2(screenPosition.X, screenPosition.Y), out var hit) || hit.IsMissing())
             return false;
         return hit.GetComponent<InputControl>() is null;
     }

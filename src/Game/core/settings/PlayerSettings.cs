@@ -40,7 +40,7 @@ public sealed partial class PlayerSettings : BehaviourSingletonInit<PlayerSettin
         {
             // musicOff marks that the initial levels were applied; effects get the level too, or they would start muted.
             model.musicOff = true;
-            model.musicVolume = ConfigBase.instance?.initialVolumeLevel ?? 0;
+            model.musicVolume = ConfigBase.instance?.initialVolumeLevel ?? ConfigBase.defaultInitialVolumeLevel;
             model.sfxVolume = model.musicVolume;
         }
         items = new PlayerItemsManager(this);
