@@ -8,5 +8,6 @@ public static class GameStartup
 
     public static void Start()
     {
+        Art.InterfaceArt.Install();
     }
 }
