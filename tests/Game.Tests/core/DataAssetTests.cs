@@ -10,6 +10,7 @@ public sealed class DataAssetTests
     static readonly Dictionary<string, Type> named = new()
     {
         [ConfigBase.assetName] = typeof(ConfigBase),
+        [Volleyball.Game.Match.VPlayerDefinitions.assetName] = typeof(Volleyball.Game.Match.VPlayerDefinitions),
     };
 
     static Type? TypeFor(string name)
