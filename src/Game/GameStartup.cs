@@ -1,3 +1,5 @@
+using Volleyball.Game.SceneBuilders;
+
 namespace Volleyball.Game;
 
 /// <summary>What a host calls once before the first frame: the game registers its scenes, assets and systems here.</summary>
@@ -8,5 +10,7 @@ public static class GameStartup
 
     public static void Start()
     {
+        Art.InterfaceArt.Install();
+        MatchScene.Register();
     }
 }

@@ -24,8 +24,9 @@ static class DeveloperScenes
             Scenes.Register(name, build);
             names.Add(name);
         }
-        if (Scenes.Has(GameStartup.firstScene))
-            names.Add(GameStartup.firstScene);
+        foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
+            if (Scenes.Has(game))
+                names.Add(game);
         return names;
     }
 }
