@@ -18,7 +18,6 @@ public static partial class Kit
     {
         var layer = ScreenRoot(uiRoot, "TopBar", Layers.topBar);
         var bar = Rounded(layer.node, "Bar", Vector2.Zero, new Vector2(1000f, topBarHeight), Palette.panel.WithAlpha(0.9f), 24);
-        bar.pivot = Pivot.Top;
         Fill(bar, topBarMargin, 0f, topBarMargin, topBarMargin);
         bar.bottomAnchor = AnchorEdge.At(1f, -topBarMargin - topBarHeight);
         Shadow(bar);

@@ -13,6 +13,14 @@ public sealed class KitButton : Button
 
     public Action? action;
 
+    /// <summary>A button whose screen closes forgets its hover and press look.</summary>
+    protected override void Disabled()
+    {
+        base.Disabled();
+        if (isEnabled)
+            SetState(State.Normal, true);
+    }
+
     protected override void OnClick()
     {
         if (!isEnabled)

@@ -11,13 +11,16 @@ public static class UISounds
     static UISounds() => World.RegisterReset(static () =>
     {
         source = null;
-        click = back = null;
+        click = back = menuMusic = null;
     });
 
     /// <summary>Clip of a button press; set by the game's sound set.</summary>
     public static AudioClip? click;
 
     public static AudioClip? back;
+
+    /// <summary>The music loop of the menu scene.</summary>
+    public static AudioClip? menuMusic;
 
     public static void PlayClick() => Play(click);
 

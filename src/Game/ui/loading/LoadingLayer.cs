@@ -40,8 +40,6 @@ public sealed class LoadingLayer : Component
     {
         if (background is not null)
             background.alpha = alpha;
-        if (label is not null)
-            label.alpha = alpha;
     }
 
     protected override void Frame()
