@@ -52,6 +52,10 @@ public sealed class DesktopHost : IDisposable
         if (DisplayCheck.Problem() is { } problem)
             throw new HostStartException(problem, ExitCodes.noDisplay);
         PrepareDataFolder(options.dataDir);
+        // Saved records live in the data folder, so settings and progress survive a restart.
+        if (!FilePreferenceStore.TryOpen(options.dataDir, out var store, out var storeError))
+            throw new HostStartException(storeError, ExitCodes.dataFolder);
+        Preferences.store = store!;
         HostOptions.current = options;
         Application.platform = Application.Platform.Desktop;
         Application.persistentDataPath = options.dataDir;
@@ -171,6 +175,7 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         renderer_.Dispose();
         audio?.Dispose();
+        (Preferences.store as IDisposable)?.Dispose();
         Raylib.CloseWindow();
     }
 }
