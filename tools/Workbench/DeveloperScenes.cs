@@ -1,6 +1,7 @@
 using Volleyball.Desktop.Demo;
 using Volleyball.Engine;
 using Volleyball.Game;
+using Volleyball.Workbench.Developer;
 
 namespace Volleyball.Workbench;
 
@@ -10,6 +11,7 @@ static class DeveloperScenes
     static readonly (string name, Action<Scene> build)[] developer =
     [
         (RendererTestScene.sceneName, RendererTestScene.Build),
+        (WidgetsScene.name, WidgetsScene.Build),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

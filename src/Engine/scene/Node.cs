@@ -286,8 +286,9 @@ public sealed class Node : EngineObject
 
     public Quaternion rotation
     {
-        get => parent_ is null ? localRotation_ : Quaternion.Normalize(localRotation_ * parent_.rotation);
-        set => localRotation = parent_ is null ? value : value * Quaternion.Inverse(parent_.rotation);
+        // Hamilton order: the right-hand factor turns first, so the local rotation goes on the right.
+        get => parent_ is null ? localRotation_ : Quaternion.Normalize(parent_.rotation * localRotation_);
+        set => localRotation = parent_ is null ? value : Quaternion.Inverse(parent_.rotation) * value;
     }
 
     /// <summary>World scale along the node's own axes (ignores shear).</summary>

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+
+namespace Volleyball.Game.Art;
+
+/// <summary>The skinned meshes of one figure: bare skin, tank top and shorts, sharing bones and bind poses.</summary>
+public sealed record BodyMeshes(AthleteSkeleton skeleton, SdfModel shape, Mesh skin, Mesh shirt, Mesh shorts, ShapeBuilder headSurface, AthleteDetail detail);
+
+/// <summary>Builds (once per figure and detail) the body surface: trunk, head, hands and feet each at their own fineness, then cut into skin and kit.</summary>
+public static class BodyMesh
+{
+    const float shirtThickness = 0.0065f;
+    const float shortsThickness = 0.009f;
+    /// <summary>Width over which cloth rises from the skin at its edge.</summary>
+    const float hemRamp = 0.014f;
+    /// <summary>Pieces overlap by this much, so that their closed ends hide inside each other.</summary>
+    const float overlap = 0.022f;
+    /// <summary>Rounds the closed ends of pieces, which keeps the surface from folding there.</summary>
+    const float capRounding = 0.008f;
+
+    static readonly Dictionary<(AthleteFigure, AthleteDetail), BodyMeshes> cache = new();
+    static readonly object gate = new();
+
+    public static BodyMeshes Get(AthleteFigure figure, AthleteDetail detail)
+    {
+        lock (gate)
+        {
+            if (!cache.TryGetValue((figure, detail), out var built))
+            {
+                built = Build(figure, detail);
+                cache[(figure, detail)] = built;
+            }
+            return built;
+        }
+    }
+
+    /// <summary>Grid cell (metres) and triangle budget of one piece of the body.</summary>
+    readonly record struct Piece(float cell, int budget);
+
+    static (Piece trunk, Piece head, Piece hand, Piece foot) Pieces(AthleteDetail detail) => detail == AthleteDetail.Closeup
+        ? (new(0.01f, 16000), new(0.0042f, 9000), new(0.005f, 2000), new(0.0065f, 1600))
+        : (new(0.0145f, 5200), new(0.0056f, 3300), new(0.0068f, 650), new(0.0085f, 520));
+
+    /// <summary>Polygonizes a field, thins it to its budget and takes normals from the field.</summary>
+    /// <remarks>Normals come from the whole body, not the piece, so that overlapping pieces shade alike where they meet.</remarks>
+    static ShapeBuilder Surface(Func<Vector3, float> field, Func<Vector3, float> body, Vector3 min, Vector3 max, Piece piece, Func<Vector3, float>? importance = null)
+    {
+        var shape = SurfaceNets.Polygonize(field, min, max, piece.cell);
+        Decimator.Reduce(shape, piece.budget, field, importance);
+        for (var i = 0; i < shape.vertexCount; i++)
+            shape.normals[i] = Vec.Normalized(SurfaceNets.Gradient(body, shape.positions[i], piece.cell * 0.05f));
+        return shape;
+    }
+
+    static BodyMeshes Build(AthleteFigure figure, AthleteDetail detail)
+    {
+        var sk = new AthleteSkeleton(figure);
+        var model = BodyShape.Build(sk);
+        var pieces = Pieces(detail);
+        var headJoint = sk[AthleteBone.Head];
+        var neckCut = headJoint.Y - 0.025f;
+        const float ankleCut = 0.115f;
+
+        float WristSide(Vector3 p, int side)
+        {
+            var w = sk[AthleteSkeleton.Side(AthleteBone.WristL, side)];
+            // Only near the hand: the plane through the wrist would cut the legs too.
+            return Vector3.DistanceSquared(p, w) > 0.09f ? -1f : Vector3.Dot(p - w, AthleteSkeleton.ArmDirection(side));
+        }
+
+        float Trunk(Vector3 p)
+        {
+            var d = model.Distance(p);
+            d = Sdf.SmoothMax(d, p.Y - neckCut, capRounding);
+            d = Sdf.SmoothMax(d, ankleCut - p.Y, capRounding);
+            var side = p.X < 0f ? -1 : 1;
+            return Sdf.SmoothMax(d, WristSide(p, side) + 0.004f, capRounding);
+        }
+
+        var skin = new ShapeBuilder();
+        var height = figure.height + 0.03f;
+        skin.Append(Surface(Trunk, model.Distance, new(-0.8f, ankleCut - 0.02f, -0.22f), new(0.8f, neckCut + 0.02f, 0.27f), pieces.trunk));
+        // The face keeps its detail; the back of the head and the neck are thinned first.
+        float FaceImportance(Vector3 p) => 1f + 30f * Sdf.SmoothStep(0.03f, 0.075f, p.Z - headJoint.Z) * Sdf.SmoothStep(-0.01f, 0.02f, p.Y - headJoint.Y);
+        var headSurface = Surface(
+            p => Sdf.SmoothMax(model.Distance(p), neckCut - overlap - p.Y, capRounding), model.Distance,
+            new(-0.11f, neckCut - overlap - 0.01f, headJoint.Z - 0.13f), new(0.11f, height, headJoint.Z + 0.15f), pieces.head, FaceImportance);
+        skin.Append(headSurface);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var w = sk[AthleteSkeleton.Side(AthleteBone.WristL, side)];
+            var d = AthleteSkeleton.ArmDirection(side);
+            var lo = Vector3.Min(w - d * 0.05f, w + d * 0.22f) - new Vector3(0.07f);
+            var hi = Vector3.Max(w - d * 0.05f, w + d * 0.22f) + new Vector3(0.07f);
+            var s = side;
+            skin.Append(Surface(p => Sdf.SmoothMax(model.Distance(p), -overlap - WristSide(p, s), capRounding), model.Distance, lo, hi, pieces.hand));
+            var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];
+            skin.Append(Surface(
+                p => Sdf.SmoothMax(model.Distance(p), p.Y - ankleCut - overlap, capRounding), model.Distance,
+                new(ankle.X - 0.08f, -0.01f, -0.12f), new(ankle.X + 0.08f, ankleCut + overlap + 0.01f, 0.25f), pieces.foot));
+        }
+        for (var i = 0; i < skin.vertexCount; i++)
+            skin.colors[i] = Head.Paint(sk, skin.positions[i]);
+        for (var side = -1; side <= 1; side += 2)
+            Eyelids.Add(skin, headJoint + Mirror(Head.eyeOffset, side));
+
+        var kit = new KitRegions(sk);
+        var (shorts, rest) = MeshCutter.Split(skin, kit.Shorts);
+        var (shirt, bare) = MeshCutter.Split(rest, kit.Shirt);
+        Inflate(shirt, kit.Shirt, shirtThickness);
+        Inflate(shorts, kit.Shorts, shortsThickness);
+        var (front, back) = MeshCutter.Split(shirt, kit.FrontOrBack);
+        ProjectKitUv(front, figure, isFront: true);
+        ProjectKitUv(back, figure, isFront: false);
+        var shirtJoined = new ShapeBuilder();
+        shirtJoined.Append(front);
+        shirtJoined.Append(back);
+        ProjectKitUv(shorts, figure, isFront: true);
+
+        var bindPoses = BindPoses(sk);
+        var headLocal = new ShapeBuilder { transform = Matrix4x4.CreateTranslation(-headJoint) };
+        headLocal.Append(headSurface);
+        return new BodyMeshes(sk, model,
+            Skinned(bare, model, bindPoses, "AthleteSkin"),
+            Skinned(shirtJoined, model, bindPoses, "AthleteShirt"),
+            Skinned(shorts, model, bindPoses, "AthleteShorts"),
+            headLocal, detail);
+    }
+
+    static Vector3 Mirror(Vector3 leftOffset, int side) => side < 0 ? leftOffset : leftOffset with { X = -leftOffset.X };
+
+    /// <summary>Lifts cloth off the skin, rising from its edge, and darkens the hem.</summary>
+    static void Inflate(ShapeBuilder cloth, Func<Vector3, float> region, float thickness)
+    {
+        for (var i = 0; i < cloth.vertexCount; i++)
+        {
+            var f = region(cloth.positions[i]);
+            var rise = Sdf.SmoothStep(0f, hemRamp, f);
+            cloth.positions[i] += cloth.normals[i] * thickness * rise;
+            var hem = Sdf.SmoothStep(0.004f, 0.012f, f);
+            cloth.colors[i] = Color.Lerp(new Color(0.72f, 0.72f, 0.72f), Color.white, hem);
+        }
+    }
+
+    /// <summary>Front and back of the kit map to the left and right halves of its texture, seen upright from each side.</summary>
+    static void ProjectKitUv(ShapeBuilder cloth, AthleteFigure figure, bool isFront)
+    {
+        var s = figure.scale;
+        for (var i = 0; i < cloth.vertexCount; i++)
+        {
+            var p = cloth.positions[i];
+            var u = Math.Clamp(0.5f + p.X / 0.62f, 0f, 1f);
+            var v = Math.Clamp((1.62f * s - p.Y) / (0.95f * s), 0f, 1f);
+            // Seen from the front the athlete's right (+x) is on the left, so the front half runs mirrored.
+            cloth.uvs[i] = isFront ? new Vector2((1f - u) * 0.5f, v) : new Vector2(0.5f + u * 0.5f, v);
+        }
+    }
+
+    public static Matrix4x4[] BindPoses(AthleteSkeleton sk)
+    {
+        var poses = new Matrix4x4[AthleteSkeleton.boneCount];
+        for (var i = 0; i < poses.Length; i++)
+            poses[i] = Matrix4x4.CreateTranslation(-sk[(AthleteBone)i]);
+        return poses;
+    }
+
+    static Mesh Skinned(ShapeBuilder b, SdfModel model, Matrix4x4[] bindPoses, string name)
+    {
+        var mesh = b.ToMesh(name);
+        var weights = new BoneWeight4[mesh.vertices.Length];
+        Parallel.For(0, weights.Length, i =>
+        {
+            Span<int> bones = stackalloc int[4];
+            Span<float> w = stackalloc float[4];
+            model.Weights(mesh.vertices[i], bones, w);
+            weights[i] = new BoneWeight4(bones[0], bones[1], bones[2], bones[3], w[0], w[1], w[2], w[3]);
+        });
+        mesh.boneWeights = weights;
+        mesh.bindPoses = bindPoses;
+        return mesh;
+    }
+}
