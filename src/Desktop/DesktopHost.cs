@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Volleyball.Desktop.Render;
 using Volleyball.Engine;
@@ -21,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     readonly SceneRenderer renderer_;
     readonly AudioOutput? audio;
     readonly QualityGovernor governor;
+    readonly List<PosixSignalRegistration> signals = new();
     string? screenshotPath;
     bool minimised;
     bool disposed;
@@ -44,6 +46,13 @@ public sealed class DesktopHost : IDisposable
         renderer_ = renderer;
         this.audio = audio;
         governor = new QualityGovernor(renderer.quality);
+        // A terminal's Ctrl+C or a polite kill closes the game as the window's close button does.
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+            signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                Application.Quit();
+            }));
     }
 
     /// <summary>Opens the window for <paramref name="options"/>; a <see cref="HostStartException"/> says in one line why it could not.</summary>
@@ -168,6 +177,8 @@ public sealed class DesktopHost : IDisposable
         if (disposed)
             return;
         disposed = true;
+        foreach (var s in signals)
+            s.Dispose();
         World.Quit();
         renderer_.Dispose();
         audio?.Dispose();

@@ -72,13 +72,13 @@ public static class RendererTestScene
         glass.localRotation = Rotation.Euler(0f, -25f, 0f);
         glass.GetComponent<MeshRenderer>()!.castShadows = false;
 
-        var orb = Solid("Orb", MeshBuilder.Sphere(0.22f), new Vector3(2.1f, 1.9f, 1.2f), new Material(ShaderKind.Additive, new Color(1f, 0.55f, 0.2f, 0.8f)));
+        var orb = Solid("Orb", MeshBuilder.Sphere(0.22f), new Vector3(2.1f, 1.9f, 1.2f), new Material(ShaderKind.Additive, new Color(0.9f, 0.45f, 0.15f, 0.6f)));
         orb.GetComponent<MeshRenderer>()!.castShadows = false;
 
         BendingCylinder(new Vector3(0.1f, 0f, 1.6f));
 
         var ring = new Node("Sparkles") { position = ball.position + new Vector3(0f, 0.35f, 0f) };
-        ring.AddComponent<SparkleRing>().sharedMaterial = new Material(ShaderKind.Additive, Color.white);
+        ring.AddComponent<SparkleRing>().sharedMaterial = new Material(ShaderKind.Additive, Color.white, GlowTexture.Make());
 
         new Node("Overlay").AddComponent<OverlayProbe>();
     }

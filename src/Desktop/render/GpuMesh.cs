@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Color = Volleyball.Engine.Color;
-using Mesh = Volleyball.Engine.Graphics.Mesh;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
+using Color = Volleyball.Engine.Color;
+using Mesh = Volleyball.Engine.Graphics.Mesh;
 
 namespace Volleyball.Desktop.Render;
 

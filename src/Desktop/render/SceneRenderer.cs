@@ -1,10 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
 using Color = Volleyball.Engine.Color;
 using Material = Volleyball.Engine.Graphics.Material;
 using Mesh = Volleyball.Engine.Graphics.Mesh;
-using Volleyball.Engine;
-using Volleyball.Engine.Graphics;
 
 namespace Volleyball.Desktop.Render;
 
