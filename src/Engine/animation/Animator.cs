@@ -73,6 +73,9 @@ public sealed class Animator : Component
         warnedNames = null;
     }
 
+    /// <summary>Finds the bones again on the next update (after bones were added, renamed or replaced); known bones keep their rest pose.</summary>
+    public void Rebind() => poseVersion = -1;
+
     // --- parameters ------------------------------------------------------------------------
 
     public void SetFloat(string parameter, float value) => Set(parameter, AnimatorParameterType.Float, value);

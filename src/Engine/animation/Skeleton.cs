@@ -36,22 +36,22 @@ public sealed class Skeleton
     }
 
     /// <summary>One bone of a hierarchy to build: its name, its parent's name (null under the root) and its rest pose.</summary>
-    public readonly record struct BoneSpec(string name, string? parent, Vector3 localPosition, Quaternion localRotation);
+    public readonly record struct BoneDefinition(string name, string? parent, Vector3 localPosition, Quaternion localRotation);
 
     /// <summary>Builds the bones under <paramref name="root"/>; a parent must come before its children.</summary>
-    public static Skeleton Build(Node root, IEnumerable<BoneSpec> specs)
+    public static Skeleton Build(Node root, IEnumerable<BoneDefinition> definitions)
     {
         var made = new Dictionary<string, Node>(StringComparer.Ordinal);
-        foreach (var spec in specs)
+        foreach (var bone in definitions)
         {
             Node parent = root;
-            if (spec.parent is { } p && !made.TryGetValue(p, out parent!))
-                throw new ArgumentException($"Bone '{spec.name}' names parent '{p}', which comes later or not at all.", nameof(specs));
-            if (made.ContainsKey(spec.name))
-                throw new ArgumentException($"Bone '{spec.name}' is named twice.", nameof(specs));
-            var node = new Node(spec.name) { localPosition = spec.localPosition, localRotation = spec.localRotation };
+            if (bone.parent is { } p && !made.TryGetValue(p, out parent!))
+                throw new ArgumentException($"Bone '{bone.name}' names parent '{p}', which comes later or not at all.", nameof(definitions));
+            if (made.ContainsKey(bone.name))
+                throw new ArgumentException($"Bone '{bone.name}' is named twice.", nameof(definitions));
+            var node = new Node(bone.name) { localPosition = bone.localPosition, localRotation = bone.localRotation };
             node.SetParent(parent, false);
-            made[spec.name] = node;
+            made[bone.name] = node;
         }
         return Bind(root);
     }

@@ -31,6 +31,13 @@ public static class AssetStore
         cache.Remove(name);
     }
 
+    /// <summary>Forgets an asset registered in code (and its cached copy); its name then loads from the data folder again.</summary>
+    public static void Unregister(string name)
+    {
+        factories.Remove(name);
+        Unload(name);
+    }
+
     public static string DataPath(string name) => Path.Combine(contentRoot, "data", name + ".json");
 
     public static string ContentPath(string relative) => Path.Combine(contentRoot, relative);
@@ -102,9 +109,19 @@ public static class AssetStore
     }
 
     /// <summary>Drops a cached asset so the next load reads or makes it again.</summary>
-    public static void Unload(string name) => cache.Remove(name);
+    public static void Unload(string name)
+    {
+        if (cache.Remove(name, out var old) && old is DataAsset d)
+            d.isUnloaded = true;
+    }
 
-    public static void UnloadAll() => cache.Clear();
+    public static void UnloadAll()
+    {
+        foreach (var old in cache.Values)
+            if (old is DataAsset d)
+                d.isUnloaded = true;
+        cache.Clear();
+    }
 
     public static bool IsRegistered(string name) => factories.ContainsKey(name);
 }

@@ -11,6 +11,7 @@ public sealed class Mesh
     public string name = "Mesh";
     public Vector3[] vertices = [];
     public Vector3[] normals = [];
+    /// <summary>Texture coordinates: (0, 0) is the top-left of the image, v runs down its rows.</summary>
     public Vector2[] uv = [];
     public Color[]? colors;
     public int[] triangles = [];

@@ -346,6 +346,9 @@ public static class World
         }
         foreach (var root in scene.roots_.ToArray())
             ActivateTree(root);
+        // Nodes the builder moved to the kept scene missed the activation above.
+        foreach (var root in kept.roots_.ToArray())
+            ActivateTree(root);
         sceneLoaded?.Invoke(scene);
     }
 
@@ -448,6 +451,7 @@ public static class World
         Time.Reset();
         Input.Reset();
         Application.ResetQuit();
+        Assets.AssetStore.UnloadAll();
         foreach (var reset in resetHooks.ToArray())
             reset();
     }

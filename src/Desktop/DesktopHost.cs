@@ -1,0 +1,176 @@
+using Raylib_cs;
+using Volleyball.Desktop.Render;
+using Volleyball.Engine;
+using Volleyball.Engine.Platform;
+
+namespace Volleyball.Desktop;
+
+/// <summary>The game's window: it opens the display, feeds input, steps the world, draws and plays sound each frame.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    const string title = "Volleyball";
+    const int minimumWidth = 320, minimumHeight = 240;
+
+    /// <summary>Length given to the very first frame, which has no previous frame to measure.</summary>
+    const float firstFrameSeconds = 1f / 60f;
+
+    /// <summary>Pause between frames while minimised, so a hidden game does not spin.</summary>
+    const double minimisedWaitSeconds = 0.05;
+
+    readonly InputPump input = new();
+    readonly SceneRenderer renderer_;
+    readonly AudioOutput? audio;
+    readonly QualityGovernor governor;
+    string? screenshotPath;
+    bool minimised;
+    bool disposed;
+    long frames;
+    double lastFrameStart = double.NaN;
+
+    /// <summary>Lengths of recent frames in seconds, measured start to start.</summary>
+    public FrameTimes frameTimes { get; } = new(3600);
+
+    public SceneRenderer renderer => renderer_;
+
+    /// <summary>Whether slow frames may lower the render quality (benchmarks turn it off).</summary>
+    public bool adaptQuality
+    {
+        get => governor.enabled;
+        set => governor.enabled = value;
+    }
+
+    DesktopHost(SceneRenderer renderer, AudioOutput? audio)
+    {
+        renderer_ = renderer;
+        this.audio = audio;
+        governor = new QualityGovernor(renderer.quality);
+    }
+
+    /// <summary>Opens the window for <paramref name="options"/>; a <see cref="HostStartException"/> says in one line why it could not.</summary>
+    public static DesktopHost Open(HostOptions options)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+            throw new HostStartException(problem, ExitCodes.noDisplay);
+        PrepareDataFolder(options.dataDir);
+        HostOptions.current = options;
+        Application.platform = Application.Platform.Desktop;
+        Application.persistentDataPath = options.dataDir;
+        Application.openUrl = UrlOpener.Open;
+        Rng.Seed(options.EffectiveSeed());
+        WallClock.UseSystemClock();
+
+        RaylibLog.Install();
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (options.fullscreen)
+            flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.width, options.height, title);
+        if (!Raylib.IsWindowReady())
+            throw new HostStartException("could not open a window: the display refused it (see the lines above).", ExitCodes.noDisplay);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(minimumWidth, minimumHeight);
+        SceneRenderer renderer;
+        try
+        {
+            renderer = new SceneRenderer();
+        }
+        catch (RenderException e)
+        {
+            Raylib.CloseWindow();
+            throw new HostStartException("the renderer could not start: " + e.Message, ExitCodes.failed);
+        }
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return new DesktopHost(renderer, AudioOutput.TryOpen());
+    }
+
+    static void PrepareDataFolder(string dir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new HostStartException($"the data folder {dir} cannot be made: {e.Message}", ExitCodes.dataFolder);
+        }
+    }
+
+    /// <summary>Saves a PNG of the window as drawn at the end of the next frame.</summary>
+    public void CaptureNextFrame(string pngPath) => screenshotPath = pngPath;
+
+    /// <summary>Runs one frame; false once the window is closing or the game asked to quit.</summary>
+    public bool Frame()
+    {
+        if (disposed || Raylib.WindowShouldClose() || Application.quitRequested)
+            return false;
+        var start = Raylib.GetTime();
+        var seconds = double.IsNaN(lastFrameStart) ? firstFrameSeconds : start - lastFrameStart;
+        if (!double.IsNaN(lastFrameStart))
+        {
+            frameTimes.Add(seconds);
+            if (!minimised)
+                governor.Add(seconds);
+        }
+        lastFrameStart = start;
+
+        var height = Raylib.GetScreenHeight();
+        Screen.SetSize(Raylib.GetScreenWidth(), height);
+        var nowMinimised = Raylib.IsWindowMinimized();
+        if (nowMinimised != minimised)
+        {
+            minimised = nowMinimised;
+            World.SetApplicationPaused(minimised);
+        }
+        input.Pump(height);
+        World.Step((float)seconds);
+        audio?.Pump();
+
+        Raylib.BeginDrawing();
+        if (!minimised)
+            renderer_.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (screenshotPath is { } path)
+        {
+            screenshotPath = null;
+            SaveScreenshot(path);
+        }
+        Raylib.EndDrawing();
+        if (minimised)
+            Raylib.WaitTime(minimisedWaitSeconds);
+        frames++;
+        return true;
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir))
+            Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok)
+            Log.Error($"The screenshot {path} could not be written.");
+    }
+
+    /// <summary>Runs frames until the window closes or the game quits.</summary>
+    public void Run()
+    {
+        while (Frame())
+        {
+        }
+    }
+
+    public long frameCount => frames;
+
+    /// <summary>Tells the game it is closing (its disable hooks run), then closes sound and the window.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        World.Quit();
+        renderer_.Dispose();
+        audio?.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,50 @@
+using System.CommandLine;
+using Volleyball.Engine.Assets;
+
+namespace Volleyball.Desktop;
+
+/// <summary>The game's entry point: reads the command line, opens the window and runs the game until it closes.</summary>
+public static class Program
+{
+    const string programName = "volleyball";
+
+    public static int Main(string[] args)
+    {
+        var host = new HostCommandLine();
+        var root = new RootCommand("Volleyball: two-against-two beach volleyball, played with mouse swipes.");
+        host.AddTo(root);
+        root.SetAction(result => Play(host.Read(result)));
+        var parse = root.Parse(args);
+        if (HostCommandLine.ReportErrors(parse, programName))
+            return ExitCodes.badOption;
+        return parse.Invoke();
+    }
+
+    static int Play(Engine.Platform.HostOptions options)
+    {
+        DesktopHost window;
+        try
+        {
+            window = DesktopHost.Open(options);
+        }
+        catch (HostStartException e)
+        {
+            Console.Error.WriteLine($"{programName}: {e.Message}");
+            return e.exitCode;
+        }
+        using (window)
+        {
+            try
+            {
+                StartScene.Load();
+            }
+            catch (AssetException e)
+            {
+                Console.Error.WriteLine($"{programName}: a game file is broken: {e.Message}");
+                return ExitCodes.brokenAsset;
+            }
+            window.Run();
+        }
+        return ExitCodes.ok;
+    }
+}

@@ -1,0 +1,7 @@
+using System.Numerics;
+using Volleyball.Engine.Graphics;
+
+namespace Volleyball.Desktop.Render;
+
+/// <summary>One mesh to draw this frame with its material, world matrix and distance from the camera.</summary>
+readonly record struct DrawItem(Renderer renderer, Mesh mesh, GpuMesh gpu, Material material, Matrix4x4 model, float distance, bool skinned);

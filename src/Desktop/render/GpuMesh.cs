@@ -1,0 +1,224 @@
+using System.Numerics;
+using Raylib_cs;
+using Color = Volleyball.Engine.Color;
+using Mesh = Volleyball.Engine.Graphics.Mesh;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+
+namespace Volleyball.Desktop.Render;
+
+/// <summary>A mesh's vertex arrays on the GPU, in one or more pieces, with the bounds it had when uploaded.</summary>
+sealed unsafe class GpuMesh : IDisposable
+{
+    const int positionSlot = 0, normalSlot = 1, uvSlot = 2, colorSlot = 3, boneSlot = 4, weightSlot = 5;
+    const int floatType = Rlgl.FLOAT;
+
+    /// <summary>One vertex array object with its buffers.</summary>
+    sealed class Part
+    {
+        public uint vao;
+        public uint[] buffers = [];
+        public uint indexBuffer;
+        public int indexCount;
+        public int vertexCount;
+    }
+
+    readonly List<Part> parts = new();
+
+    public int version { get; private set; } = int.MinValue;
+    public Bounds bounds { get; private set; }
+    public bool hasBones { get; private set; }
+    public int triangleCount { get; private set; }
+    public int lastUsedFrame;
+    bool dynamic;
+
+    /// <summary>Uploads (or re-uploads) <paramref name="mesh"/>; false when it has nothing drawable or bad indices.</summary>
+    public bool Upload(Mesh mesh, bool forceDynamic)
+    {
+        var n = mesh.vertices.Length;
+        if (n == 0 || mesh.triangles.Length < 3)
+        {
+            Release();
+            version = mesh.version;
+            return false;
+        }
+        if (!MeshChunks.IndicesValid(mesh.triangles, n))
+        {
+            Release();
+            version = mesh.version;
+            Log.Warning($"Mesh '{mesh.name}' has triangle indices outside its {n} vertices; it is not drawn.");
+            return false;
+        }
+        var wantDynamic = mesh.isDynamic || forceDynamic;
+        var skin = mesh.boneWeights is { } bw && bw.Length == n;
+        if (wantDynamic && dynamic && parts.Count == 1 && parts[0].vertexCount == n && parts[0].indexCount == mesh.triangles.Length - mesh.triangles.Length % 3 && skin == hasBones)
+            UpdateInPlace(mesh);
+        else
+        {
+            Release();
+            dynamic = wantDynamic;
+            hasBones = skin;
+            var normals = mesh.normals.Length == n ? mesh.normals : ComputeNormals(mesh);
+            foreach (var chunk in MeshChunks.Split(mesh.triangles, n))
+                parts.Add(Create(mesh, normals, chunk));
+        }
+        bounds = ComputeBounds(mesh.vertices);
+        triangleCount = mesh.triangles.Length / 3;
+        version = mesh.version;
+        return true;
+    }
+
+    public bool isEmpty => parts.Count == 0;
+
+    public void Draw()
+    {
+        foreach (var p in parts)
+        {
+            Rlgl.EnableVertexArray(p.vao);
+            Rlgl.DrawVertexArrayElements(0, p.indexCount, null);
+        }
+        Rlgl.DisableVertexArray();
+    }
+
+    Part Create(Mesh mesh, Vector3[] normals, MeshChunks.Chunk chunk)
+    {
+        var part = new Part { indexCount = chunk.indices.Length };
+        part.vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(part.vao);
+        var streams = BuildStreams(mesh, normals, chunk.vertexMap);
+        part.vertexCount = streams.count;
+        part.buffers = new uint[hasBones ? 6 : 4];
+        part.buffers[0] = Buffer(streams.positions, positionSlot, 3);
+        part.buffers[1] = Buffer(streams.normals, normalSlot, 3);
+        part.buffers[2] = Buffer(streams.uv, uvSlot, 2);
+        part.buffers[3] = Buffer(streams.colors, colorSlot, 4);
+        if (hasBones)
+        {
+            part.buffers[4] = Buffer(streams.bones!, boneSlot, 4);
+            part.buffers[5] = Buffer(streams.weights!, weightSlot, 4);
+        }
+        fixed (ushort* ip = chunk.indices)
+            part.indexBuffer = Rlgl.LoadVertexBufferElement(ip, chunk.indices.Length * sizeof(ushort), dynamic);
+        Rlgl.DisableVertexArray();
+        return part;
+    }
+
+    uint Buffer(float[] data, int slot, int components)
+    {
+        uint id;
+        fixed (float* p = data)
+            id = Rlgl.LoadVertexBuffer(p, data.Length * sizeof(float), dynamic);
+        Rlgl.SetVertexAttribute((uint)slot, components, floatType, false, 0, 0);
+        Rlgl.EnableVertexAttribute((uint)slot);
+        return id;
+    }
+
+    void UpdateInPlace(Mesh mesh)
+    {
+        var p = parts[0];
+        var normals = mesh.normals.Length == mesh.vertices.Length ? mesh.normals : ComputeNormals(mesh);
+        var s = BuildStreams(mesh, normals, null);
+        Update(p.buffers[0], s.positions);
+        Update(p.buffers[1], s.normals);
+        Update(p.buffers[2], s.uv);
+        Update(p.buffers[3], s.colors);
+        if (hasBones)
+        {
+            Update(p.buffers[4], s.bones!);
+            Update(p.buffers[5], s.weights!);
+        }
+        var indices = new ushort[p.indexCount];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (ushort)mesh.triangles[i];
+        fixed (ushort* ip = indices)
+            Rlgl.UpdateVertexBufferElements(p.indexBuffer, ip, indices.Length * sizeof(ushort), 0);
+    }
+
+    static void Update(uint buffer, float[] data)
+    {
+        fixed (float* p = data)
+            Rlgl.UpdateVertexBuffer(buffer, p, data.Length * sizeof(float), 0);
+    }
+
+    readonly record struct Streams(int count, float[] positions, float[] normals, float[] uv, float[] colors, float[]? bones, float[]? weights);
+
+    Streams BuildStreams(Mesh mesh, Vector3[] normals, int[]? map)
+    {
+        var count = map?.Length ?? mesh.vertices.Length;
+        var positions = new float[count * 3];
+        var norms = new float[count * 3];
+        var uv = new float[count * 2];
+        var colors = new float[count * 4];
+        var bones = hasBones ? new float[count * 4] : null;
+        var weights = hasBones ? new float[count * 4] : null;
+        var srcColors = mesh.colors;
+        for (var i = 0; i < count; i++)
+        {
+            var s = map is null ? i : map[i];
+            var v = mesh.vertices[s];
+            var nn = normals[s];
+            positions[i * 3] = v.X;
+            positions[i * 3 + 1] = v.Y;
+            positions[i * 3 + 2] = v.Z;
+            norms[i * 3] = nn.X;
+            norms[i * 3 + 1] = nn.Y;
+            norms[i * 3 + 2] = nn.Z;
+            if (s < mesh.uv.Length)
+            {
+                uv[i * 2] = mesh.uv[s].X;
+                uv[i * 2 + 1] = mesh.uv[s].Y;
+            }
+            var c = srcColors is not null && s < srcColors.Length ? srcColors[s] : Color.white;
+            colors[i * 4] = c.r;
+            colors[i * 4 + 1] = c.g;
+            colors[i * 4 + 2] = c.b;
+            colors[i * 4 + 3] = c.a;
+            if (bones is not null)
+            {
+                var w = mesh.boneWeights![s];
+                bones[i * 4] = w.bone0;
+                bones[i * 4 + 1] = w.bone1;
+                bones[i * 4 + 2] = w.bone2;
+                bones[i * 4 + 3] = w.bone3;
+                weights![i * 4] = w.weight0;
+                weights[i * 4 + 1] = w.weight1;
+                weights[i * 4 + 2] = w.weight2;
+                weights[i * 4 + 3] = w.weight3;
+            }
+        }
+        return new Streams(count, positions, norms, uv, colors, bones, weights);
+    }
+
+    static Vector3[] ComputeNormals(Mesh mesh)
+    {
+        var copy = new Mesh { vertices = mesh.vertices, triangles = mesh.triangles };
+        copy.RecalculateNormals();
+        return copy.normals;
+    }
+
+    static Bounds ComputeBounds(Vector3[] vertices)
+    {
+        var min = vertices[0];
+        var max = vertices[0];
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
+
+    void Release()
+    {
+        foreach (var p in parts)
+        {
+            foreach (var b in p.buffers)
+                Rlgl.UnloadVertexBuffer(b);
+            Rlgl.UnloadVertexBuffer(p.indexBuffer);
+            Rlgl.UnloadVertexArray(p.vao);
+        }
+        parts.Clear();
+    }
+
+    public void Dispose() => Release();
+}

@@ -1,0 +1,485 @@
+using System.Numerics;
+using Raylib_cs;
+using Color = Volleyball.Engine.Color;
+using Material = Volleyball.Engine.Graphics.Material;
+using Mesh = Volleyball.Engine.Graphics.Mesh;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+
+namespace Volleyball.Desktop.Render;
+
+/// <summary>Draws the engine's cameras, renderers and lights, then the interface, into the window each frame.</summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    const int maxBones = 64;
+    const int cullFront = 0, cullBack = 1;
+    const int textureSlot = 0, shadowSlot = 1;
+
+    readonly ShaderProgram water, unlit, additive, depth, sky;
+    ShaderProgram lit, skin;
+    ShaderProgram[] worldPrograms;
+    int programsLevel;
+    readonly MeshCache meshes = new();
+    readonly TextureCache textures = new();
+    readonly ShadowMap shadow = new();
+    readonly FrameLighting lighting = new();
+    readonly UiPass ui;
+    readonly uint emptyVao;
+    readonly Vector4[] boneColumns = new Vector4[maxBones * 3];
+    readonly List<DrawItem> opaque = new(), waters = new(), blended = new();
+    readonly HashSet<Renderer> failedDynamics = new(ReferenceEqualityComparer.Instance);
+    readonly Material fallbackMaterial = new();
+    int frame;
+    bool shadowsOn;
+    ShaderProgram? current;
+
+    public RenderQuality quality { get; } = new();
+
+    /// <summary>Draw calls and triangles of the last frame.</summary>
+    public int drawCalls { get; private set; }
+    public int triangles { get; private set; }
+
+    public SceneRenderer()
+    {
+        (lit, skin) = LoadShadowed(quality.shadowFilterGrid);
+        programsLevel = quality.level;
+        water = Bind(ShaderProgram.Load("water", "world.vert", "world.frag", "WATER"));
+        unlit = Bind(ShaderProgram.Load("unlit", "world.vert", "world.frag", "UNLIT"));
+        additive = Bind(ShaderProgram.Load("additive", "world.vert", "world.frag", "ADDITIVE"));
+        depth = ShaderProgram.Load("depth", "depth.vert", "depth.frag");
+        sky = ShaderProgram.Load("sky", "sky.vert", "sky.frag");
+        worldPrograms = [lit, skin, water, unlit, additive];
+        ui = new UiPass();
+        emptyVao = Rlgl.LoadVertexArray();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>The lit and skin programs, whose shadow filter depends on the quality level.</summary>
+    static (ShaderProgram lit, ShaderProgram skin) LoadShadowed(int filterGrid)
+    {
+        var grid = "SHADOW_GRID " + filterGrid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return (Bind(ShaderProgram.Load("lit", "world.vert", "world.frag", "LIT", grid)),
+            Bind(ShaderProgram.Load("skin", "world.vert", "world.frag", "SKIN", grid)));
+    }
+
+    static ShaderProgram Bind(ShaderProgram p)
+    {
+        p.Use();
+        p.Set("uTexture", textureSlot);
+        p.Set("uShadowMap", shadowSlot);
+        return p;
+    }
+
+    void FollowQuality()
+    {
+        if (programsLevel == quality.level)
+            return;
+        programsLevel = quality.level;
+        var (newLit, newSkin) = LoadShadowed(quality.shadowFilterGrid);
+        lit.Dispose();
+        skin.Dispose();
+        (lit, skin) = (newLit, newSkin);
+        worldPrograms = [lit, skin, water, unlit, additive];
+    }
+
+    /// <summary>Draws one frame into the bound window of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public void Render(int width, int height)
+    {
+        frame++;
+        drawCalls = triangles = 0;
+        current = null;
+        FollowQuality();
+        lighting.Gather();
+        var main = Camera.main;
+        shadowsOn = lighting.sun is { shadows: true } && main is not null;
+        if (shadowsOn)
+            RenderShadows(main!);
+        foreach (var cam in RenderRegistry.cameras)
+            RenderCamera(cam);
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, width, height);
+        ui.Draw(UiDrawList.current, textures, frame, width, height);
+        drawCalls += ui.drawCalls;
+        RestoreState(width, height);
+        meshes.EndFrame(frame);
+        textures.EndFrame(frame);
+    }
+
+    // --- shadows ---------------------------------------------------------------------------
+
+    void RenderShadows(Camera main)
+    {
+        shadow.EnsureSize(quality.shadowMapSize);
+        shadow.Fit(main, -lighting.towardSun);
+        var frustum = new Frustum(shadow.lightViewProjection);
+        shadow.Begin();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        // Both sides cast, so open surfaces (a net, a cloth) have shadows too.
+        Rlgl.DisableBackfaceCulling();
+        Use(depth);
+        depth.Set("uViewProjection", shadow.lightViewProjection);
+        foreach (var r in RenderRegistry.renderers)
+        {
+            if (!r.castShadows || r is DynamicRenderer || (main.cullingMask & (1 << r.node.layer)) == 0)
+                continue;
+            var m = r.sharedMaterial ?? fallbackMaterial;
+            if (m.isTransparent || m.shader == ShaderKind.Water)
+                continue;
+            if (!Collect(r, main.node.position, out var item))
+                continue;
+            if (!item.skinned && !frustum.Intersects(Frustum.Transform(item.gpu.bounds, item.model)))
+                continue;
+            SetGeometry(depth, item);
+            item.gpu.Draw();
+            drawCalls++;
+        }
+        ShadowMap.End();
+    }
+
+    // --- cameras ---------------------------------------------------------------------------
+
+    void RenderCamera(Camera cam)
+    {
+        var rect = cam.pixelRect;
+        int x = (int)MathF.Round(rect.x), y = (int)MathF.Round(rect.y);
+        int w = (int)MathF.Round(rect.xMax) - x, h = (int)MathF.Round(rect.yMax) - y;
+        if (w <= 0 || h <= 0)
+            return;
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Clear(cam);
+        var viewProjection = cam.viewProjection;
+        var frustum = new Frustum(viewProjection);
+        var eye = cam.node.position;
+        Gather(cam, frustum, eye);
+        foreach (var p in worldPrograms)
+            SetFrameUniforms(p, viewProjection, eye);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        foreach (var item in opaque)
+            Draw(item);
+        // Water writes depth before the sky, so the sky is not shaded where the water hides it.
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        foreach (var item in waters)
+            Draw(item);
+        Rlgl.DisableColorBlend();
+        if (cam.clearFlags == Camera.Clear.Sky)
+            DrawSky(cam);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        foreach (var item in blended)
+        {
+            Rlgl.SetBlendMode(item.material.shader == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            Draw(item);
+        }
+        DrawDynamics(cam);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+    }
+
+    void Clear(Camera cam)
+    {
+        switch (cam.clearFlags)
+        {
+            case Camera.Clear.Sky:
+                ClearTo(RenderSettings.fog ? RenderSettings.fogColor : RenderSettings.skyHorizon);
+                break;
+            case Camera.Clear.SolidColor:
+                ClearTo(cam.backgroundColor);
+                break;
+            case Camera.Clear.DepthOnly:
+                // Clearing honours the colour mask, so this clears depth alone.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    static void ClearTo(Color c)
+    {
+        static byte B(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
+        Rlgl.ClearColor(B(c.r), B(c.g), B(c.b), 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Sorts the camera's renderers into opaque (near first), water, and blended (queue, then far first).</summary>
+    void Gather(Camera cam, Frustum frustum, Vector3 eye)
+    {
+        opaque.Clear();
+        waters.Clear();
+        blended.Clear();
+        foreach (var r in RenderRegistry.renderers)
+        {
+            if (r is DynamicRenderer || (cam.cullingMask & (1 << r.node.layer)) == 0)
+                continue;
+            if (!Collect(r, eye, out var item))
+                continue;
+            if (!item.skinned && !frustum.Intersects(Frustum.Transform(item.gpu.bounds, item.model)))
+                continue;
+            switch (item.material.shader)
+            {
+                case ShaderKind.Water:
+                    waters.Add(item);
+                    break;
+                case ShaderKind.Transparent or ShaderKind.Additive:
+                    blended.Add(item);
+                    break;
+                default:
+                    opaque.Add(item);
+                    break;
+            }
+        }
+        opaque.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        blended.Sort(static (a, b) =>
+            a.material.renderQueue != b.material.renderQueue ? a.material.renderQueue.CompareTo(b.material.renderQueue) : b.distance.CompareTo(a.distance));
+    }
+
+    bool Collect(Renderer r, Vector3 eye, out DrawItem item)
+    {
+        item = default;
+        Mesh? mesh;
+        var skinned = false;
+        switch (r)
+        {
+            case MeshRenderer mr:
+                mesh = mr.mesh;
+                break;
+            case SkinnedMeshRenderer sr:
+                mesh = sr.mesh;
+                skinned = mesh is { boneWeights: not null, bindPoses: not null } && sr.bones.Length > 0;
+                break;
+            default:
+                return false;
+        }
+        if (mesh is null)
+            return false;
+        var gpu = meshes.Get(mesh, frame);
+        if (gpu is null)
+            return false;
+        skinned &= gpu.hasBones;
+        var model = r.node.localToWorld;
+        var centre = Vector3.Transform(gpu.bounds.center, model);
+        item = new DrawItem(r, mesh, gpu, r.sharedMaterial ?? fallbackMaterial, model, Vector3.Distance(centre, eye), skinned);
+        return true;
+    }
+
+    void DrawDynamics(Camera cam)
+    {
+        foreach (var r in RenderRegistry.renderers)
+        {
+            if (r is not DynamicRenderer dr || (cam.cullingMask & (1 << r.node.layer)) == 0)
+                continue;
+            Mesh? mesh;
+            try
+            {
+                mesh = dr.BuildFor(cam);
+            }
+            catch (Exception e)
+            {
+                if (failedDynamics.Add(r))
+                    Log.Error($"{r.GetType().Name} on '{r.name}' failed to build its geometry: {e}");
+                continue;
+            }
+            if (mesh is null || meshes.Get(mesh, frame, rebuiltEachFrame: true) is not { } gpu)
+                continue;
+            var m = r.sharedMaterial ?? fallbackMaterial;
+            if (m.isTransparent)
+            {
+                Rlgl.EnableColorBlend();
+                Rlgl.DisableDepthMask();
+                Rlgl.SetBlendMode(m.shader == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
+                Rlgl.EnableDepthMask();
+            }
+            Draw(new DrawItem(r, mesh, gpu, m, Matrix4x4.Identity, 0f, false));
+        }
+    }
+
+    // --- drawing ---------------------------------------------------------------------------
+
+    ShaderProgram ProgramFor(ShaderKind kind) => kind switch
+    {
+        ShaderKind.Lit => lit,
+        ShaderKind.Skin => skin,
+        ShaderKind.Water => water,
+        ShaderKind.Additive => additive,
+        _ => unlit,
+    };
+
+    void Use(ShaderProgram p)
+    {
+        if (current == p)
+            return;
+        p.Use();
+        current = p;
+    }
+
+    void Draw(in DrawItem item)
+    {
+        var m = item.material;
+        var p = ProgramFor(m.shader);
+        Use(p);
+        var mirrored = !item.skinned && item.model.GetDeterminant() < 0f;
+        if (m.doubleSided)
+            Rlgl.DisableBackfaceCulling();
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+            // GL winds its front faces counter-clockwise; ours are clockwise, so its "front" is our back.
+            Rlgl.SetCullFace(mirrored ? cullBack : cullFront);
+        }
+        SetGeometry(p, item);
+        p.Set("uColor", m.color.ToVector4());
+        p.Set("uEmission", FrameLighting.Rgb(m.emission));
+        p.Set("uSmoothness", Math.Clamp(m.smoothness, 0f, 1f));
+        p.Set("uDoubleSided", m.doubleSided ? 1f : 0f);
+        p.Set("uMirrored", mirrored ? 1f : 0f);
+        p.Set("uReceiveShadows", item.renderer.receiveShadows ? 1f : 0f);
+        p.Set("uUvTransform", new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y));
+        Rlgl.ActiveTextureSlot(textureSlot);
+        Rlgl.EnableTexture(textures.Get(m.mainTexture, frame));
+        item.gpu.Draw();
+        drawCalls++;
+        triangles += item.gpu.triangleCount;
+    }
+
+    void SetGeometry(ShaderProgram p, in DrawItem item)
+    {
+        if (item.skinned)
+        {
+            FillBones((SkinnedMeshRenderer)item.renderer, item.mesh.bindPoses!);
+            p.Set("uSkinned", 1);
+            p.Set("uBones", boneColumns);
+        }
+        else
+        {
+            p.Set("uSkinned", 0);
+            p.Set("uModel", item.model);
+            if (p != depth)
+                p.Set("uNormalMatrix", Matrix4x4.Invert(item.model, out var inv) ? Matrix4x4.Transpose(inv) : Matrix4x4.Identity);
+        }
+    }
+
+    /// <summary>Each bone's bind pose times its node's world matrix, stored as three columns for the vertex stage.</summary>
+    void FillBones(SkinnedMeshRenderer r, Matrix4x4[] bindPoses)
+    {
+        var fallback = r.node.localToWorld;
+        for (var i = 0; i < maxBones; i++)
+        {
+            Matrix4x4 m;
+            if (i < r.bones.Length && i < bindPoses.Length)
+            {
+                var bone = r.bones[i];
+                m = bindPoses[i] * (bone is null || bone.isDestroyed ? fallback : bone.localToWorld);
+            }
+            else
+                m = fallback;
+            boneColumns[i * 3] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            boneColumns[i * 3 + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            boneColumns[i * 3 + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        }
+    }
+
+    void SetFrameUniforms(ShaderProgram p, Matrix4x4 viewProjection, Vector3 eye)
+    {
+        Use(p);
+        p.Set("uViewProjection", viewProjection);
+        p.Set("uCameraPosition", eye);
+        p.Set("uTime", Time.unscaledTime);
+        p.Set("uSunDirection", lighting.towardSun);
+        p.Set("uSunColor", lighting.sunColor);
+        p.Set("uAmbientSky", FrameLighting.Squared(RenderSettings.ambientSky));
+        p.Set("uAmbientGround", FrameLighting.Squared(RenderSettings.ambientGround));
+        p.Set("uFog", new Vector4(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1f : 0f, 0f));
+        p.Set("uFogColor", FrameLighting.Rgb(RenderSettings.fogColor));
+        p.Set("uSkyTop", FrameLighting.Rgb(RenderSettings.skyTop));
+        p.Set("uSkyHorizon", FrameLighting.Rgb(RenderSettings.skyHorizon));
+        p.Set("uSkyBottom", FrameLighting.Rgb(RenderSettings.skyBottom));
+        p.Set("uPointCount", lighting.pointCount);
+        p.Set("uPointPosition", lighting.pointPositions);
+        p.Set("uPointColor", lighting.pointColors);
+        var strength = lighting.sun is { } s ? Math.Clamp(s.shadowStrength, 0f, 1f) : 0f;
+        p.Set("uShadow", new Vector4(shadow.size, strength, shadowsOn ? 1f : 0f, shadow.size > 0 ? shadow.texelWorld : 0f));
+        p.Set("uShadowBias", shadow.depthBias);
+        p.Set("uShadowRadius", quality.shadowTapSpacing);
+        if (shadowsOn)
+        {
+            p.Set("uShadowMatrix", shadow.shadowMatrix);
+            Rlgl.ActiveTextureSlot(shadowSlot);
+            Rlgl.EnableTexture(shadow.texture);
+            Rlgl.ActiveTextureSlot(textureSlot);
+        }
+    }
+
+    void DrawSky(Camera cam)
+    {
+        Use(sky);
+        var node = cam.node;
+        var tanHalf = MathF.Tan((cam.orthographic ? 60f : cam.fieldOfView) * MathF.PI / 360f);
+        sky.Set("uForward", node.forward);
+        sky.Set("uRight", node.right * tanHalf * cam.aspect);
+        sky.Set("uUp", node.up * tanHalf);
+        sky.Set("uSunDirection", lighting.towardSun);
+        var tint = lighting.sun is { } s ? FrameLighting.Rgb(s.color) : Vector3.Zero;
+        sky.Set("uSunTint", tint);
+        sky.Set("uSunSize", lighting.sun is null ? 0f : Math.Max(0f, RenderSettings.sunSize));
+        sky.Set("uClouds", Math.Clamp(RenderSettings.clouds, 0f, 1f));
+        sky.Set("uTime", Time.unscaledTime);
+        sky.Set("uFog", new Vector4(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1f : 0f, 0f));
+        sky.Set("uFogColor", FrameLighting.Rgb(RenderSettings.fogColor));
+        sky.Set("uSkyTop", FrameLighting.Rgb(RenderSettings.skyTop));
+        sky.Set("uSkyHorizon", FrameLighting.Rgb(RenderSettings.skyHorizon));
+        sky.Set("uSkyBottom", FrameLighting.Rgb(RenderSettings.skyBottom));
+        // Drawn at the far plane after the opaque surfaces, so only the sky that shows is shaded.
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableVertexArray(emptyVao);
+        Rlgl.DrawVertexArray(0, 3);
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableDepthMask();
+        drawCalls++;
+    }
+
+    /// <summary>Leaves GL as the window library expects it between frames.</summary>
+    void RestoreState(int width, int height)
+    {
+        Rlgl.DisableShader();
+        current = null;
+        Rlgl.ActiveTextureSlot(shadowSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(textureSlot);
+        Rlgl.DisableTexture();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(cullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        shadow.Dispose();
+        ui.Dispose();
+        Rlgl.UnloadVertexArray(emptyVao);
+        foreach (var p in worldPrograms)
+            p.Dispose();
+        depth.Dispose();
+        sky.Dispose();
+    }
+}

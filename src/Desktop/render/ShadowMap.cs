@@ -1,0 +1,98 @@
+using System.Numerics;
+using Raylib_cs;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+
+namespace Volleyball.Desktop.Render;
+
+/// <summary>The sun's depth map: one square frame buffer fitted each frame around what the main camera looks at.</summary>
+sealed class ShadowMap : IDisposable
+{
+    /// <summary>Width of the square of ground the map covers, in metres.</summary>
+    public const float coverage = 40f;
+
+    /// <summary>Reach of the map toward and away from the sun from its centre, in metres.</summary>
+    const float depthReach = 60f;
+
+    /// <summary>Depth bias in metres against surfaces shadowing themselves.</summary>
+    const float depthBiasMetres = 0.03f;
+
+    /// <summary>How far ahead of the camera the map's centre may sit, in metres.</summary>
+    const float nearestFocus = 4f, farthestFocus = 26f, levelFocus = 16f;
+
+    uint fbo;
+    uint depthTexture;
+
+    public int size { get; private set; }
+    public uint texture => depthTexture;
+
+    /// <summary>World to the map's texture space (x, y in 0..1, depth in 0..1), row vectors.</summary>
+    public Matrix4x4 shadowMatrix { get; private set; }
+
+    /// <summary>World to the map's clip space, for drawing casters.</summary>
+    public Matrix4x4 lightViewProjection { get; private set; }
+
+    public float texelWorld => coverage / size;
+    public float depthBias => depthBiasMetres / (2f * depthReach);
+
+    public void EnsureSize(int texels)
+    {
+        if (texels == size && fbo != 0)
+            return;
+        Release();
+        size = texels;
+        fbo = Rlgl.LoadFramebuffer();
+        depthTexture = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(fbo, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(fbo))
+            throw new RenderException($"The {size}x{size} shadow frame buffer is incomplete.");
+    }
+
+    /// <summary>Places the map around the main camera's view for a sun shining along <paramref name="lightDirection"/>.</summary>
+    public void Fit(Camera main, Vector3 lightDirection)
+    {
+        var cam = main.node;
+        var f = cam.forward;
+        var distance = f.Y < -0.05f ? Math.Clamp(cam.position.Y / -f.Y, nearestFocus, farthestFocus) : levelFocus;
+        var focus = cam.position + f * distance;
+        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var rotation = Matrix4x4.CreateFromQuaternion(Rotation.LookRotation(lightDirection, up));
+        var view = Matrix4x4.Transpose(rotation);
+        var centre = Vector3.Transform(focus, view);
+        // Move the map in whole texels so shadow edges do not crawl as the camera moves.
+        var texel = coverage / size;
+        centre.X = MathF.Floor(centre.X / texel) * texel;
+        centre.Y = MathF.Floor(centre.Y / texel) * texel;
+        var half = coverage / 2f;
+        var ortho = new Matrix4x4(
+            1f / half, 0, 0, 0,
+            0, 1f / half, 0, 0,
+            0, 0, 1f / depthReach, 0,
+            -centre.X / half, -centre.Y / half, -centre.Z / depthReach, 1);
+        lightViewProjection = view * ortho;
+        var toTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
+        shadowMatrix = lightViewProjection * toTexture;
+    }
+
+    public void Begin()
+    {
+        Rlgl.EnableFramebuffer(fbo);
+        Rlgl.Viewport(0, 0, size, size);
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearScreenBuffers();
+    }
+
+    public static void End() => Rlgl.DisableFramebuffer();
+
+    void Release()
+    {
+        // Unloading the frame buffer also deletes the depth texture attached to it.
+        if (fbo != 0)
+            Rlgl.UnloadFramebuffer(fbo);
+        else if (depthTexture != 0)
+            Rlgl.UnloadTexture(depthTexture);
+        depthTexture = fbo = 0;
+    }
+
+    public void Dispose() => Release();
+}

@@ -1,0 +1,159 @@
+using Raylib_cs;
+using Volleyball.Engine;
+using Volleyball.Engine.Assets;
+using EngineTexture = Volleyball.Engine.Graphics.Texture;
+using EngineFilter = Volleyball.Engine.Graphics.TextureFilter;
+
+namespace Volleyball.Desktop.Render;
+
+/// <summary>GPU copies of engine textures, keyed by the texture object, refreshed when its version changes and freed when unused.</summary>
+sealed unsafe class TextureCache : IDisposable
+{
+    const int evictAfterFrames = 300;
+    const PixelFormat rgba = PixelFormat.UncompressedR8G8B8A8;
+
+    /// <summary>One uploaded texture.</summary>
+    sealed class Entry
+    {
+        public uint id;
+        public int width, height, version = int.MinValue, lastUsedFrame;
+        public bool mipmapped, failed;
+        public int mipLevels = 1;
+        public EngineFilter filter;
+        public bool repeat;
+    }
+
+    readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineTexture> stale = new();
+
+    /// <summary>A 1x1 white texture for surfaces without one.</summary>
+    public uint white { get; }
+
+    public TextureCache()
+    {
+        var px = stackalloc byte[] { 255, 255, 255, 255 };
+        white = Rlgl.LoadTexture(px, 1, 1, rgba, 1);
+    }
+
+    public uint Get(EngineTexture? texture, int frame)
+    {
+        if (texture is null)
+            return white;
+        if (!entries.TryGetValue(texture, out var e))
+        {
+            e = new Entry();
+            entries[texture] = e;
+        }
+        e.lastUsedFrame = frame;
+        if (e.version != texture.version || e.filter != texture.filter || e.repeat != texture.repeat || e.mipmapped != texture.mipmaps)
+            Upload(texture, e);
+        return e.id == 0 ? white : e.id;
+    }
+
+    void Upload(EngineTexture texture, Entry e)
+    {
+        e.version = texture.version;
+        e.filter = texture.filter;
+        e.repeat = texture.repeat;
+        e.mipmapped = texture.mipmaps;
+        if (texture.sourceFile is { } file)
+        {
+            // A file is read once; a failed read is not retried every frame.
+            if (e.id != 0)
+                Apply(texture, e);
+            else if (!e.failed)
+                LoadFile(texture, e, file);
+            return;
+        }
+        var pixels = texture.pixels;
+        if (pixels is null || texture.width <= 0 || texture.height <= 0 || pixels.Length < texture.width * texture.height * 4)
+        {
+            Log.Warning($"Texture '{texture.name}' has {pixels?.Length ?? 0} bytes for {texture.width}x{texture.height}; it is drawn white.");
+            Free(e);
+            return;
+        }
+        fixed (byte* p = pixels)
+            Store(texture, e, p, texture.width, texture.height);
+    }
+
+    void LoadFile(EngineTexture texture, Entry e, string file)
+    {
+        var image = Raylib.LoadImage(AssetStore.ContentPath(file));
+        if (image.Data is null)
+        {
+            e.failed = true;
+            Log.Warning($"Texture file {file} could not be read; it is drawn white.");
+            return;
+        }
+        Raylib.ImageFormat(ref image, rgba);
+        Store(texture, e, (byte*)image.Data, image.Width, image.Height);
+        Raylib.UnloadImage(image);
+    }
+
+    void Store(EngineTexture texture, Entry e, byte* data, int w, int h)
+    {
+        if (e.id != 0 && e.width == w && e.height == h)
+            Rlgl.UpdateTexture(e.id, 0, 0, w, h, rgba, data);
+        else
+        {
+            Free(e);
+            e.id = Rlgl.LoadTexture(data, w, h, rgba, 1);
+            e.width = w;
+            e.height = h;
+        }
+        e.mipLevels = 1;
+        Apply(texture, e);
+    }
+
+    /// <summary>Sets wrapping and filtering, making the mip chain first when the texture asks for one.</summary>
+    static void Apply(EngineTexture texture, Entry e)
+    {
+        if (texture.mipmaps && e.mipLevels <= 1)
+        {
+            var levels = 1;
+            Rlgl.GenTextureMipmaps(e.id, e.width, e.height, rgba, &levels);
+            e.mipLevels = levels;
+        }
+        var wrap = texture.repeat ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        Rlgl.TextureParameters(e.id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(e.id, Rlgl.TEXTURE_WRAP_T, wrap);
+        var (min, mag) = (texture.filter, texture.mipmaps) switch
+        {
+            (EngineFilter.Point, _) => (Rlgl.TEXTURE_FILTER_NEAREST, Rlgl.TEXTURE_FILTER_NEAREST),
+            (EngineFilter.Bilinear, true) when e.mipLevels > 1 => (Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, Rlgl.TEXTURE_FILTER_LINEAR),
+            (EngineFilter.Trilinear, true) when e.mipLevels > 1 => (Rlgl.TEXTURE_FILTER_MIP_LINEAR, Rlgl.TEXTURE_FILTER_LINEAR),
+            _ => (Rlgl.TEXTURE_FILTER_LINEAR, Rlgl.TEXTURE_FILTER_LINEAR),
+        };
+        Rlgl.TextureParameters(e.id, Rlgl.TEXTURE_MIN_FILTER, min);
+        Rlgl.TextureParameters(e.id, Rlgl.TEXTURE_MAG_FILTER, mag);
+    }
+
+    static void Free(Entry e)
+    {
+        if (e.id != 0)
+            Rlgl.UnloadTexture(e.id);
+        e.id = 0;
+        e.width = e.height = 0;
+    }
+
+    public void EndFrame(int frame)
+    {
+        foreach (var (texture, e) in entries)
+            if (frame - e.lastUsedFrame > evictAfterFrames)
+                stale.Add(texture);
+        foreach (var t in stale)
+        {
+            Free(entries[t]);
+            entries.Remove(t);
+        }
+        stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+            Free(e);
+        entries.Clear();
+        Rlgl.UnloadTexture(white);
+    }
+}

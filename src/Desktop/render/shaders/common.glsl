@@ -1,0 +1,15 @@
+// Colours arrive as authored (display values); lighting is done on squared values, close to the display curve.
+vec3 toLinear(vec3 c) { return c * c; }
+vec3 toDisplay(vec3 c) { return sqrt(clamp(c, 0.0, 1.0)); }
+
+uniform vec3 uSkyTop;
+uniform vec3 uSkyHorizon;
+uniform vec3 uSkyBottom;
+
+// Display-space gradient of the sky along a unit direction, without the sun and clouds.
+vec3 skyGradient(vec3 d)
+{
+    if (d.y >= 0.0)
+        return mix(uSkyHorizon, uSkyTop, pow(clamp(d.y, 0.0, 1.0), 0.5));
+    return mix(uSkyHorizon, uSkyBottom, pow(clamp(-d.y * 4.0, 0.0, 1.0), 0.6));
+}

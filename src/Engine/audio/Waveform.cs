@@ -1,0 +1,4 @@
+namespace Volleyball.Engine.Audio;
+
+/// <summary>The shape of an oscillator's cycle.</summary>
+public enum Waveform { Sine, Square, Saw, Triangle, Noise }

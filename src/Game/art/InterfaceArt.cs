@@ -1,0 +1,133 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Assets;
+using Volleyball.Engine.Widgets;
+
+namespace Volleyball.Game.Art;
+
+/// <summary>The interface's atlases: shapes drawn in code, icons and flags rasterised from the SVGs in the content folder, and the icon tokens of texts.</summary>
+/// <remarks>Atlases are drawn at twice the reference resolution so they stay sharp up to 4K; each is made on first load.</remarks>
+public static class InterfaceArt
+{
+    public const string shapesAtlas = "Interface/Shapes", iconsAtlas = "Interface/Icons", flagsAtlas = "Interface/Flags";
+
+    const float texelsPerUnit = 2f;
+
+    /// <summary>Icon height in texels (48 interface units).</summary>
+    const int iconTexels = 96;
+
+    /// <summary>Flag height in texels (48 interface units; flags are 4:3).</summary>
+    const int flagTexels = 96;
+
+    /// <summary>Corner radii of the rounded panels, in interface units.</summary>
+    static readonly int[] radii = [4, 8, 12, 16, 24];
+
+    /// <summary>Icons that also come in their own colour (currencies and prizes), as "name-color".</summary>
+    static readonly (string icon, string color)[] coloured =
+    [
+        ("coin", "#F5B82E"), ("diamond", "#4FC3F7"), ("energy", "#FFB300"), ("cash", "#43A047"),
+        ("token", "#AB47BC"), ("skill", "#FF7043"), ("star", "#FFC107"), ("trophy", "#F5B82E"), ("gift", "#EC407A"),
+    ];
+
+    /// <summary>Tokens written in texts and the coloured icon each stands for.</summary>
+    static readonly (string token, string sprite)[] tokens =
+    [
+        ("(Coin)", "coin-color"), ("(金币)", "coin-color"),
+        ("(Diamond)", "diamond-color"), ("(钻石)", "diamond-color"),
+        ("(Cash)", "cash-color"), ("(Token)", "token-color"),
+        ("(Energy)", "energy-color"), ("(体力)", "energy-color"),
+        ("(Skill)", "skill-color"), ("(技能)", "skill-color"),
+        ("(Star)", "star-color"), ("(星)", "star-color"),
+    ];
+
+    static Task<SpriteAtlas>? shapes, icons, flags;
+
+    /// <summary>Starts drawing the atlases in the background and registers them as assets, with the icon tokens of texts.</summary>
+    /// <remarks>Call it early (before the window opens); the first load of an atlas waits for its drawing to end.</remarks>
+    public static void Install()
+    {
+        shapes ??= Task.Run(BuildShapes);
+        icons ??= Task.Run(BuildIcons);
+        flags ??= Task.Run(BuildFlags);
+        AssetStore.Register(shapesAtlas, () => Await(shapes, shapesAtlas));
+        AssetStore.Register(iconsAtlas, () => Await(icons, iconsAtlas));
+        AssetStore.Register(flagsAtlas, () => Await(flags, flagsAtlas));
+        InlineIcons.RegisterLater(RegisterTokens);
+    }
+
+    static SpriteAtlas Await(Task<SpriteAtlas> drawing, string atlasName)
+    {
+        try
+        {
+            return drawing.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new AssetException($"Atlas '{atlasName}' could not be drawn: {e.Message}", e);
+        }
+    }
+
+    static void RegisterTokens()
+    {
+        var atlas = Icons;
+        foreach (var (token, sprite) in tokens)
+            InlineIcons.Register(token, atlas, sprite);
+    }
+
+    public static SpriteAtlas Shapes => AssetStore.LoadStrict<SpriteAtlas>(shapesAtlas);
+
+    public static SpriteAtlas Icons => AssetStore.LoadStrict<SpriteAtlas>(iconsAtlas);
+
+    public static SpriteAtlas Flags => AssetStore.LoadStrict<SpriteAtlas>(flagsAtlas);
+
+    /// <summary>The sprite name of a rounded panel with the given corner radius in interface units (the nearest one made).</summary>
+    public static string Rounded(int radius)
+    {
+        var best = radii[0];
+        foreach (var r in radii)
+            if (Math.Abs(r - radius) < Math.Abs(best - radius))
+                best = r;
+        return "rounded-" + best.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    static SpriteAtlas BuildShapes()
+    {
+        var b = new AtlasBuilder(texelsPerUnit);
+        b.Add("white", 8, 8, ShapeArt.Solid(8, 8, Color.white));
+        foreach (var r in radii)
+        {
+            var t = (int)(r * texelsPerUnit);
+            var size = 2 * t + 4;
+            var name = "rounded-" + r.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            b.Add(name, size, size, ShapeArt.RoundedRect(size, size, t, Color.white), t + 1, t + 1, t + 1, t + 1);
+            b.Add(name + "-outline", size, size, ShapeArt.RoundedRect(size, size, t, Color.white.WithAlpha(0f), 3f, Color.white), t + 1, t + 1, t + 1, t + 1);
+        }
+        b.Add("circle", 128, 128, ShapeArt.Circle(128, Color.white));
+        b.Add("ring", 128, 128, ShapeArt.Ring(128, 10f, Color.white));
+        b.Add("gradient", 8, 128, ShapeArt.VerticalGradient(8, 128, Color.white, Color.white.WithAlpha(0f)));
+        b.Add("shadow", 96, 96, ShapeArt.SoftShadow(96, 96, 16f, 24f, Color.black.WithAlpha(0.6f)), 44, 44, 44, 44);
+        return b.Build(shapesAtlas);
+    }
+
+    static SpriteAtlas BuildIcons()
+    {
+        var b = new AtlasBuilder(texelsPerUnit);
+        var folder = AssetStore.ContentPath("icons");
+        SvgArt.AddFolder(b, folder, iconTexels, "#FFFFFF");
+        var tinted = new byte[coloured.Length][];
+        Parallel.For(0, coloured.Length, i =>
+        {
+            var text = File.ReadAllText(Path.Combine(folder, coloured[i].icon + ".svg"));
+            tinted[i] = SvgArt.Rasterize(text, iconTexels, iconTexels, coloured[i].color);
+        });
+        for (var i = 0; i < coloured.Length; i++)
+            b.Add(coloured[i].icon + "-color", iconTexels, iconTexels, tinted[i]);
+        return b.Build(iconsAtlas);
+    }
+
+    static SpriteAtlas BuildFlags()
+    {
+        var b = new AtlasBuilder(texelsPerUnit);
+        SvgArt.AddFolder(b, AssetStore.ContentPath("flags"), flagTexels);
+        return b.Build(flagsAtlas);
+    }
+}

@@ -1,0 +1,37 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Platform;
+
+namespace Volleyball.Game.Core;
+
+/// <summary>The component side of the cloud store's front: a singleton kept across loads that announces new cloud data.</summary>
+public partial class TzAmazonGameCircle : BehaviourSingletonInit<TzAmazonGameCircle>
+{
+    /// <summary>The store plug-in; never bound in this game.</summary>
+    public IPlatformObject? javaInstance;
+
+    public Application.Platform platform = Application.Platform.Android;
+
+    public bool syncWithServer;
+
+    /// <summary>New cloud data waits to be announced; announced every frame while set.</summary>
+    public bool syncEvent;
+
+    public override void Init()
+    {
+    }
+
+    public void StartGameCircle()
+    {
+    }
+
+    /// <summary>The hook through which the plug-in would report store events.</summary>
+    public void OnMessage(string message)
+    {
+    }
+
+    protected override void Frame()
+    {
+        if (syncEvent)
+            TzNotificationCenter.instance?.Broadcast(TzFileIOCloudSync.NOTIFICATION_NEW_DATA);
+    }
+}

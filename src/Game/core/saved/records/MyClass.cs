@@ -1,0 +1,6 @@
+namespace ProtoModels;
+
+/// <summary>An empty class of the record family.</summary>
+public class MyClass
+{
+}

@@ -1,0 +1,7 @@
+namespace Volleyball.Game.Development;
+
+/// <summary>Skill points per skill, as a match asks for them.</summary>
+public interface SkillDatabase
+{
+    float SkillPointsForSkill(PlayerSkill.SkillType skillType);
+}

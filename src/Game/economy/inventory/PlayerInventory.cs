@@ -1,0 +1,51 @@
+using Volleyball.Game.Core;
+using Volleyball.Game.Development;
+
+namespace Volleyball.Game.Economy;
+
+/// <summary>The game's one inventory over the owned set saved as "playerInventory.bytes"; knows the key of every kind.</summary>
+public sealed class PlayerInventory : Singleton<PlayerInventory>
+{
+    public const string filename = "playerInventory.bytes";
+
+    /// <summary>Extras owned under their value names.</summary>
+    public enum Item
+    {
+        EasyModeItem = 0,
+        MediumModeItem = 1,
+        HardModeItem = 2,
+        NoAds = 3,
+    }
+
+    public OwnedItems owned { get; } = new(filename);
+
+    public bool isOwned(PlayerCard card) => owned.isOwned(card.id);
+
+    public bool isOwned(CoachCard card) => owned.isOwned(card.id);
+
+    public bool isOwned(TrainingRoomUpgrades.TrainingRoom room) => owned.isOwned(room.id);
+
+    public bool isOwned(Item item) => owned.isOwned(item.ToString());
+
+    /// <summary>The first item of each kind is always owned, and owning the other key counts too.</summary>
+    public bool isOwned(ShopItem item) =>
+        item.index == 0 || owned.isOwned(item.id) || (!string.IsNullOrEmpty(item.otherId) && owned.isOwned(item.otherId));
+
+    public void buyItem(PlayerCard card) => Buy(card.id);
+
+    public void buyItem(CoachCard card) => Buy(card.id);
+
+    public void buyItem(TrainingRoomUpgrades.TrainingRoom room) => Buy(room.id);
+
+    public void buyItem(ShopItem item) => Buy(item.id);
+
+    public void buyItem(Item item) => Buy(item.ToString());
+
+    public void ResolvePotentialConflictsWithCloudData() => owned.ResolvePotentialConflictsWithCloudData();
+
+    void Buy(string key)
+    {
+        owned.addToOwned(key);
+        owned.Save();
+    }
+}

@@ -1,0 +1,61 @@
+using System.Text.Json.Serialization;
+using Volleyball.Engine;
+using Volleyball.Game.Core;
+
+namespace Volleyball.Game.Economy;
+
+/// <summary>The shop catalogue: shoes, rackets and arenas, numbered within their kinds.</summary>
+public sealed class ShopItems : AssetSingletonInit<ShopItems>
+{
+    public List<ShoeItem> shoes = new();
+    public List<RacketItem> rackets = new();
+    public List<ArenaItem> arenas = new();
+
+    [JsonIgnore]
+    public List<ShopItem> allItems = new();
+
+    public override void Init()
+    {
+        allItems = new List<ShopItem>();
+        Number(shoes);
+        Number(rackets);
+        Number(arenas);
+    }
+
+    /// <summary>The shoe at |index| modulo the number of shoes.</summary>
+    public ShoeItem GetShoe(int index)
+    {
+        Log.Info("GET SHOE INDEX " + index + " Count " + shoes.Count);
+        return shoes[Fold(index, shoes.Count)];
+    }
+
+    public RacketItem GetRacket(int index) => rackets[Fold(index, rackets.Count)];
+
+    public ArenaItem GetArena(int index) => arenas[Fold(index, arenas.Count)];
+
+    public bool isAnyItemBuyable()
+    {
+        var coins = PlayerSettings.instance?.model.coins ?? 0;
+        return canBuyAny(coins, shoes) || canBuyAny(coins, rackets) || canBuyAny(coins, arenas);
+    }
+
+    /// <summary>Whether some item costs at most <paramref name="playerCoins"/> in its coin price and is not owned.</summary>
+    public static bool canBuyAny<T>(int playerCoins, List<T> items) where T : ShopItem
+    {
+        foreach (var item in items)
+            if (item.price <= playerCoins && !PlayerInventory.instance.isOwned(item))
+                return true;
+        return false;
+    }
+
+    void Number<T>(List<T> items) where T : ShopItem
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i].Init(i);
+            allItems.Add(items[i]);
+        }
+    }
+
+    static int Fold(int index, int count) => (int)(Math.Abs((long)index) % count);
+}

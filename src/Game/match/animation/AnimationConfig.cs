@@ -1,0 +1,42 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Assets;
+
+namespace Volleyball.Game.Match;
+
+/// <summary>The data asset of shot animation descriptors, one per shot type.</summary>
+public sealed partial class AnimationConfig : DataAsset
+{
+    /// <summary>Resource name of the asset.</summary>
+    public const string assetName = "AnimationConfig";
+
+    static AnimationConfig? instance_;
+
+    public List<ShotDescriptor> shots = new();
+
+    public static AnimationConfig instance
+    {
+        get
+        {
+            if (instance_ is null)
+            {
+                instance_ = AssetStore.Load<AnimationConfig>(assetName) ?? new AnimationConfig();
+                World.RegisterReset(static () => instance_ = null);
+            }
+            return instance_;
+        }
+        set => instance_ = value;
+    }
+
+    /// <summary>The first descriptor of the type; a missing type gets an empty descriptor, added once.</summary>
+    public ShotDescriptor GetDescriptor(VolleyballShotType shotType)
+    {
+        foreach (var s in shots)
+            if (s.type == shotType)
+                return s;
+        var added = new ShotDescriptor { type = shotType };
+        shots.Add(added);
+        return added;
+    }
+
+    public void SyncWithDisk() { }
+}

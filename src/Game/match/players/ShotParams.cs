@@ -1,0 +1,13 @@
+using Volleyball.Game.Development;
+
+namespace Volleyball.Game.Match;
+
+public partial class VPlayer
+{
+    /// <summary>The window a hit fell into and that window's parameters.</summary>
+    public struct ShotParams
+    {
+        public int quantizedPenalty;
+        public PlayerSkill.Shot.ShotRangeParam range;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Volleyball.Engine;
+using Volleyball.Game.Career;
+
+namespace Volleyball.Game.Match;
+
+/// <summary>What kind of match to play, to how many points, against whom, where, and who is told of its end.</summary>
+public sealed partial class MatchParams
+{
+    /// <summary>Points of a set unless the caller says otherwise.</summary>
+    public const int defaultPointsInSet = 11;
+
+    public GameType gameType = GameType.QuickGame;
+    public GameType originalGameType = GameType.QuickGame;
+    public GamePartType gamePartType = GamePartType.Serve;
+
+    /// <summary>The drill to run (Training); a drill definition of the target-hit drill.</summary>
+    public object? targetsDefinition;
+
+    public GameListenerInterface? gameListener;
+    public int teamStartTag;
+    public float slServe;
+    public float slAttack;
+    public float slDefense;
+    public int coinPrize;
+    public int coinInvested;
+    public object? multiplayerOpponentLook;
+    public int opponentWins;
+    public int opponentLoses;
+    public float opponentWinPercent;
+    public int arena;
+    public int numPointsInSet = defaultPointsInSet;
+    public int numSetsInMatch = 1;
+    public string opponentIndex = "0";
+    public CareerDefinition.Stage? careerStage;
+    public string player1Name = "玩家";
+    public string player2Name = "对手";
+    public int player2Flag;
+
+    public static MatchParams MatchParamsForTutorial() => new() { gameType = GameType.Tutorial };
+
+    public static MatchParams MatchParamsForSplitScreen(int playerFlag) => new()
+    {
+        gameType = GameType.SplitScreen,
+        numPointsInSet = defaultPointsInSet,
+        player2Flag = playerFlag,
+    };
+
+    public static MatchParams MatchParamsForTraining(object targetsDefinition, GamePartType partType) => new()
+    {
+        gameType = GameType.Training,
+        targetsDefinition = targetsDefinition,
+        gamePartType = partType,
+    };
+
+    public static MatchParams MatchParamsForQuickGame(int playerDefinition, int pointsInMatch, int country) => new()
+    {
+        gameType = GameType.QuickGame,
+        opponentIndex = playerDefinition.ToString(CultureInfo.InvariantCulture),
+        numPointsInSet = pointsInMatch,
+        player2Flag = country,
+    };
+
+    public static MatchParams MatchParamsForMultiplayer(int opponentFlag, int wins, int loses, object? opponentLook, bool meActive, int entryCost, int winPrize, int arena) => new()
+    {
+        gameType = GameType.Multiplayer,
+        numPointsInSet = defaultPointsInSet,
+        teamStartTag = meActive ? 0 : 1,
+        coinPrize = winPrize,
+        coinInvested = entryCost,
+        arena = arena,
+        player2Flag = opponentFlag,
+        opponentWins = wins,
+        opponentLoses = loses,
+        opponentWinPercent = wins + loses == 0 ? 0f : wins / (float)(wins + loses),
+        multiplayerOpponentLook = opponentLook,
+    };
+
+    public static MatchParams MatchParamsForStage(CareerDefinition.Stage stage) => new()
+    {
+        gameType = GameType.Career,
+        opponentIndex = stage.opponentId,
+        careerStage = stage,
+        player2Name = "对手",
+        numPointsInSet = stage.numPointsInSet,
+        player2Flag = stage.flag,
+        arena = stage.arena,
+    };
+
+    public static MatchParams MatchParamsForOpponentChallenge(string opponentId, int pointsInSet, int opponentFlag)
+    {
+        Log.Info("Opponent Id " + opponentId);
+        return new MatchParams
+        {
+            gameType = GameType.QuickGame,
+            opponentIndex = opponentId,
+            player2Name = "对手",
+            numPointsInSet = pointsInSet,
+            player2Flag = opponentFlag,
+        };
+    }
+
+    /// <summary>Turns the parameters into the game tutorial, keeping the game type asked for.</summary>
+    public MatchParams SetTutorial()
+    {
+        originalGameType = gameType;
+        gameType = GameType.Tutorial;
+        return this;
+    }
+
+    public void OnGameStarted(VMatch match) => gameListener?.OnGameStarted(match);
+
+    public void OnGameDone(VMatch match) => gameListener?.OnGameDone(match);
+}

@@ -1,0 +1,101 @@
+using Volleyball.Engine;
+using Volleyball.Game.Career;
+using Volleyball.Game.Core;
+using Volleyball.Game.Development;
+
+namespace Volleyball.Game.Match;
+
+/// <summary>What the match asks of the menus, the looks, the career and the platform services; each is wired where it lives.</summary>
+public static class MatchServices
+{
+    static MatchServices() => World.RegisterReset(Reset);
+
+    /// <summary>Loads the menu scene: null opens the default start screen, true the career screen, false the start screen.</summary>
+    public static Action<bool?>? loadMain;
+
+    /// <summary>Fades the loading cover out.</summary>
+    public static Action? loadingOver;
+
+    /// <summary>Shows a text on the loading cover.</summary>
+    public static Action<string>? showLoadingMessage;
+
+    /// <summary>The hired teammate card in use, if any.</summary>
+    public static Func<PlayerCard?>? usedTeammateCard;
+
+    /// <summary>Dresses a court player: the match, the player, the look's flag (-1: the player's own look) and whether it is a teammate look.</summary>
+    public static Action<VPlayer, int, bool>? applyLook;
+
+    /// <summary>The current master-serve level, if any: its chance, time-to-land factor and attack factor.</summary>
+    public static Func<MasterServeLevel?>? masterServe;
+
+    /// <summary>Tells analytics that a career stage ended, and whether the player won it.</summary>
+    public static Action<CareerDefinition.Stage, bool>? reportGameEndCareer;
+
+    /// <summary>Submits a leaderboard score.</summary>
+    public static Action<int>? submitScore;
+
+    /// <summary>Pushes a screen's node on the navigation history.</summary>
+    public static Action<Node>? pushScreen;
+
+    /// <summary>Closes the top screen.</summary>
+    public static Action? popScreen;
+
+    /// <summary>A hosted match is shown (true) or hidden (false): the top bar, character view and menu audio follow.</summary>
+    public static Action<bool>? gameScreenShown;
+
+    /// <summary>The player's country flag.</summary>
+    public static Func<int>? playerFlag = DefaultPlayerFlag;
+
+    /// <summary>Index of the player's shoes in the shop.</summary>
+    public static Func<int>? usedShoe = DefaultUsedShoe;
+
+    /// <summary>Counts one more quick, career or split-screen game in the player's record and saves it.</summary>
+    public static Action? countArcadeGame = DefaultCountArcadeGame;
+
+    /// <summary>Pays coins into the player's record and saves it.</summary>
+    public static Action<int>? addCoins = DefaultAddCoins;
+
+    /// <summary>The player's saved level of a skill.</summary>
+    public static Func<PlayerSkill.SkillType, float>? skillLevel;
+
+    static int DefaultPlayerFlag() => PlayerSettings.instance?.model.flag ?? 0;
+
+    static int DefaultUsedShoe() => PlayerSettings.instance?.model.usedShoe ?? 0;
+
+    static void DefaultCountArcadeGame()
+    {
+        if (PlayerSettings.instance is not { } settings)
+            return;
+        settings.model.arcadeGamesPlayed++;
+        settings.Save();
+    }
+
+    static void DefaultAddCoins(int coins)
+    {
+        if (PlayerSettings.instance is not { } settings)
+            return;
+        settings.model.coins += coins;
+        settings.Save();
+    }
+
+    /// <summary>Puts every link back to its default (a fresh process, or a test).</summary>
+    public static void Reset()
+    {
+        loadMain = null;
+        loadingOver = null;
+        showLoadingMessage = null;
+        usedTeammateCard = null;
+        applyLook = null;
+        masterServe = null;
+        reportGameEndCareer = null;
+        submitScore = null;
+        pushScreen = null;
+        popScreen = null;
+        gameScreenShown = null;
+        playerFlag = DefaultPlayerFlag;
+        usedShoe = DefaultUsedShoe;
+        countArcadeGame = DefaultCountArcadeGame;
+        addCoins = DefaultAddCoins;
+        skillLevel = null;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Audio;
+using Volleyball.Engine.Graphics;
+using Volleyball.Engine.Physics;
+using Volleyball.Game.Development;
+using Volleyball.Game.Match;
+using Volleyball.Game.Presentation;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>Builds the volleyball match scene: camera, overlay, templates, arenas and the bootstrap that starts the match.</summary>
+public static class MatchScene
+{
+    public const string sceneName = "MatchSceneVolleyball";
+
+    /// <summary>Ball radius when the art gives none (metres).</summary>
+    const float plainBallRadius = 0.105f;
+
+    const float ballMass = 0.27f;
+    const float ballDrag = 0.1f;
+    const float ballBounce = 0.6f;
+    const float sandBounce = 0.2f;
+    const float sandFriction = 0.9f;
+    const float netBounce = 0.1f;
+
+    /// <summary>Height of the net's mesh band that a loose ball can hit (metres).</summary>
+    const float netBandHeight = 1f;
+
+    public static void Register() => Scenes.Register(sceneName, Build);
+
+    public static void Build(Scene scene)
+    {
+        var cameraNode = new Node("MainCamera") { tag = "MainCamera" };
+        var camera = cameraNode.AddComponent<Camera>();
+        camera.fieldOfView = 45f;
+        var cameraController = cameraNode.AddComponent<CameraController>();
+        cameraController.camera = camera;
+        cameraNode.position = new Vector3(0f, 6.5f, -17f);
+        cameraNode.LookAt(new Vector3(0f, 0f, 2f));
+
+        var sun = new Node("Sun");
+        sun.AddComponent<Light>();
+        sun.rotation = Rotation.Euler(50f, -30f, 0f);
+
+        var ui = BuildOverlay(cameraController);
+        BuildCourtBodies();
+
+        var bootstrap = new Node("GameStart");
+        var start = bootstrap.AddComponent<GameStartScript>();
+        start.ui = ui;
+        start.cameraObject = cameraNode;
+        if (MatchArt.arenas is { } arenas)
+            start.arenas = arenas(new Node("Arenas"));
+
+        var templates = new Node("Templates");
+        templates.SetActive(false);
+        var matchTemplate = new Node("Match");
+        matchTemplate.SetParent(templates, false);
+        var match = matchTemplate.AddComponent<VMatch>();
+        match.ui = ui;
+        match.playerTemplateLowPoly = BuildPlayerTemplate(templates);
+        match.ballTemplate = BuildBallTemplate(templates);
+        start.gameMatch = matchTemplate;
+    }
+
+    static MatchUI BuildOverlay(CameraController cameraController)
+    {
+        var node = new Node("MatchUI");
+        var ui = node.AddComponent<MatchUI>();
+        ui.cameraController = cameraController;
+        ui.anim = node.AddComponent<TextAnimations>();
+        ui.intro = node.AddComponent<IntroLayer>();
+        ui.gameDoneDialog = node.AddComponent<GameDoneDialog>();
+        ui.timingSlider = node.AddComponent<UITimingSlider>();
+        ui.pointer = new Node("AimPointer");
+        ui.pointer.SetParent(node, false);
+        ui.pointer.SetActive(false);
+        ui.fingerTrail = new Node("FingerTrail");
+        ui.fingerTrail.SetParent(node, false);
+        ui.fingerTrail.SetActive(false);
+        return ui;
+    }
+
+    static Node BuildPlayerTemplate(Node templates)
+    {
+        Node root, hand;
+        Node? marker;
+        (root, hand, marker) = (MatchArt.athlete ?? MatchAthlete.Make)();
+        root.SetParent(templates, false);
+        var character = root.GetOrAddComponent<PlayerCharacter>();
+        character.rightHand = hand;
+        character.marker = marker;
+        marker?.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The sand and the net that a loose ball bounces on and off.</summary>
+    static void BuildCourtBodies()
+    {
+        var sand = new Node("Sand");
+        sand.AddComponent<PlaneCollider>().material = new PhysicMaterial("Sand", sandBounce, sandFriction);
+        var net = new Node("NetBody");
+        net.position = new Vector3(0f, VolleyballCourt.netHeight - netBandHeight / 2f, 0f);
+        var box = net.AddComponent<BoxCollider>();
+        box.size = new Vector3(VolleyballCourt.width + 1f, netBandHeight, 0.05f);
+        box.material = new PhysicMaterial("Net", netBounce, 0.8f);
+    }
+
+    static Node BuildBallTemplate(Node templates)
+    {
+        var (node, radius) = MatchArt.ball?.Invoke() ?? (new Node("Ball"), plainBallRadius);
+        node.SetParent(templates, false);
+        var ball = node.GetOrAddComponent<VolleyballBall>();
+        ball.radius = radius;
+        var body = node.GetOrAddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        body.mass = ballMass;
+        body.drag = ballDrag;
+        var sphere = node.GetOrAddComponent<SphereCollider>();
+        sphere.radius = radius;
+        sphere.material = new PhysicMaterial("Ball", ballBounce, 0.5f);
+        ball.source = node.GetOrAddComponent<AudioSource>();
+        ball.source.playOnAwake = false;
+        if (MatchArt.hitSounds?.Invoke() is { } sounds)
+            (ball.hardHit, ball.softHit) = sounds;
+        return node;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Reflection;
+using Volleyball.Engine.Assets;
+using Volleyball.Game.Core;
+
+namespace Volleyball.Game.Tests.Core;
+
+public sealed class DataAssetTests
+{
+    /// <summary>Assets whose name is not the name of their type.</summary>
+    static readonly Dictionary<string, Type> named = new()
+    {
+        [ConfigBase.assetName] = typeof(ConfigBase),
+        [Volleyball.Game.Match.VPlayerDefinitions.assetName] = typeof(Volleyball.Game.Match.VPlayerDefinitions),
+    };
+
+    static Type? TypeFor(string name)
+    {
+        if (named.TryGetValue(name, out var t))
+            return t;
+        var shortName = name[(name.LastIndexOf('/') + 1)..];
+        return typeof(ConfigBase).Assembly.GetTypes()
+            .FirstOrDefault(x => typeof(DataAsset).IsAssignableFrom(x) && !x.IsAbstract && x.Name == shortName);
+    }
+
+    [Fact]
+    public void Every_data_file_loads_strictly_as_its_asset_type()
+    {
+        using var g = new GameHost();
+        var names = AssetStore.DataNames().ToList();
+        Assert.Contains("Config", names);
+        foreach (var name in names)
+        {
+            var type = TypeFor(name);
+            Assert.True(type is not null, $"data/{name}.json has no asset type");
+            var e = Record.Exception(() => AssetStore.ReadJson(type!, name));
+            Assert.True(e is null, e?.Message);
+        }
+    }
+
+    [Fact]
+    public void Strict_reading_names_the_file_and_field_of_a_mistake()
+    {
+        var dir = Directory.CreateTempSubdirectory("vb-assets-");
+        var previous = AssetStore.contentRoot;
+        try
+        {
+            AssetStore.contentRoot = dir.FullName;
+            Directory.CreateDirectory(Path.Combine(dir.FullName, "data"));
+            File.WriteAllText(Path.Combine(dir.FullName, "data", "Broken.json"), """{ "trainingList": [ { "trainingID": 1, "duraton": 5 } ] }""");
+            var e = Assert.Throws<AssetException>(() => AssetStore.ReadJson(typeof(Volleyball.Game.Development.TrainingDefinitions), "Broken"));
+            Assert.Contains("data/Broken.json", e.Message);
+            Assert.Contains("duraton", e.Message);
+        }
+        finally
+        {
+            AssetStore.contentRoot = previous;
+            dir.Delete(true);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Volleyball.Desktop.Demo;
+using Volleyball.Engine;
+using Volleyball.Game;
+using Volleyball.Workbench.Developer;
+
+namespace Volleyball.Workbench;
+
+/// <summary>The scenes the workbench can open, shoot and time: developer scenes, then the game's first screen once it has one.</summary>
+static class DeveloperScenes
+{
+    static readonly (string name, Action<Scene> build)[] developer =
+    [
+        (RendererTestScene.sceneName, RendererTestScene.Build),
+        (WidgetsScene.name, WidgetsScene.Build),
+    ];
+
+    /// <summary>Registers every scene with the engine and returns their names in order.</summary>
+    public static List<string> RegisterAll()
+    {
+        GameStartup.Start();
+        var names = new List<string>();
+        foreach (var (name, build) in developer)
+        {
+            Scenes.Register(name, build);
+            names.Add(name);
+        }
+        foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
+            if (Scenes.Has(game))
+                names.Add(game);
+        return names;
+    }
+}

@@ -1,0 +1,159 @@
+using System.CommandLine;
+using System.Globalization;
+using Volleyball.Desktop;
+using Volleyball.Engine;
+using Volleyball.Engine.Assets;
+using Volleyball.Engine.Platform;
+
+namespace Volleyball.Workbench;
+
+/// <summary>Developer tools in the real window: open a scene, write screenshots of every scene, time frames.</summary>
+public static class Program
+{
+    const string programName = "workbench";
+
+    /// <summary>Frames a scene runs before it is shot or timed, so caches fill and things settle.</summary>
+    const int defaultSettleFrames = 90;
+    const int defaultBenchFrames = 600;
+
+    /// <summary>The drawn-frame budget on software GL at 1280x720, in milliseconds.</summary>
+    const double budgetMedianMs = 13, budgetP95Ms = 20;
+
+    public static int Main(string[] args)
+    {
+        var host = new HostCommandLine();
+        host.dataDir.DefaultValueFactory = _ => Path.Combine(Path.GetTempPath(), "volleyball-workbench");
+        var root = new RootCommand("Volleyball developer workbench.");
+
+        var sceneName = new Argument<string>("name") { Description = "Scene to open." };
+        var frames = new Option<int>("--frames") { Description = "Close after this many frames (0: when the window is closed).", HelpName = "N" };
+        var shot = new Option<string>("--shot") { Description = "Write a PNG of the last frame here.", HelpName = "FILE" };
+        var scene = new Command("scene", "Open a developer scene in the window.") { sceneName, frames, shot };
+        host.AddTo(scene);
+        scene.SetAction(r => WithWindow(host.Read(r), w => OpenScene(w, r.GetValue(sceneName)!, r.GetValue(frames), r.GetValue(shot))));
+
+        var dir = new Argument<string>("dir") { Description = "Folder for the PNG files." };
+        var settle = new Option<int>("--frames") { Description = "Frames each scene runs before it is shot.", HelpName = "N", DefaultValueFactory = _ => defaultSettleFrames };
+        var shots = new Command("shots", "Write a PNG of every developer scene and screen.") { dir, settle };
+        host.AddTo(shots);
+        shots.SetAction(r => WithWindow(host.Read(r), w => Shots(w, r.GetValue(dir)!, r.GetValue(settle))));
+
+        var benchScene = new Argument<string>("name") { Description = "Scene to time.", DefaultValueFactory = _ => Desktop.Demo.RendererTestScene.sceneName };
+        var benchFrames = new Option<int>("--frames") { Description = "Frames to time.", HelpName = "N", DefaultValueFactory = _ => defaultBenchFrames };
+        var quality = new Option<int?>("--quality") { Description = "Hold the render quality at this level (0 best) instead of adapting.", HelpName = "LEVEL" };
+        var bench = new Command("bench", "Time drawn frames of a scene and compare them with the budget.") { benchScene, benchFrames, quality };
+        host.AddTo(bench);
+        bench.SetAction(r => WithWindow(host.Read(r), w => Bench(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality))));
+
+        var balance = new Command("balance", "Print match statistics.");
+        balance.SetAction(_ =>
+        {
+            Console.Error.WriteLine($"{programName}: balance is not built yet.");
+            return ExitCodes.failed;
+        });
+
+        root.Subcommands.Add(scene);
+        root.Subcommands.Add(shots);
+        root.Subcommands.Add(bench);
+        root.Subcommands.Add(balance);
+        var parse = root.Parse(args);
+        if (HostCommandLine.ReportErrors(parse, programName))
+            return ExitCodes.badOption;
+        return parse.Invoke();
+    }
+
+    static int WithWindow(HostOptions options, Func<DesktopHost, int> body)
+    {
+        DesktopHost window;
+        try
+        {
+            window = DesktopHost.Open(options);
+        }
+        catch (HostStartException e)
+        {
+            Console.Error.WriteLine($"{programName}: {e.Message}");
+            return e.exitCode;
+        }
+        using (window)
+        {
+            try
+            {
+                return body(window);
+            }
+            catch (AssetException e)
+            {
+                Console.Error.WriteLine($"{programName}: a game file is broken: {e.Message}");
+                return ExitCodes.brokenAsset;
+            }
+        }
+    }
+
+    static bool Load(string name, List<string> known)
+    {
+        if (!known.Contains(name))
+        {
+            Console.Error.WriteLine($"{programName}: no scene '{name}'; there are: {string.Join(", ", known)}.");
+            return false;
+        }
+        World.LoadSceneNow(name);
+        return true;
+    }
+
+    static int OpenScene(DesktopHost window, string name, int frames, string? shot)
+    {
+        if (!Load(name, DeveloperScenes.RegisterAll()))
+            return ExitCodes.badOption;
+        for (var i = 0; frames <= 0 || i < frames; i++)
+        {
+            if (shot is not null && frames > 0 && i == frames - 1)
+                window.CaptureNextFrame(shot);
+            if (!window.Frame())
+                break;
+        }
+        return ExitCodes.ok;
+    }
+
+    static int Shots(DesktopHost window, string dir, int settle)
+    {
+        Directory.CreateDirectory(dir);
+        foreach (var name in DeveloperScenes.RegisterAll())
+        {
+            World.LoadSceneNow(name);
+            for (var i = 0; i < Math.Max(1, settle); i++)
+            {
+                if (i == settle - 1)
+                    window.CaptureNextFrame(Path.Combine(dir, name + ".png"));
+                if (!window.Frame())
+                    return ExitCodes.failed;
+            }
+            Console.WriteLine($"{name}: {Path.Combine(dir, name + ".png")}");
+        }
+        return ExitCodes.ok;
+    }
+
+    static int Bench(DesktopHost window, string name, int frames, int? quality)
+    {
+        if (!Load(name, DeveloperScenes.RegisterAll()))
+            return ExitCodes.badOption;
+        if (quality is { } q)
+        {
+            window.adaptQuality = false;
+            window.renderer.quality.Set(q);
+        }
+        for (var i = 0; i < defaultSettleFrames; i++)
+            if (!window.Frame())
+                return ExitCodes.failed;
+        window.frameTimes.Clear();
+        for (var i = 0; i <= frames; i++)
+            if (!window.Frame())
+                return ExitCodes.failed;
+        var median = window.frameTimes.Percentile(0.5) * 1000;
+        var p95 = window.frameTimes.Percentile(0.95) * 1000;
+        var within = median <= budgetMedianMs && p95 <= budgetP95Ms;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name}: {window.frameTimes.count} frames at {Screen.width}x{Screen.height}, median {median:F1} ms, p95 {p95:F1} ms " +
+            $"(budget {budgetMedianMs} / {budgetP95Ms} ms: {(within ? "within" : "over")}), quality level {window.renderer.quality.level}, " +
+            $"{window.renderer.drawCalls} draws, {window.renderer.triangles} triangles"));
+        return ExitCodes.ok;
+    }
+}
