@@ -12,6 +12,9 @@ public static class ArtScenes
     public const float courtCameraHeight = 6f;
     public const float courtCameraBack = 12f;
 
+    /// <summary>The scenes <see cref="Register"/> adds, in order.</summary>
+    public static IReadOnlyList<string> names => ["Athletes", .. Enumerable.Range(0, ArenaBuilder.count).Select(i => "Arena" + i), "TableTennis"];
+
     public static void Register()
     {
         Scenes.Register("Athletes", _ => Athletes());
