@@ -13,11 +13,12 @@ public static class ArtScenes
     public const float courtCameraBack = 12f;
 
     /// <summary>The scenes <see cref="Register"/> adds, in order.</summary>
-    public static IReadOnlyList<string> names => ["Athletes", .. Enumerable.Range(0, ArenaBuilder.count).Select(i => "Arena" + i), "TableTennis"];
+    public static IReadOnlyList<string> names => ["Athletes", "AthleteFaces", .. Enumerable.Range(0, ArenaBuilder.count).Select(i => "Arena" + i), "TableTennis"];
 
     public static void Register()
     {
         Scenes.Register("Athletes", _ => Athletes());
+        Scenes.Register("AthleteFaces", _ => Faces());
         for (var i = 0; i < ArenaBuilder.count; i++)
         {
             var index = i;
@@ -67,7 +68,7 @@ public static class ArtScenes
         {
             var look = lineUp[i] with { detail = AthleteDetail.Closeup };
             var athlete = AthleteBuilder.Build(look, root);
-            athlete.node.localPosition = new Vector3((i - (lineUp.Length - 1) / 2f) * 1.6f, 0, 0);
+            athlete.node.localPosition = new Vector3((i - (lineUp.Length - 1) / 2f) * 1.25f, 0, 0);
             var animator = athlete.node.AddComponent<Animator>();
             animator.controller = AthleteAnimation.Controller(AthleteClips.For(look.Figure));
             if (i == 0)
@@ -76,7 +77,27 @@ public static class ArtScenes
             cycler.states = routines[i % routines.Length];
             cycler.startDelay = 0.5f + 0.3f * i;
         }
-        Camera(root, new Vector3(0, 1.7f, 9.5f), new Vector3(0, 1.05f, 0), 50f);
+        Camera(root, new Vector3(0, 1.5f, 7.5f), new Vector3(0, 1.0f, 0), 50f);
+    }
+
+    /// <summary>Four heads side by side at the distance of a look editor's preview.</summary>
+    static void Faces()
+    {
+        var style = ArenaBuilder.Style(0);
+        var root = new Node("Faces");
+        var sun = ArtNodes.Child(root, "Sun").AddComponent<Light>();
+        ArenaBuilder.ApplyLighting(style with { sunDirection = new Vector3(0.35f, -0.6f, -0.7f) }, sun);
+        int[] picks = [0, 1, 2, 5];
+        for (var i = 0; i < picks.Length; i++)
+        {
+            var look = lineUp[picks[i]] with { detail = AthleteDetail.Closeup };
+            var athlete = AthleteBuilder.Build(look, root);
+            athlete.node.localPosition = new Vector3((i - 1.5f) * 0.42f, 0, 0);
+            athlete.node.localRotation = Rotation.Euler(0, (i - 1.5f) * -12f, 0);
+            var animator = athlete.node.AddComponent<Animator>();
+            animator.controller = AthleteAnimation.Controller(AthleteClips.For(look.Figure));
+        }
+        Camera(root, new Vector3(0, 1.62f, 1.6f), new Vector3(0, 1.6f, 0), 40f);
     }
 
     static void Arena(int index)

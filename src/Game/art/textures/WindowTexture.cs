@@ -29,8 +29,8 @@ public static class WindowTexture
                 if (inWindow)
                 {
                     var lit = Noise.Value01(cx, cy, 313);
-                    c = lit > 0.55f
-                        ? Color.Lerp(new Color(1f, 0.82f, 0.5f), new Color(0.7f, 0.85f, 1f), Noise.Value01(cx, cy, 314)) * (0.6f + 0.4f * lit)
+                    c = lit > 0.4f
+                        ? Color.Lerp(new Color(1f, 0.85f, 0.55f), new Color(0.75f, 0.9f, 1f), Noise.Value01(cx, cy, 314))
                         : new Color(0.1f, 0.12f, 0.18f);
                 }
                 tex.SetPixel(x, y, c with { a = 1f });
