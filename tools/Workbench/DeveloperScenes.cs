@@ -24,6 +24,8 @@ static class DeveloperScenes
             Scenes.Register(name, build);
             names.Add(name);
         }
+        Volleyball.Game.Art.ArtScenes.Register();
+        names.AddRange(Volleyball.Game.Art.ArtScenes.names);
         foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);

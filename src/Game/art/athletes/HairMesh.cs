@@ -36,6 +36,9 @@ public static class HairMesh
     {
         var t = Sdf.SmoothStep(-0.09f, 0.075f, q.Z);
         var line = Mathf.LerpUnclamped(0.045f, 0.165f, t) + 2.2f * q.X * q.X * t;
+        // An uneven edge and a slight fringe in the middle, so the hairline does not read as a helmet's rim.
+        line += 0.007f * (Noise.Smooth(MathF.Atan2(q.X, q.Z) * 7f, 0.5f, 71) - 0.5f);
+        line -= 0.01f * MathF.Exp(-(q.X * q.X) / (0.035f * 0.035f)) * t;
         var d = q.Y - line;
         if (!coverEars)
         {
@@ -50,7 +53,9 @@ public static class HairMesh
         var volumeCell = body.detail == AthleteDetail.Closeup ? 0.0045f : 0.0085f;
         var head = body.headSurface;
         Func<Vector3, float> scalp = q => Scalp(q, false);
-        float Graded(Vector3 q, float sides, float top) => Mathf.LerpUnclamped(sides, top, Sdf.SmoothStep(0.07f, 0.2f, q.Y));
+        // Thickest on the crown, thinner over the temples and the forehead.
+        float Graded(Vector3 q, float sides, float top) =>
+            Mathf.LerpUnclamped(sides, top, Sdf.SmoothStep(0.07f, 0.2f, q.Y)) * (1f - 0.45f * Sdf.SmoothStep(0.03f, 0.1f, q.Z));
         switch (style)
         {
             case HairStyle.Bald:

@@ -341,6 +341,8 @@ public sealed class AthleteClips
         }
         var loaded = Hands(Ready(0.16f), 1.78f - 0.16f, 0.12f, 0.11f);
         var touch = Hands(Ready(0.06f), 1.92f - 0.06f, 0.16f, 0.1f);
+        touch[C.ClavicleL] = V(12f, 0, 0);
+        touch[C.ClavicleR] = V(12f, 0, 0);
         var follow = Hands(Ready(0f).With((C.FootTurnL, V(14f, -8f, -14f)), (C.FootTurnR, V(14f, 8f, -14f))), 2.12f, 0.22f, 0.09f);
         follow[C.Hips] += V(0, 0.03f, 0.02f);
         follow[C.FootL] += V(0, 0.03f, 0);
@@ -472,7 +474,7 @@ public sealed class AthleteClips
         hit[C.HandR] = V(0.16f, 2.0f * s_ + rise + 0.55f, 2.36f);
         hit[C.ElbowR] = V(1f, 0, -0.3f);
         hit[C.HandTurnR] = V(20f, 0, 0);
-        hit[C.ClavicleR] = V(14f, 4f, 0);
+        hit[C.ClavicleR] = V(30f, 4f, 0);
         hit[C.HandL] = V(-0.2f, 1.2f * s_ + rise, 2.25f);
         hit[C.ElbowL] = V(-1f, -0.5f, 0);
 
@@ -521,10 +523,10 @@ public sealed class AthleteClips
         cock[C.Spine] = V(-12f, 30f, 5f);
 
         var hit = stand.Copy();
-        hit[C.HandR] = V(0.13f, 2.36f * s_, 0.36f);
+        hit[C.HandR] = V(0.14f, 2.36f * s_, 0.28f);
         hit[C.ElbowR] = V(1f, 0, -0.3f);
         hit[C.HandTurnR] = V(15f, 0, 0);
-        hit[C.ClavicleR] = V(14f, 5f, 0);
+        hit[C.ClavicleR] = V(30f, 5f, 0);
         hit[C.HandL] = V(-0.2f, 1.35f * s_, 0.25f);
         hit[C.Spine] = V(10f, -12f, -3f);
         hit[C.Head] = V(-30f, 10f, 0);
@@ -565,6 +567,8 @@ public sealed class AthleteClips
         var peak = Shift(poser_.Rest(), V(0, 0.56f * s_, 0.02f));
         Airborne(peak, 0.05f);
         peak = Arms(peak, 2.9f * s_, 0.34f, 0.14f);
+        peak[C.ClavicleL] = V(28f, 4f, 0);
+        peak[C.ClavicleR] = V(28f, 4f, 0);
         peak[C.HandTurnL] = V(20f, -80f, 0);
         peak[C.HandTurnR] = V(20f, -80f, 0);
         var down = Shift(poser_.Rest(), V(0, 0.2f * s_, 0));
