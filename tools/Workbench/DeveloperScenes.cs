@@ -12,6 +12,7 @@ static class DeveloperScenes
     [
         (RendererTestScene.sceneName, RendererTestScene.Build),
         (WidgetsScene.name, WidgetsScene.Build),
+        (MatchDemoScene.name, MatchDemoScene.Build),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>
