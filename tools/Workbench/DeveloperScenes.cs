@@ -11,6 +11,7 @@ static class DeveloperScenes
     static readonly (string name, Action<Scene> build)[] developer =
     [
         (RendererTestScene.sceneName, RendererTestScene.Build),
+        (RendererTestScene.splitSceneName, RendererTestScene.BuildSplit),
         (WidgetsScene.name, WidgetsScene.Build),
         (MatchDemoScene.name, MatchDemoScene.Build),
     ];
