@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Volleyball.Desktop.Render;
 using Volleyball.Engine;
+using Volleyball.Engine.Audio;
 using Volleyball.Engine.Platform;
 
 namespace Volleyball.Desktop;
@@ -89,6 +90,11 @@ public sealed class DesktopHost : IDisposable
             throw new HostStartException("the renderer could not start: " + e.Message, ExitCodes.failed);
         }
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        AudioOutput.source ??= static buffer =>
+        {
+            AudioMixer.Mix(buffer);
+            return buffer.Length / AudioOutput.channels;
+        };
         return new DesktopHost(renderer, AudioOutput.TryOpen());
     }
 

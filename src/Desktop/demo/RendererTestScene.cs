@@ -9,9 +9,27 @@ public static class RendererTestScene
 {
     public const string sceneName = "RendererTest";
 
+    /// <summary>The same scene seen by two cameras side by side, the right one facing the sun.</summary>
+    public const string splitSceneName = "RendererSplit";
+
     static readonly Color horizon = new(0.78f, 0.88f, 0.96f);
 
     public static void Register() => Scenes.Register(sceneName, Build);
+
+    public static void BuildSplit(Scene scene)
+    {
+        Build(scene);
+        var main = scene.FindNode("Camera")!.GetComponent<Camera>()!;
+        main.rect = new Rect(0f, 0f, 0.5f, 1f);
+        var node = new Node("SunCamera") { position = new Vector3(4.5f, 1.4f, 5.5f) };
+        node.LookAt(node.position + new Vector3(-0.75f, 0.22f, -0.25f));
+        var second = node.AddComponent<Camera>();
+        second.fieldOfView = 60f;
+        second.nearClip = 0.1f;
+        second.farClip = 400f;
+        second.rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        second.depth = 1f;
+    }
 
     public static void Build(Scene scene)
     {
