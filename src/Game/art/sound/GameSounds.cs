@@ -16,8 +16,8 @@ public static class GameSounds
     {
         foreach (var (name, make) in SoundRecipes.sounds)
             sounds.Add(name, new Lazy<AudioClip>(() => make(name)));
-        foreach (var (name, song, bpm) in SoundRecipes.music)
-            music.Add(name, new Lazy<MusicTrack>(() => new MusicTrack(name, Loop(name, song()), bpm)));
+        foreach (var (name, song) in SoundRecipes.music)
+            music.Add(name, new Lazy<MusicTrack>(() => SoundRecipes.Track(name, song)));
     }
 
     /// <summary>Names of the sound effects, interface sounds and jingles (every clip that is not music).</summary>
@@ -48,9 +48,13 @@ public static class GameSounds
             AssetStore.Register(name, () => Track(name));
     }
 
-    static AudioClip Loop(string name, Song song)
+    /// <summary>
+    /// Makes the named clips on a worker thread, so a screen that will need them (a match's music, say) does not wait
+    /// for them when it opens. Each is made once, whoever asks first.
+    /// </summary>
+    public static Task Prepare(params string[] names) => Task.Run(() =>
     {
-        var (left, right) = song.RenderLoop();
-        return Finish.Loop(name, left, right, SoundRecipes.musicPeak);
-    }
+        foreach (var name in names)
+            Clip(name);
+    });
 }

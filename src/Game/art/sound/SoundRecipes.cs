@@ -60,10 +60,17 @@ internal static class SoundRecipes
 
     public static readonly string[] loops = [SoundNames.CrowdLoop, SoundNames.WavesLoop, SoundNames.WindLoop, SoundNames.HallLoop];
 
-    public static readonly (string name, Func<Song> song, float bpm)[] music =
+    public static readonly (string name, Func<Song> song)[] music =
     [
-        (SoundNames.MenuMusic, MenuTheme.Build, MenuTheme.bpm),
-        (SoundNames.MatchMusic, MatchTheme.Build, MatchTheme.bpm),
-        (SoundNames.ShopMusic, ShopTheme.Build, ShopTheme.bpm),
+        (SoundNames.MenuMusic, MenuTheme.Build),
+        (SoundNames.MatchMusic, MatchTheme.Build),
+        (SoundNames.ShopMusic, ShopTheme.Build),
     ];
+
+    public static MusicTrack Track(string name, Func<Song> compose)
+    {
+        var song = compose();
+        var (left, right) = song.RenderLoop();
+        return new MusicTrack(name, Finish.Loop(name, left, right, musicPeak), song.bpm);
+    }
 }

@@ -16,6 +16,8 @@ internal sealed class PluckBass : Instrument
     /// <summary>Brightness of the pluck, as a multiple of the note's frequency.</summary>
     const float pluckBrightness = 7f;
 
+    const float pluckEdgeSeconds = 0.001f;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float[] Play(int pitch, float seconds, float velocity)
     {
@@ -57,7 +59,10 @@ internal sealed class PluckBass : Instrument
         }
         for (var i = 0; i < p.Length; i++)
             p[i] = (p[i] - mean) * 2.5f;
-        return p;
+        // The finger meets the string over a moment, not in one sample: a click otherwise.
+        var edge = MathF.Min(pluckEdgeSeconds, frames / 4f / Synth.rate);
+        Shape.FadeIn(p, edge);
+        return Shape.FadeOut(p, edge);
     }
 
     static void Release(float[] s, float heldSeconds)
