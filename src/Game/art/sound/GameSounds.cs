@@ -3,10 +3,11 @@ using Volleyball.Engine.Audio;
 
 namespace Volleyball.Game.Art.Sound;
 
-/// <summary>
-/// Every sound and music track of the game, made in code the first time each is asked for and kept. Sounds register
-/// with the asset store as <see cref="AudioClip"/>s, music as <see cref="MusicTrack"/>s, under the names in <see cref="SoundNames"/>.
-/// </summary>
+/// <summary>Every sound and music track of the game, made in code the first time each is asked for, and kept.</summary>
+/// <remarks>
+/// Sounds register with the asset store as <see cref="AudioClip"/>s and music as <see cref="MusicTrack"/>s, under the
+/// names in <see cref="SoundNames"/>.
+/// </remarks>
 public static class GameSounds
 {
     static readonly Dictionary<string, Lazy<AudioClip>> sounds = new(StringComparer.Ordinal);

@@ -3,10 +3,8 @@ using Volleyball.Engine.Audio;
 
 namespace Volleyball.Game.Art.Sound;
 
-/// <summary>
-/// Plays each music track through once, then the next; Left and Right change track, Space plays the next sound and
-/// Backspace the one before, so every clip can be heard by ear.
-/// </summary>
+/// <summary>Plays the music tracks in turn and every sound on a key, so each clip can be checked by ear.</summary>
+/// <remarks>Each track plays through once, then the next; Left and Right change track, Space plays the next sound, Backspace the one before.</remarks>
 public sealed class SoundBoard : Component
 {
     public AudioSource? music, effects;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace Volleyball.Game.Art.Sound;
 
 /// <summary>A small seeded generator for the variation inside a sound: the same seed always makes the same sound.</summary>

@@ -11,6 +11,9 @@ internal static class Finish
     const float fadeInSeconds = 0.002f;
     const float fadeOutSeconds = 0.012f;
 
+    /// <summary>60 dB under the peak: quieter than this, a tail is lost under any other sound.</summary>
+    const float silentBelow = 1e-3f;
+
     /// <summary>A one-shot: rumble and offset removed, ends faded, scaled to <paramref name="peak"/>.</summary>
     public static AudioClip OneShot(string name, float[] mono, float peak) => new(name, OneShotSamples(mono, 1, peak), 1);
 
@@ -26,6 +29,7 @@ internal static class Finish
             RemoveMean(one);
             Interleave(one, s, channels, c);
         }
+        s = TrimTail(s, channels);
         Shape.FadeIn(s, fadeInSeconds, channels);
         Shape.FadeOut(s, fadeOutSeconds, channels);
         return Scale(s, peak);
@@ -37,6 +41,19 @@ internal static class Finish
         RemoveMean(left);
         RemoveMean(right);
         return new AudioClip(name, Scale(Synth.Stereo(left, right), peak), 2);
+    }
+
+    /// <summary>Cuts what follows the last sample within 60 dB of the peak, leaving room for the closing fade.</summary>
+    static float[] TrimTail(float[] s, int channels)
+    {
+        var max = 0f;
+        foreach (var v in s)
+            max = MathF.Max(max, MathF.Abs(v));
+        var last = s.Length - 1;
+        while (last > 0 && MathF.Abs(s[last]) < max * silentBelow)
+            last--;
+        var frames = Math.Min(s.Length / channels, last / channels + 1 + Synth.Frames(fadeOutSeconds));
+        return frames * channels < s.Length ? s[..(frames * channels)] : s;
     }
 
     static float[] Scale(float[] s, float peak)

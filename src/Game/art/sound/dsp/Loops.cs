@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace Volleyball.Game.Art.Sound;
 
 /// <summary>Turns a long take into a seamless loop by crossfading the overhang past the loop's end into its start.</summary>

@@ -26,29 +26,4 @@ internal static class Mixing
         for (; i < n; i++)
             Unsafe.Add(ref to, i) += Unsafe.Add(ref Unsafe.AsRef(in source), i) * gain;
     }
-
-    /// <summary>Adds <paramref name="from"/> into a loop from <paramref name="atFrame"/>, what runs past the end wrapping round to the start.</summary>
-    public static void AddWrapped(float[] loop, ReadOnlySpan<float> from, int atFrame, float gain)
-    {
-        var n = loop.Length;
-        if (n == 0)
-            return;
-        var at = ((atFrame % n) + n) % n;
-        while (from.Length > 0)
-        {
-            var run = Math.Min(from.Length, n - at);
-            AddScaled(loop.AsSpan(at, run), from[..run], gain);
-            from = from[run..];
-            at = 0;
-        }
-    }
-
-    /// <summary>Adds <paramref name="from"/> from <paramref name="atFrame"/>; what runs past the end is cut.</summary>
-    public static void AddAt(float[] into, ReadOnlySpan<float> from, int atFrame, float gain)
-    {
-        if (atFrame >= into.Length)
-            return;
-        var run = Math.Min(from.Length, into.Length - atFrame);
-        AddScaled(into.AsSpan(atFrame, run), from[..run], gain);
-    }
 }

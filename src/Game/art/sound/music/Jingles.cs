@@ -25,7 +25,7 @@ internal static class Jingles
             new(Drums.kick, Phrase.Grid("x... x... x... x...", 1, 2, velocity: 0.8f).Append(new Note(8f, 1f, 1, 0.9f)).ToList(), -8f),
             new(Mallet.chime, Phrase.Chords("C7.E7.G7", 1f, 8f, 0.35f), -16f, 0f, 0.5f),
         };
-        return Render(name, new Song(bpm, 3, parts), 1.6f);
+        return Render(name, new Song(bpm, 1, parts, 11), 2f);
     }
 
     public static AudioClip Defeat(string name)

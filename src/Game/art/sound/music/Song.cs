@@ -2,10 +2,11 @@ using Volleyball.Engine.Audio;
 
 namespace Volleyball.Game.Art.Sound;
 
-/// <summary>
-/// A small sequencer: parts of notes at a tempo, mixed in stereo with an echo and a reverb. A loop render wraps every
-/// note's ring-out and every tail round to the start, so the last frame leads into the first as the music would run on.
-/// </summary>
+/// <summary>A small sequencer: parts of notes at a tempo, mixed in stereo with an echo and a reverb.</summary>
+/// <remarks>
+/// A loop render wraps every note's ring-out and every tail round to the start, so the last frame leads into the first
+/// as the music would run on.
+/// </remarks>
 internal sealed class Song(float bpm, int bars, IReadOnlyList<Part> parts, int beatsPerBar = 4)
 {
     /// <summary>Echo and reverb settings; the echo's delay is in beats so the repeats sit on the beat grid.</summary>
