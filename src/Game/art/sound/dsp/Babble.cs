@@ -47,7 +47,7 @@ internal static class Babble
         }
     }
 
-    /// <summary>Adds <paramref name="count"/> short syllables of chatter spread over the span, pitched from <paramref name="lowHz"/> to <paramref name="highHz"/>.</summary>
+    /// <summary>Adds <paramref name="count"/> short syllables of chatter over the span, voices pitched from <paramref name="lowHz"/> up.</summary>
     public static void Chatter(float[] into, float fromSeconds, float toSeconds, int count, float lowHz, float highHz, float level, int seed)
     {
         var dice = new Dice(seed);

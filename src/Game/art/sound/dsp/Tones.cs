@@ -38,9 +38,10 @@ internal static class Tones
         }
     }
 
-    /// <summary>Adds a sine whose pitch falls from <paramref name="fromHz"/> to <paramref name="toHz"/> (halving its distance every <paramref name="glideSeconds"/>), decaying.</summary>
+    /// <summary>Adds a decaying sine falling in pitch to <paramref name="toHz"/>, halving its distance every <paramref name="glideSeconds"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Drop(float[] into, float atSeconds, float fromHz, float toHz, float glideSeconds, float amplitude, float decaySeconds, float attackSeconds = 0.001f)
+    public static void Drop(float[] into, float atSeconds, float fromHz, float toHz, float glideSeconds, float amplitude, float decaySeconds,
+        float attackSeconds = 0.001f)
     {
         var start = Synth.Frames(atSeconds);
         var attack = Math.Max(1, Synth.Frames(attackSeconds));

@@ -24,7 +24,7 @@ internal sealed class Drums : Instrument
 
     static float[] Shaker(int seed, float velocity)
     {
-        var s = Synth.Noise(0.12f, 1f, seed % 4 + 1);
+        var s = Synth.Noise(0.12f, 1f, seed);
         Filter.High(s, 5500f);
         Filter.Band(s, 9000f, 0.7f);
         // Louder strokes are a longer throw of the beads.

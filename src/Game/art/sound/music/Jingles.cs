@@ -19,7 +19,7 @@ internal static class Jingles
             new(new Brass(), Phrase.Shift(tune, 0f, -12).ToList(), -15f, -0.15f, 0.3f),
             new(new Pad(0.05f, 0.8f), chords, -12f, 0f, 0.4f),
             new(new PluckBass(), bass, -4f, 0f, 0.05f),
-            new(Drums.shaker, Phrase.Grid("xoxo xoxo xoxo xoxo", 70, 2, velocity: 0.6f), -17f, 0.4f, 0.1f),
+            new(Drums.shaker, Phrase.Cycle(Phrase.Grid("xoxo xoxo xoxo xoxo", 70, 2, velocity: 0.6f), 4), -17f, 0.4f, 0.1f),
             new(Drums.clap, Phrase.Grid(".... x... .... x...", 1, 2, velocity: 0.6f), -15f, 0.1f, 0.4f),
             new(Drums.conga, Phrase.Grid("..x. .x.. ..x. .xx.", Pitch.Of("E4"), 2, velocity: 0.55f), -13f, 0.3f, 0.15f),
             new(Drums.kick, Phrase.Grid("x... x... x... x...", 1, 2, velocity: 0.8f).Append(new Note(8f, 1f, 1, 0.9f)).ToList(), -8f),

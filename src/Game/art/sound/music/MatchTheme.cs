@@ -46,7 +46,7 @@ internal static class MatchTheme
             new(Drums.kick, Phrase.Grid("x... x... x... x...", 1, groove, velocity: 0.85f)
                 .Concat(Phrase.Grid("x... x...", 1, 1, startBeat: 78f, velocity: 0.85f, beatsPerBar: 2f)).ToList(), -6f, 0f, 0f),
             new(Drums.clap, Phrase.Grid(".... x... .... x...", 1, groove, velocity: 0.7f).Concat(roll).ToList(), -13f, 0.1f, 0.35f),
-            new(Drums.shaker, Phrase.Grid("xoxo xoxo xoxo xoxo", 70, bars, velocity: 0.7f, soft: 0.45f), -16f, 0.45f, 0.1f),
+            new(Drums.shaker, Phrase.Cycle(Phrase.Grid("xoxo xoxo xoxo xoxo", 70, bars, velocity: 0.7f, soft: 0.45f), 4), -16f, 0.45f, 0.1f),
             new(Drums.conga, Phrase.Grid("...x ..x. ...x ..x.", Pitch.Of("E4"), bars, velocity: 0.55f), -13f, 0.3f, 0.15f),
             new(Drums.conga, Phrase.Grid("x... .... x.x. ....", Pitch.Of("A3"), breakBars, velocity: 0.6f, startBeat: groove * 4f), -11f, -0.25f, 0.15f),
         };

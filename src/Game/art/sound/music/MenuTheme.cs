@@ -31,7 +31,7 @@ internal static class MenuTheme
             new(Mallet.steelPan, melody.ToList(), -5f, 0.2f, 0.3f, 0.25f),
             // The last four bars hand the tune to the marimba alone, a breath before the loop comes round.
             new(Mallet.marimba, Phrase.Melody(tuneA, 48f, 0.7f), -6f, -0.1f, 0.3f, 0.2f),
-            new(Drums.shaker, Phrase.Grid("xoxo xoxo xoxo xoxo", 70, bars, velocity: 0.6f, soft: 0.45f), -17f, 0.45f, 0.1f),
+            new(Drums.shaker, Phrase.Cycle(Phrase.Grid("xoxo xoxo xoxo xoxo", 70, bars, velocity: 0.6f, soft: 0.45f), 4), -17f, 0.45f, 0.1f),
             new(Drums.conga, Phrase.Grid("..x. ..x. ..x. .x.x", Pitch.Of("E4"), bars - 4, velocity: 0.55f, soft: 0.6f, startBeat: 16f), -13f, 0.3f, 0.15f),
             new(Drums.conga, Phrase.Grid("x... .... x.x. ....", Pitch.Of("A3"), bars - 4, velocity: 0.6f, startBeat: 16f), -12f, -0.25f, 0.15f),
             new(Drums.clap, Phrase.Grid(".... x... .... x...", 1, bars - 4, velocity: 0.5f, startBeat: 16f), -17f, 0.1f, 0.4f),

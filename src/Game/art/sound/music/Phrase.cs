@@ -63,6 +63,10 @@ internal static class Phrase
         return notes;
     }
 
+    /// <summary>The notes with their pitches stepping through <paramref name="variants"/> neighbours in turn (a shaker's grains).</summary>
+    public static List<Note> Cycle(IEnumerable<Note> notes, int variants) =>
+        notes.Select((n, i) => n with { pitch = n.pitch + i % variants }).ToList();
+
     /// <summary>Copies of <paramref name="notes"/> shifted later by <paramref name="beats"/> and in pitch by <paramref name="semitones"/>.</summary>
     public static IEnumerable<Note> Shift(IEnumerable<Note> notes, float beats, int semitones = 0) =>
         notes.Select(n => n with { beat = n.beat + beats, pitch = n.pitch + semitones });

@@ -26,7 +26,7 @@ internal static class ShopTheme
             new(Mallet.marimba, Harmony.Arpeggio(all.Select((_, i) => broken[i % 4]).ToList(), [0, 1, 2, 3, 2, 1, 2, 1], 0.5f, 0.45f),
                 -11f, -0.35f, 0.35f),
             new(Mallet.steelPan, melody.ToList(), -7f, 0.25f, 0.4f, 0.35f),
-            new(Drums.shaker, Phrase.Grid("x.o. x.o. x.o. x.o.", 70, bars, velocity: 0.45f, soft: 0.5f), -19f, 0.45f, 0.2f),
+            new(Drums.shaker, Phrase.Cycle(Phrase.Grid("x.o. x.o. x.o. x.o.", 70, bars, velocity: 0.45f, soft: 0.5f), 4), -19f, 0.45f, 0.2f),
             new(Drums.conga, Phrase.Grid("x... ..x. .... ....", Pitch.Of("A3"), bars, velocity: 0.5f), -15f, -0.2f, 0.25f),
             new(Drums.conga, Phrase.Grid(".... .... ..x. .x..", Pitch.Of("D4"), bars, velocity: 0.4f), -16f, 0.3f, 0.25f),
         };
