@@ -28,6 +28,8 @@ static class DeveloperScenes
         }
         Volleyball.Game.Art.ArtScenes.Register();
         names.AddRange(Volleyball.Game.Art.ArtScenes.names);
+        Volleyball.Game.Art.Sound.SoundScenes.Register();
+        names.Add(Volleyball.Game.Art.Sound.SoundScenes.SceneName);
         foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);
