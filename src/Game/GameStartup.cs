@@ -8,10 +8,8 @@ public static class GameStartup
     /// <summary>The scene a host opens first, once the game has registered it.</summary>
     public const string firstScene = "MenuScene";
 
-    /// <summary>Registers the game; a broken data file throws <see cref="Engine.Assets.AssetException"/>.</summary>
     public static void Start()
     {
-        Core.ContentCheck.VerifyAll();
         Art.InterfaceArt.Install();
         Art.Sound.GameSounds.RegisterAll();
         MatchScene.Register();
