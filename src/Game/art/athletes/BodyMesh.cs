@@ -40,7 +40,7 @@ public static class BodyMesh
 
     static (Piece trunk, Piece head, Piece hand, Piece foot) Pieces(AthleteDetail detail) => detail == AthleteDetail.Closeup
         ? (new(0.01f, 16000), new(0.0042f, 9000), new(0.005f, 2000), new(0.0065f, 1600))
-        : (new(0.0145f, 5200), new(0.0056f, 3300), new(0.0068f, 650), new(0.0085f, 520));
+        : (new(0.0145f, 3400), new(0.0056f, 2300), new(0.0068f, 420), new(0.0085f, 340));
 
     /// <summary>Polygonizes a field, thins it to its budget and takes normals from the field.</summary>
     /// <remarks>Normals come from the whole body, not the piece, so that overlapping pieces shade alike where they meet.</remarks>
