@@ -134,7 +134,7 @@ public static class ArtScenes
         var hall = TableTennisBuilder.Hall();
         for (var side = -1; side <= 1; side += 2)
         {
-            var look = lineUp[side < 0 ? 0 : 1];
+            var look = lineUp[side < 0 ? 0 : 1] with { shoes = side < 0 ? Color.white : new Color(0.2f, 0.3f, 0.8f) };
             var athlete = AthleteBuilder.Build(look, hall);
             athlete.node.localPosition = new Vector3(-0.25f * side, 0, side * 2.1f);
             athlete.node.localRotation = Rotation.Euler(0, side < 0 ? 0 : 180, 0);

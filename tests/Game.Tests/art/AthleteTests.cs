@@ -32,11 +32,11 @@ public sealed class AthleteTests
     [Fact]
     public void WeightsSumToOneAndBindPosesPutRestVerticesWhereAuthored()
     {
-        var athlete = AthleteBuilder.Build(new AthleteLook { figure = 1 });
+        var athlete = AthleteBuilder.Build(new AthleteLook { figure = 1, shoes = Color.white });
         athlete.node.localPosition = new Vector3(3f, 0, -2f);
         athlete.node.localRotation = Rotation.Euler(0, 90f, 0);
         var world = athlete.node.localToWorld;
-        foreach (var renderer in new[] { athlete.skin!, athlete.shirt!, athlete.shorts! })
+        foreach (var renderer in new[] { athlete.skin!, athlete.shirt!, athlete.shorts!, athlete.shoes! })
         {
             var mesh = renderer.mesh!;
             Assert.NotNull(mesh.boneWeights);

@@ -13,6 +13,8 @@ public sealed class Athlete : Component
     public SkinnedMeshRenderer? skin;
     public SkinnedMeshRenderer? shirt;
     public SkinnedMeshRenderer? shorts;
+    /// <summary>Present only for looks with shoes.</summary>
+    public SkinnedMeshRenderer? shoes;
     public MeshRenderer? eyes;
     public MeshRenderer? brows;
     public MeshRenderer? hair;

@@ -35,6 +35,8 @@ public static class AthleteBuilder
         athlete.skin = Skinned(root, "Body", body.skin, skinMat, bones);
         athlete.shirt = Skinned(root, "Shirt", body.shirt, shirtMat, bones);
         athlete.shorts = Skinned(root, "Shorts", body.shorts, shortsMat, bones);
+        if (look.shoes is { } shoeColour)
+            athlete.shoes = Skinned(root, "Shoes", body.shoes, new Material(ShaderKind.Lit, shoeColour) { name = "Shoes", smoothness = 0.3f }, bones);
 
         var head = bones[(int)AthleteBone.Head];
         athlete.eyes = Rigid(head, "Eyes", EyeMesh.Get(look.EyeColour), new Material(ShaderKind.Lit, Color.white) { name = "Eyes", smoothness = 0.85f });

@@ -5,7 +5,7 @@ using Volleyball.Engine.Graphics;
 namespace Volleyball.Game.Art;
 
 /// <summary>The skinned meshes of one figure: bare skin, tank top and shorts, sharing bones and bind poses.</summary>
-public sealed record BodyMeshes(AthleteSkeleton skeleton, SdfModel shape, Mesh skin, Mesh shirt, Mesh shorts, ShapeBuilder headSurface, AthleteDetail detail);
+public sealed record BodyMeshes(AthleteSkeleton skeleton, SdfModel shape, Mesh skin, Mesh shirt, Mesh shorts, Mesh shoes, ShapeBuilder headSurface, AthleteDetail detail);
 
 /// <summary>Builds (once per figure and detail) the body surface: trunk, head, hands and feet each at their own fineness, then cut into skin and kit.</summary>
 public static class BodyMesh
@@ -110,6 +110,16 @@ public static class BodyMesh
         var (shirt, bare) = MeshCutter.Split(rest, kit.Shirt);
         Inflate(shirt, kit.Shirt, shirtThickness);
         Inflate(shorts, kit.Shorts, shortsThickness);
+        var shoeShape = BodyShape.Shoes(sk);
+        float ShoeField(Vector3 p) => Sdf.SmoothMax(shoeShape.Distance(p), p.Y - 0.1f * figure.scale, capRounding);
+        var shoes = new ShapeBuilder();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];
+            shoes.Append(Surface(ShoeField, shoeShape.Distance, new(ankle.X - 0.08f, -0.01f, -0.12f), new(ankle.X + 0.08f, 0.13f, 0.26f), pieces.foot with { budget = pieces.foot.budget * 2 / 3 }));
+        }
+        for (var i = 0; i < shoes.vertexCount; i++)
+            shoes.colors[i] = shoes.positions[i].Y < 0.02f ? Color.white : new Color(0.82f, 0.82f, 0.82f);
         var (front, back) = MeshCutter.Split(shirt, kit.FrontOrBack);
         ProjectKitUv(front, figure, isFront: true);
         ProjectKitUv(back, figure, isFront: false);
@@ -125,6 +135,7 @@ public static class BodyMesh
             Skinned(bare, model, bindPoses, "AthleteSkin"),
             Skinned(shirtJoined, model, bindPoses, "AthleteShirt"),
             Skinned(shorts, model, bindPoses, "AthleteShorts"),
+            Skinned(shoes, model, bindPoses, "AthleteShoes"),
             headLocal, detail);
     }
 

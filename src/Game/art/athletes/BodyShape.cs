@@ -25,6 +25,26 @@ public static class BodyShape
         return m;
     }
 
+    /// <summary>A smooth shoe around each foot (no toes showing), closed a little above the ankle.</summary>
+    public static SdfModel Shoes(AthleteSkeleton sk)
+    {
+        var m = new SdfModel();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];
+            var ball = sk[AthleteSkeleton.Side(AthleteBone.ToesL, side)];
+            var foot = Rigid(AthleteSkeleton.Side(AthleteBone.FootL, side));
+            var toes = Rigid(AthleteSkeleton.Side(AthleteBone.ToesL, side));
+            var medial = -side * 0.006f;
+            m.Add(new EllipsoidShape(new(ankle.X, 0.04f, -0.05f), new(0.042f, 0.042f, 0.045f)), 0.03f, foot);
+            m.Add(new EllipsoidShape(new(ankle.X + medial, 0.035f, 0.05f), new(0.05f, 0.034f, 0.1f)), 0.03f, foot);
+            m.Add(new EllipsoidShape(ankle + new Vector3(0, -0.005f, 0.0f), new(0.044f, 0.04f, 0.045f)), 0.03f, foot);
+            m.Add(new EllipsoidShape(ball + new Vector3(medial, 0.01f, 0.04f), new(0.05f, 0.03f, 0.068f)), 0.03f, toes);
+        }
+        m.Intersect(new HalfSpace(Vector3.UnitY, 0.0f), 0.006f);
+        return m;
+    }
+
     static int B(AthleteBone bone) => (int)bone;
 
     static BoneMix Rigid(AthleteBone bone) => BoneMix.Rigid(B(bone));
