@@ -10,10 +10,10 @@ public sealed record BodyMeshes(AthleteSkeleton skeleton, SdfModel shape, Mesh s
 /// <summary>Builds (once per figure and detail) the body surface: trunk, head, hands and feet each at their own fineness, then cut into skin and kit.</summary>
 public static class BodyMesh
 {
-    const float shirtThickness = 0.0065f;
+    const float shirtThickness = 0.0042f;
     const float shortsThickness = 0.009f;
     /// <summary>Width over which cloth rises from the skin at its edge.</summary>
-    const float hemRamp = 0.014f;
+    const float hemRamp = 0.02f;
     /// <summary>Pieces overlap by this much, so that their closed ends hide inside each other.</summary>
     const float overlap = 0.022f;
     /// <summary>Rounds the closed ends of pieces, which keeps the surface from folding there.</summary>

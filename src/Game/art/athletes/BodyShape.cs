@@ -89,7 +89,7 @@ public static class BodyShape
             var neckBase = new Vector3(side * 0.02f, 1.54f * s, -0.035f);
             var trapEnd = new Vector3(side * (f.shoulderHalfWidth - 0.035f), 1.495f * s, -0.022f);
             m.Add(new RoundCone(neckBase, trapEnd, 0.046f * mu, 0.04f), 0.04f, Mix(AthleteBone.Chest, shoulderBone, neckBase, trapEnd, 0.3f, 1.2f));
-            m.Add(new RoundCone(new(side * 0.02f, 1.478f * s, 0.045f), new(side * (f.shoulderHalfWidth - 0.02f), 1.49f * s, 0.01f), 0.016f, 0.016f), 0.03f,
+            m.Add(new RoundCone(new(side * 0.02f, 1.478f * s, 0.045f), new(side * (f.shoulderHalfWidth - 0.02f), 1.49f * s, 0.01f), 0.011f, 0.011f), 0.045f,
                 Mix(AthleteBone.Chest, shoulderBone, new(side * 0.02f, 1.48f * s, 0.04f), shoulderJoint, 0.3f, 1.1f));
             var armDir = AthleteSkeleton.ArmDirection(side);
             var upperArm = AthleteSkeleton.Side(AthleteBone.UpperArmL, side);
