@@ -101,6 +101,21 @@ public sealed class AthleteTests
         Assert.Equal(new AthleteLook().shorts, b.shorts!.sharedMaterial!.color);
     }
 
+    [Fact]
+    public void GridLookupsGiveTheSameSurfaceAsVisitingEveryPart()
+    {
+        var body = BodyMesh.Get(AthleteFigure.broad, AthleteDetail.Match);
+        var plain = new SdfModel();
+        plain.parts.AddRange(body.shape.parts);
+        var v = body.skin.vertices;
+        for (var i = 0; i < v.Length; i += 11)
+            foreach (var offset in (ReadOnlySpan<float>)[-0.01f, 0f, 0.02f])
+            {
+                var p = v[i] + body.skin.normals[i] * offset;
+                Assert.Equal(plain.Distance(p), body.shape.Distance(p), 5);
+            }
+    }
+
     static Vector3 Skin(Mesh mesh, Node[] bones, int i)
     {
         var w = mesh.boneWeights![i];

@@ -96,6 +96,32 @@ public static class AthleteBuilder
         return r;
     }
 
+    /// <summary>
+    /// Builds, on worker threads, what athletes of the given detail are made of (bodies, hair, brows, clips), so that the
+    /// first match does not wait for it; later builds then only put nodes together.
+    /// </summary>
+    public static Task Prewarm(AthleteDetail detail = AthleteDetail.Match)
+    {
+        var jobs = new List<Task>();
+        foreach (var figure in AthleteFigure.all)
+        {
+            jobs.Add(Task.Run(() =>
+            {
+                var body = BodyMesh.Get(figure, detail);
+                BrowMesh.Get(body);
+                Parallel.ForEach(Enum.GetValues<HairStyle>(), style => HairMesh.Get(style, body));
+            }));
+            jobs.Add(Task.Run(() => AthleteClips.For(figure)));
+        }
+        jobs.Add(Task.Run(() =>
+        {
+            HairTexture.Get();
+            SandTexture.Get();
+            NetTexture.Get();
+        }));
+        return Task.WhenAll(jobs);
+    }
+
     /// <summary>Turns a point at rest in model space into the head bone's space (where eyes, brows and hair are authored).</summary>
     public static Vector3 HeadLocal(AthleteSkeleton sk, Vector3 model) => model - sk[AthleteBone.Head];
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
@@ -19,21 +20,11 @@ public static class BodyMesh
     /// <summary>Rounds the closed ends of pieces, which keeps the surface from folding there.</summary>
     const float capRounding = 0.008f;
 
-    static readonly Dictionary<(AthleteFigure, AthleteDetail), BodyMeshes> cache = new();
-    static readonly object gate = new();
+    static readonly ConcurrentDictionary<(AthleteFigure, AthleteDetail), Lazy<BodyMeshes>> cache = new();
 
-    public static BodyMeshes Get(AthleteFigure figure, AthleteDetail detail)
-    {
-        lock (gate)
-        {
-            if (!cache.TryGetValue((figure, detail), out var built))
-            {
-                built = Build(figure, detail);
-                cache[(figure, detail)] = built;
-            }
-            return built;
-        }
-    }
+    /// <summary>The meshes of a figure, built on first use (about a second) and shared from then on; safe from any thread.</summary>
+    public static BodyMeshes Get(AthleteFigure figure, AthleteDetail detail) =>
+        cache.GetOrAdd((figure, detail), key => new Lazy<BodyMeshes>(() => Build(key.Item1, key.Item2))).Value;
 
     /// <summary>Grid cell (metres) and triangle budget of one piece of the body.</summary>
     readonly record struct Piece(float cell, int budget);

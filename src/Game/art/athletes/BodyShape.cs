@@ -22,6 +22,7 @@ public static class BodyShape
         Head.Add(m, sk);
         // A flat sole so the feet stand on the ground.
         m.Intersect(new HalfSpace(Vector3.UnitY, 0.002f), 0.004f);
+        m.Accelerate(new Vector3(-0.85f, -0.05f, -0.3f), new Vector3(0.85f, 2.0f, 0.35f));
         return m;
     }
 
@@ -42,6 +43,7 @@ public static class BodyShape
             m.Add(new EllipsoidShape(ball + new Vector3(medial, 0.01f, 0.04f), new(0.05f, 0.03f, 0.068f)), 0.03f, toes);
         }
         m.Intersect(new HalfSpace(Vector3.UnitY, 0.0f), 0.006f);
+        m.Accelerate(new Vector3(-0.3f, -0.05f, -0.2f), new Vector3(0.3f, 0.2f, 0.3f));
         return m;
     }
 

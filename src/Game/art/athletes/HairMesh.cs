@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
@@ -15,21 +16,10 @@ public static class HairMesh
     /// <summary>Width over which the layer thickens from its edge.</summary>
     const float edgeRamp = 0.03f;
 
-    static readonly Dictionary<(HairStyle, AthleteFigure, AthleteDetail), HairMeshes> cache = new();
+    static readonly ConcurrentDictionary<(HairStyle, AthleteFigure, AthleteDetail), Lazy<HairMeshes>> cache = new();
 
-    public static HairMeshes Get(HairStyle style, BodyMeshes body)
-    {
-        lock (cache)
-        {
-            var key = (style, body.skeleton.figure, body.detail);
-            if (!cache.TryGetValue(key, out var built))
-            {
-                built = Build(style, body);
-                cache[key] = built;
-            }
-            return built;
-        }
-    }
+    public static HairMeshes Get(HairStyle style, BodyMeshes body) =>
+        cache.GetOrAdd((style, body.skeleton.figure, body.detail), _ => new Lazy<HairMeshes>(() => Build(style, body))).Value;
 
     /// <summary>Positive where hair grows: above a line from the nape to the forehead, clear of the ears unless covered.</summary>
     public static float Scalp(Vector3 q, bool coverEars)
@@ -69,25 +59,25 @@ public static class HairMesh
             case HairStyle.Spiky:
             {
                 var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.011f));
-                layer.Append(SurfaceNets.Polygonize(Spikes, new(-0.1f, 0.1f, -0.13f), new(0.1f, 0.29f, 0.13f), volumeCell * 0.75f));
+                layer.Append(Volume(Spikes, new(-0.1f, 0.1f, -0.13f), new(0.1f, 0.3f, 0.13f), volumeCell * 0.75f, 2200));
                 return new HairMeshes(Finish(layer, "HairSpiky"), null);
             }
             case HairStyle.Ponytail:
             {
                 var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
-                layer.Append(SurfaceNets.Polygonize(Ponytail, new(-0.05f, -0.1f, -0.18f), new(0.05f, 0.19f, -0.06f), volumeCell));
+                layer.Append(Volume(Ponytail, new(-0.05f, -0.1f, -0.18f), new(0.05f, 0.19f, -0.06f), volumeCell, 900));
                 return new HairMeshes(Finish(layer, "HairPonytail"), null);
             }
             case HairStyle.Bun:
             {
                 var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
-                layer.Append(SurfaceNets.Polygonize(Bun, new(-0.06f, 0.14f, -0.13f), new(0.06f, 0.26f, -0.01f), volumeCell));
+                layer.Append(Volume(Bun, new(-0.06f, 0.14f, -0.13f), new(0.06f, 0.26f, -0.01f), volumeCell, 600));
                 return new HairMeshes(Finish(layer, "HairBun"), null);
             }
             case HairStyle.Long:
             {
                 var layer = Layer(head, q => Scalp(q, true), q => Graded(q, 0.012f, 0.016f));
-                layer.Append(SurfaceNets.Polygonize(Fall, new(-0.12f, -0.14f, -0.16f), new(0.12f, 0.16f, 0.06f), volumeCell * 1.2f));
+                layer.Append(Volume(Fall, new(-0.12f, -0.14f, -0.16f), new(0.12f, 0.16f, 0.06f), volumeCell, 1800));
                 return new HairMeshes(Finish(layer, "HairLong"), null);
             }
             case HairStyle.Headband:
@@ -105,6 +95,16 @@ public static class HairMesh
             default:
                 throw new ArgumentOutOfRangeException(nameof(style), style, null);
         }
+    }
+
+    /// <summary>A closed style volume, thinned to its budget.</summary>
+    static ShapeBuilder Volume(Func<Vector3, float> field, Vector3 min, Vector3 max, float cell, int budget)
+    {
+        var b = SurfaceNets.Polygonize(field, min, max, cell);
+        Decimator.Reduce(b, budget, field);
+        for (var i = 0; i < b.vertexCount; i++)
+            b.normals[i] = Vec.Normalized(SurfaceNets.Gradient(field, b.positions[i], cell * 0.05f));
+        return b;
     }
 
     /// <summary>The part of the head surface where <paramref name="region"/> is positive, lifted along its normals.</summary>
