@@ -11,7 +11,9 @@ static class DeveloperScenes
     static readonly (string name, Action<Scene> build)[] developer =
     [
         (RendererTestScene.sceneName, RendererTestScene.Build),
+        (RendererTestScene.splitSceneName, RendererTestScene.BuildSplit),
         (WidgetsScene.name, WidgetsScene.Build),
+        (MatchDemoScene.name, MatchDemoScene.Build),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

@@ -153,7 +153,7 @@ public static class Program
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name}: {window.frameTimes.count} frames at {Screen.width}x{Screen.height}, median {median:F1} ms, p95 {p95:F1} ms " +
             $"(budget {budgetMedianMs} / {budgetP95Ms} ms: {(within ? "within" : "over")}), quality level {window.renderer.quality.level}, " +
-            $"{window.renderer.drawCalls} draws, {window.renderer.triangles} triangles"));
+            $"{window.renderer.drawCalls} draws, {window.renderer.triangles} triangles, {window.renderer.vertices} vertices"));
         return ExitCodes.ok;
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
-using Volleyball.Game.Development;
 using Volleyball.Game.Core;
+using Volleyball.Game.Development;
 using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Match;
