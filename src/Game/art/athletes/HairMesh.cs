@@ -57,41 +57,41 @@ public static class HairMesh
             case HairStyle.Curly:
                 return new HairMeshes(Finish(Layer(head, scalp, q => Graded(q, 0.012f, 0.03f) * (0.75f + 0.5f * Curls(q))), "HairCurly"), null);
             case HairStyle.Spiky:
-            {
-                var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.011f));
-                layer.Append(Volume(Spikes, new(-0.1f, 0.1f, -0.13f), new(0.1f, 0.3f, 0.13f), volumeCell * 0.75f, 2200));
-                return new HairMeshes(Finish(layer, "HairSpiky"), null);
-            }
+                {
+                    var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.011f));
+                    layer.Append(Volume(Spikes, new(-0.1f, 0.1f, -0.13f), new(0.1f, 0.3f, 0.13f), volumeCell * 0.75f, 2200));
+                    return new HairMeshes(Finish(layer, "HairSpiky"), null);
+                }
             case HairStyle.Ponytail:
-            {
-                var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
-                layer.Append(Volume(Ponytail, new(-0.05f, -0.1f, -0.18f), new(0.05f, 0.19f, -0.06f), volumeCell, 900));
-                return new HairMeshes(Finish(layer, "HairPonytail"), null);
-            }
+                {
+                    var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
+                    layer.Append(Volume(Ponytail, new(-0.05f, -0.1f, -0.18f), new(0.05f, 0.19f, -0.06f), volumeCell, 900));
+                    return new HairMeshes(Finish(layer, "HairPonytail"), null);
+                }
             case HairStyle.Bun:
-            {
-                var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
-                layer.Append(Volume(Bun, new(-0.06f, 0.14f, -0.13f), new(0.06f, 0.26f, -0.01f), volumeCell, 600));
-                return new HairMeshes(Finish(layer, "HairBun"), null);
-            }
+                {
+                    var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
+                    layer.Append(Volume(Bun, new(-0.06f, 0.14f, -0.13f), new(0.06f, 0.26f, -0.01f), volumeCell, 600));
+                    return new HairMeshes(Finish(layer, "HairBun"), null);
+                }
             case HairStyle.Long:
-            {
-                var layer = Layer(head, q => Scalp(q, true), q => Graded(q, 0.012f, 0.016f));
-                layer.Append(Volume(Fall, new(-0.12f, -0.14f, -0.16f), new(0.12f, 0.16f, 0.06f), volumeCell, 1800));
-                return new HairMeshes(Finish(layer, "HairLong"), null);
-            }
+                {
+                    var layer = Layer(head, q => Scalp(q, true), q => Graded(q, 0.012f, 0.016f));
+                    layer.Append(Volume(Fall, new(-0.12f, -0.14f, -0.16f), new(0.12f, 0.16f, 0.06f), volumeCell, 1800));
+                    return new HairMeshes(Finish(layer, "HairLong"), null);
+                }
             case HairStyle.Headband:
-            {
-                var band = Layer(head, Band, q => Graded(q, 0.008f, 0.02f) + 0.005f, ramp: 0.004f);
-                return new HairMeshes(Finish(Layer(head, scalp, q => Graded(q, 0.008f, 0.02f)), "HairShort"), Finish(band, "Headband", tint: false));
-            }
+                {
+                    var band = Layer(head, Band, q => Graded(q, 0.008f, 0.02f) + 0.005f, ramp: 0.004f);
+                    return new HairMeshes(Finish(Layer(head, scalp, q => Graded(q, 0.008f, 0.02f)), "HairShort"), Finish(band, "Headband", tint: false));
+                }
             case HairStyle.Cap:
-            {
-                var dome = Layer(head, CapCrown, q => 0.012f, ramp: 0.003f);
-                Brim(dome);
-                var under = Layer(head, q => MathF.Min(scalp(q), 0.17f - q.Y + 0.1f * q.Z), q => 0.007f);
-                return new HairMeshes(Finish(under, "HairUnderCap"), Finish(dome, "Cap", tint: false));
-            }
+                {
+                    var dome = Layer(head, CapCrown, q => 0.012f, ramp: 0.003f);
+                    Brim(dome);
+                    var under = Layer(head, q => MathF.Min(scalp(q), 0.17f - q.Y + 0.1f * q.Z), q => 0.007f);
+                    return new HairMeshes(Finish(under, "HairUnderCap"), Finish(dome, "Cap", tint: false));
+                }
             default:
                 throw new ArgumentOutOfRangeException(nameof(style), style, null);
         }
