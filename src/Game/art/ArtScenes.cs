@@ -99,7 +99,7 @@ public static class ArtScenes
             var look = lineUp[picks[i]] with { detail = AthleteDetail.Closeup };
             var athlete = AthleteBuilder.Build(look, root);
             athlete.node.localPosition = new Vector3((i - 1.5f) * 0.42f, 0, 0);
-            athlete.node.localRotation = Rotation.Euler(0, i * 25f - 10f, 0);
+            athlete.node.localRotation = Rotation.Euler(0, i * 20f - 30f, 0);
             var animator = athlete.node.AddComponent<Animator>();
             animator.controller = AthleteAnimation.Controller(AthleteClips.For(look.Figure));
         }

@@ -25,14 +25,14 @@ public static class Head
 
         m.Add(new EllipsoidShape(P(0, 0.13f, -0.01f), new(0.075f, 0.093f, 0.098f)), 0.02f, head);
         m.Add(new EllipsoidShape(P(0, 0.118f, -0.048f), new(0.071f, 0.083f, 0.074f)), 0.03f, head);
-        m.Add(new EllipsoidShape(P(0, 0.072f, 0.03f), new(0.064f, 0.075f, 0.072f)), 0.035f, head);
+        m.Add(new EllipsoidShape(P(0, 0.072f, 0.03f), new(0.06f, 0.075f, 0.072f)), 0.035f, head);
         m.Add(new EllipsoidShape(P(0, 0.078f, 0.058f), new(0.052f, 0.038f, 0.04f)), 0.03f, head);
         m.Add(new EllipsoidShape(P(0, 0.145f, 0.045f), new(0.062f, 0.045f, 0.048f)), 0.03f, head);
         for (var side = -1; side <= 1; side += 2)
         {
-            m.Add(new RoundCone(P(side * 0.056f, 0.064f, -0.005f), P(side * 0.019f, 0.01f, 0.066f), 0.019f, 0.015f), 0.035f, head);
+            m.Add(new RoundCone(P(side * 0.053f, 0.066f, -0.005f), P(side * 0.018f, 0.01f, 0.068f), 0.018f, 0.015f), 0.035f, head);
             m.Add(new EllipsoidShape(P(side * 0.044f, 0.089f, 0.06f), new(0.02f, 0.014f, 0.02f)), 0.03f, head);
-            m.Add(new EllipsoidShape(P(side * 0.04f, 0.062f, 0.05f), new(0.024f, 0.03f, 0.03f)), 0.03f, head);
+            m.Add(new EllipsoidShape(P(side * 0.038f, 0.064f, 0.05f), new(0.021f, 0.028f, 0.03f)), 0.03f, head);
         }
         m.Add(new EllipsoidShape(P(0, 0.006f, 0.079f), new(0.023f, 0.019f, 0.016f)), 0.025f, head);
         m.Add(new RoundCone(P(-0.042f, 0.124f, 0.082f), P(0.042f, 0.124f, 0.082f), 0.0115f, 0.0115f), 0.022f, head);
