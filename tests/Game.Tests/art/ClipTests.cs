@@ -102,6 +102,24 @@ public sealed class ClipTests
     }
 
     [Fact]
+    public void PlayedShotReportsItsContactAtItsMoment()
+    {
+        var host = new HeadlessHost();
+        var athlete = AthleteBuilder.Build(new AthleteLook());
+        var animator = athlete.node.AddComponent<Animator>();
+        animator.controller = AthleteAnimation.Controller(AthleteClips.For(athlete.look.Figure));
+        var heard = new List<(ContactPoint point, double time)>();
+        athlete.contact += p => heard.Add((p, Time.now));
+        host.Frame();
+        var start = Time.now;
+        animator.Play("Dig");
+        host.RunFor(1.2f);
+        var (point, time) = Assert.Single(heard);
+        Assert.Equal(ContactPoint.Forearms, point);
+        Assert.InRange(time - start, 0.35, 0.5);
+    }
+
+    [Fact]
     public void ControllerBlendsIdleIntoRunAndKnowsEveryShot()
     {
         var clips = AthleteClips.For(AthleteFigure.broad);

@@ -24,23 +24,26 @@ public static class CrowdBuilder
         var legs = Noise.Value01(seed, 4, 91) < 0.5f ? new Color(0.2f, 0.25f, 0.4f) : new Color(0.75f, 0.7f, 0.6f);
         var size = 0.92f + 0.16f * Noise.Value01(seed, 5, 91);
         b.color = legs;
-        b.Box(new(0, 0.06f, 0.2f), new Vector3(0.34f, 0.13f, 0.42f) * size);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            b.Cylinder(new Vector3(side * 0.09f, 0.07f, -0.02f) * size, new Vector3(side * 0.09f, 0.08f, 0.4f) * size, 0.075f * size, 0.065f * size, 5, false, true);
         b.color = shirt;
-        b.Box(new(0, 0.33f * size, 0), new Vector3(0.36f, 0.5f, 0.22f) * size);
+        // A rounded trunk, wider at the shoulders.
+        b.Cylinder(new Vector3(0, 0.02f, 0) * size, new Vector3(0, 0.56f, 0.02f) * size, 0.15f * size, 0.19f * size, 7, false, true);
         var cheer = Noise.Value01(seed, 6, 91) < 0.22f;
-        b.color = cheer ? skin : shirt;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            if (cheer)
-                b.Box(new(side * 0.22f * size, 0.72f * size, 0.02f), new Vector3(0.09f, 0.42f, 0.09f) * size);
-            else
-                b.Box(new(side * 0.22f * size, 0.3f * size, 0.08f), new Vector3(0.09f, 0.36f, 0.12f) * size);
+            var shoulder = new Vector3(side * 0.2f, 0.5f, 0.02f) * size;
+            var hand = cheer ? new Vector3(side * 0.26f, 0.98f, 0.08f) * size : new Vector3(side * 0.2f, 0.18f, 0.2f) * size;
+            b.color = shirt;
+            b.Cylinder(shoulder, Vector3.Lerp(shoulder, hand, 0.4f), 0.055f * size, 0.05f * size, 4, false, false);
+            b.color = skin;
+            b.Cylinder(Vector3.Lerp(shoulder, hand, 0.4f), hand, 0.045f * size, 0.04f * size, 4, false, true);
         }
         var head = b.vertexCount;
         b.color = skin;
-        b.Sphere(new(0, 0.72f * size, 0), 0.11f * size, 6, 4);
+        b.Sphere(new(0, 0.7f * size, 0.02f), 0.11f * size, 7, 5);
         for (var i = head; i < b.vertexCount; i++)
-            if (b.positions[i].Y > Vector3.Transform(new Vector3(0, 0.75f * size, 0), b.transform).Y)
+            if (b.positions[i].Y > Vector3.Transform(new Vector3(0, 0.73f * size, 0), b.transform).Y)
                 b.colors[i] = hair;
         b.transform = saved;
     }

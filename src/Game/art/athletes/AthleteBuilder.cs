@@ -35,6 +35,8 @@ public static class AthleteBuilder
         athlete.skin = Skinned(root, "Body", body.skin, skinMat, bones);
         athlete.shirt = Skinned(root, "Shirt", body.shirt, shirtMat, bones);
         athlete.shorts = Skinned(root, "Shorts", body.shorts, shortsMat, bones);
+        if (look.shoes is { } shoeColour)
+            athlete.shoes = Skinned(root, "Shoes", body.shoes, new Material(ShaderKind.Lit, shoeColour) { name = "Shoes", smoothness = 0.3f }, bones);
 
         var head = bones[(int)AthleteBone.Head];
         athlete.eyes = Rigid(head, "Eyes", EyeMesh.Get(look.EyeColour), new Material(ShaderKind.Lit, Color.white) { name = "Eyes", smoothness = 0.85f });
@@ -92,6 +94,32 @@ public static class AthleteBuilder
         r.mesh = mesh;
         r.sharedMaterial = material;
         return r;
+    }
+
+    /// <summary>
+    /// Builds, on worker threads, what athletes of the given detail are made of (bodies, hair, brows, clips), so that the
+    /// first match does not wait for it; later builds then only put nodes together.
+    /// </summary>
+    public static Task Prewarm(AthleteDetail detail = AthleteDetail.Match)
+    {
+        var jobs = new List<Task>();
+        foreach (var figure in AthleteFigure.all)
+        {
+            jobs.Add(Task.Run(() =>
+            {
+                var body = BodyMesh.Get(figure, detail);
+                BrowMesh.Get(body);
+                Parallel.ForEach(Enum.GetValues<HairStyle>(), style => HairMesh.Get(style, body));
+            }));
+            jobs.Add(Task.Run(() => AthleteClips.For(figure)));
+        }
+        jobs.Add(Task.Run(() =>
+        {
+            HairTexture.Get();
+            SandTexture.Get();
+            NetTexture.Get();
+        }));
+        return Task.WhenAll(jobs);
     }
 
     /// <summary>Turns a point at rest in model space into the head bone's space (where eyes, brows and hair are authored).</summary>

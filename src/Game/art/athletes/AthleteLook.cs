@@ -21,6 +21,8 @@ public sealed record AthleteLook
     public KitPattern pattern { get; init; } = KitPattern.SidePanels;
     /// <summary>Printed front and back; 0 prints none.</summary>
     public int number { get; init; } = 1;
+    /// <summary>Shoe colour; none plays barefoot, as on sand.</summary>
+    public Color? shoes { get; init; }
     public AthleteDetail detail { get; init; } = AthleteDetail.Match;
 
     public AthleteFigure Figure => AthleteFigure.all[((figure % AthleteFigure.all.Length) + AthleteFigure.all.Length) % AthleteFigure.all.Length];

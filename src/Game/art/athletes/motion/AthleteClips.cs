@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
@@ -15,25 +16,16 @@ public sealed class AthleteClips
     const float sideStepCycleSeconds = 0.42f;
     const float sideStepStance = 0.6f;
 
-    static readonly Dictionary<AthleteFigure, AthleteClips> cache = new();
+    static readonly ConcurrentDictionary<AthleteFigure, Lazy<AthleteClips>> cache = new();
 
     readonly Poser poser_;
     readonly float s_;
     readonly Dictionary<string, AnimationClip> loops_ = new();
     readonly Dictionary<string, ShotClip> shots_ = new();
 
-    public static AthleteClips For(AthleteFigure figure)
-    {
-        lock (cache)
-        {
-            if (!cache.TryGetValue(figure, out var clips))
-            {
-                clips = new AthleteClips(new AthleteSkeleton(figure));
-                cache[figure] = clips;
-            }
-            return clips;
-        }
-    }
+    /// <summary>The clips fitted to a figure, written on first use and shared; safe from any thread.</summary>
+    public static AthleteClips For(AthleteFigure figure) =>
+        cache.GetOrAdd(figure, f => new Lazy<AthleteClips>(() => new AthleteClips(new AthleteSkeleton(f)))).Value;
 
     AthleteClips(AthleteSkeleton skeleton)
     {
