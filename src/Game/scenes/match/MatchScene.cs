@@ -31,6 +31,7 @@ public static class MatchScene
 
     public static void Build(Scene scene)
     {
+        SceneInterface.BuildForMatch();
         var cameraNode = new Node("MainCamera") { tag = "MainCamera" };
         var camera = cameraNode.AddComponent<Camera>();
         camera.fieldOfView = 45f;
