@@ -11,6 +11,7 @@ public static class GameStartup
     public static void Start()
     {
         Art.InterfaceArt.Install();
+        MatchArtDefaults.Install();
         MatchScene.Register();
     }
 }

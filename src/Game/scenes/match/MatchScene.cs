@@ -39,9 +39,13 @@ public static class MatchScene
         cameraNode.position = new Vector3(0f, 6.5f, -17f);
         cameraNode.LookAt(new Vector3(0f, 0f, 2f));
 
-        var sun = new Node("Sun");
-        sun.AddComponent<Light>();
-        sun.rotation = Rotation.Euler(50f, -30f, 0f);
+        // Each arena of the art carries its own sun.
+        if (MatchArt.arenas is null)
+        {
+            var sun = new Node("Sun");
+            sun.AddComponent<Light>();
+            sun.rotation = Rotation.Euler(50f, -30f, 0f);
+        }
 
         var ui = BuildOverlay(cameraController);
         BuildCourtBodies();
