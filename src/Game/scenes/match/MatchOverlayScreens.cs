@@ -41,16 +41,16 @@ public static partial class MatchOverlay
         disc.color = S.coral;
         S.Headline(vs.node, "Text", "VS", new Vector2(0f, 4f), 64f, S.ink).depth = 1;
 
-        var panel = Pinned(layer.node, "Panel", 0.5f, 0f, new Vector2(0f, 150f), 1180f, 270f);
-        S.Shadow(panel.node, "Shadow", Vector2.Zero, 1180f, 270f);
-        S.Panel(panel.node, "Back", Vector2.Zero, 1180f, 270f, S.glass, 24);
+        var panel = Pinned(layer.node, "Panel", 0.5f, 0f, new Vector2(0f, 112f), 1180f, 196f);
+        S.Shadow(panel.node, "Shadow", Vector2.Zero, 1180f, 196f);
+        S.Panel(panel.node, "Back", Vector2.Zero, 1180f, 196f, S.glass, 24);
         for (var i = 0; i < 2; i++)
         {
             var side = i == 0 ? -1f : 1f;
             var nf = new NameAndFlag
             {
-                flagSprite = S.Flag(panel.node, "Flag" + i, new Vector2(side * 500f, 60f), 72f),
-                nameLabel = S.Headline(panel.node, "Name" + i, "", new Vector2(side * 500f, -24f), 36f, i == 0 ? S.sand : S.ink),
+                flagSprite = S.Flag(panel.node, "Flag" + i, new Vector2(side * 500f, 30f), 60f),
+                nameLabel = S.Headline(panel.node, "Name" + i, "", new Vector2(side * 500f, -46f), 32f, i == 0 ? S.sand : S.ink),
             };
             nf.flagSprite.depth = 1;
             nf.nameLabel.depth = 1;
@@ -66,7 +66,7 @@ public static partial class MatchOverlay
         button.pressScale = 1f;
         button.onClick += intro.OnTouchToContinue;
         var text = S.Headline(prompt.node, "Text", "点击屏幕开始比赛", Vector2.Zero, 30f, S.sand);
-        S.Pin(text, 0.5f, 0f, new Vector2(0f, 300f));
+        S.Pin(text, 0.5f, 1f, new Vector2(0f, -44f));
         var pulse = Tween.Alpha(text.node, 0.35f, 0.8f, Ease.EaseInOut);
         pulse.style = Tweener.Style.PingPong;
         intro.touchToContinue = prompt.node;
@@ -79,7 +79,7 @@ public static partial class MatchOverlay
     {
         const float length = 300f, thickness = 22f;
         var n = WidgetTools.AddNode(panel, "Bar" + row);
-        n.localPosition = new Vector3(0f, 80f - row * 66f, 0f);
+        n.localPosition = new Vector3(0f, 56f - row * 56f, 0f);
         var bar = n.AddComponent<IntroAttribute>();
         bar.skillType = skill;
         bar.minColor = S.inkSoft.WithAlpha(0.7f);
@@ -90,7 +90,8 @@ public static partial class MatchOverlay
             var side = i == 0 ? -1f : 1f;
             var track = S.Panel(n, "Track" + i, new Vector2(side * (90f + length / 2f), 0f), length, thickness, S.deepSea, 8);
             track.depth = 1;
-            var fill = S.Panel(n, "Fill" + i, new Vector2(side * (90f + length / 2f), 0f), length, thickness, S.coral, 8);
+            var fill = S.Add<Sprite>(n, "Fill" + i, new Vector2(side * (90f + length / 2f), 0f), length, thickness - 8f);
+            fill.Set(InterfaceArt.Shapes, "white");
             fill.type = Sprite.Type.Filled;
             fill.fillDirection = Sprite.FillDirection.Horizontal;
             fill.invert = i == 0;
@@ -189,7 +190,9 @@ public static partial class MatchOverlay
         title.depth = 3;
         var track = S.Panel(banner.node, "PowerTrack", new Vector2(-40f, -44f), 420f, 14f, S.sea, 8);
         track.depth = 3;
-        var fill = S.Panel(banner.node, "PowerBar", new Vector2(-40f, -44f), 420f, 14f, S.masterShot, 8);
+        var fill = S.Add<Sprite>(banner.node, "PowerBar", new Vector2(-40f, -44f), 412f, 8f);
+        fill.Set(InterfaceArt.Shapes, "white");
+        fill.color = S.masterShot;
         fill.type = Sprite.Type.Filled;
         fill.fillAmount = 0f;
         fill.depth = 4;
