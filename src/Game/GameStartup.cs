@@ -15,6 +15,7 @@ public static class GameStartup
         Art.InterfaceArt.Install();
         Art.Sound.GameSounds.RegisterAll();
         MenuScene.Register();
+        MatchArtDefaults.Install();
         MatchScene.Register();
         UIWiring.Install();
         // The menu avatar takes seconds to make: start on it now so the menu itself shows at once.

@@ -33,6 +33,11 @@ static class DeveloperScenes
         foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);
+        foreach (var (name, build) in MatchMoments.All())
+        {
+            Scenes.Register(name, build);
+            names.Add(name);
+        }
         return names;
     }
 }

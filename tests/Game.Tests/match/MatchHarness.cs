@@ -57,7 +57,10 @@ sealed class MatchHarness : IDisposable
                 Scenes.FindNode("Match")!.GetComponent<VMatch>()!.computerPlaysPlayerSide = true;
             });
         World.LoadSceneNow(MatchScene.sceneName);
-        return Scenes.Find<GameStartScript>()!.match!;
+        var match = Scenes.Find<GameStartScript>()!.match!;
+        // The intro waits for a tap; these matches start serving at once.
+        match.ui.intro = null;
+        return match;
     }
 
     public void Dispose()
