@@ -1,0 +1,68 @@
+using System.Numerics;
+using Volleyball.Engine;
+
+namespace Volleyball.Game.Art;
+
+/// <summary>Stepped stands along a sideline with spectators in blocks that bob to the game.</summary>
+public static class StandBuilder
+{
+    const int tiers = 5;
+    const float tierDepth = 0.85f;
+    const float tierRise = 0.42f;
+    const float frontGap = 9.5f;
+    const float halfLength = 11.5f;
+    const float seatSpacing = 0.64f;
+    const int blocks = 5;
+
+    public static void Build(Node parent, ArenaStyle style, int side, CrowdBob bob, List<Node> groups)
+    {
+        var stand = ArtNodes.Child(parent, side < 0 ? "StandLeft" : "StandRight");
+        var frame = new ShapeBuilder();
+        var accent = style.accents.Length > 1 ? style.accents[1] : Color.white;
+        for (var i = 0; i < tiers; i++)
+        {
+            var x = side * (frontGap + tierDepth * (i + 0.5f));
+            var top = tierRise * (i + 1);
+            frame.color = i % 2 == 0 ? new Color(0.82f, 0.84f, 0.88f) : new Color(0.7f, 0.73f, 0.78f);
+            frame.Box(new(x, top / 2f, 0), new(tierDepth, top, 2f * halfLength));
+            frame.color = accent;
+            frame.Box(new(x - side * tierDepth * 0.28f, top + 0.04f, 0), new(0.3f, 0.08f, 2f * halfLength - 0.2f));
+        }
+        // A rail at the back, posts and a skirt of boards in front.
+        var back = side * (frontGap + tierDepth * tiers);
+        frame.color = new Color(0.6f, 0.62f, 0.66f);
+        for (var z = -halfLength; z <= halfLength + 0.01f; z += 2.3f)
+            frame.Cylinder(new(back, tierRise * tiers, z), new(back, tierRise * tiers + 1.0f, z), 0.03f, 0.03f, 5, false, true);
+        frame.Box(new(back, tierRise * tiers + 1.0f, 0), new(0.06f, 0.06f, 2f * halfLength));
+        frame.Box(new(back + side * 0.05f, tierRise * tiers / 2f, 0), new(0.1f, tierRise * tiers, 2f * halfLength));
+        ArtNodes.Show(stand, "Structure", frame, ArtNodes.Painted("Stand", 0.2f));
+
+        var heading = side < 0 ? MathF.PI / 2f : -MathF.PI / 2f;
+        var builders = new ShapeBuilder[blocks];
+        for (var k = 0; k < blocks; k++)
+            builders[k] = new ShapeBuilder();
+        var seed = style.seed * 1000 + (side + 1) * 100;
+        for (var i = 0; i < tiers; i++)
+        {
+            var x = side * (frontGap + tierDepth * (i + 0.5f) + 0.12f);
+            var top = tierRise * (i + 1);
+            var n = 0;
+            for (var z = -halfLength + 0.4f; z < halfLength - 0.3f; z += seatSpacing)
+            {
+                n++;
+                var id = seed + i * 97 + n;
+                if (Noise.Value01(id, 0, 5) < 0.16f)
+                    continue;
+                var block = Math.Clamp((int)((z + halfLength) / (2f * halfLength) * blocks), 0, blocks - 1);
+                var jitter = (Noise.Value01(id, 1, 5) - 0.5f) * 0.16f;
+                CrowdBuilder.Person(builders[block], new(x, top, z + jitter), heading + (Noise.Value01(id, 2, 5) - 0.5f) * 0.5f, id);
+            }
+        }
+        for (var k = 0; k < blocks; k++)
+        {
+            var r = ArtNodes.Show(stand, "Crowd" + k, builders[k], ArtNodes.Painted("Crowd"));
+            groups.Add(r.node);
+        }
+        _ = bob;
+    }
+}

@@ -1,0 +1,40 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+
+namespace Volleyball.Game.Art;
+
+/// <summary>A facade at night: dark wall with a grid of windows, some of them lit warm or cool.</summary>
+public static class WindowTexture
+{
+    const int size = 64;
+    static Texture? texture_;
+
+    public static Texture Get()
+    {
+        lock (typeof(WindowTexture))
+            return texture_ ??= Build();
+    }
+
+    static Texture Build()
+    {
+        var tex = new Texture(size, size) { name = "Windows", filter = TextureFilter.Bilinear };
+        var wall = new Color(0.06f, 0.07f, 0.11f);
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var cx = x / 8;
+                var cy = y / 8;
+                var inWindow = x % 8 is >= 2 and <= 6 && y % 8 is >= 2 and <= 5;
+                var c = wall;
+                if (inWindow)
+                {
+                    var lit = Noise.Value01(cx, cy, 313);
+                    c = lit > 0.55f
+                        ? Color.Lerp(new Color(1f, 0.82f, 0.5f), new Color(0.7f, 0.85f, 1f), Noise.Value01(cx, cy, 314)) * (0.6f + 0.4f * lit)
+                        : new Color(0.1f, 0.12f, 0.18f);
+                }
+                tex.SetPixel(x, y, c with { a = 1f });
+            }
+        return tex;
+    }
+}
