@@ -1,0 +1,63 @@
+using Volleyball.Server;
+using Volleyball.Server.Bench;
+using Volleyball.Server.Coupons;
+using Volleyball.Server.Storage;
+
+// Verbs for the operator and for measurements; anything else starts the server.
+switch (args.FirstOrDefault())
+{
+    case "coupons":
+        return CouponCommand(args[1..]);
+    case "bench-relay":
+        return await RelayBench.Run(args[1..]);
+}
+
+WebApplication app;
+try
+{
+    app = ServerApp.Create(args);
+}
+catch (Exception e) when (e is FormatException or ArgumentException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+await app.RunAsync();
+return 0;
+
+static int CouponCommand(string[] args)
+{
+    const string usage = "usage: coupons add CODE AMOUNT --data-dir DIR | coupons list --data-dir DIR";
+    var config = new ConfigurationBuilder().AddCommandLine(args.Where((_, i) => i >= FirstOption(args)).ToArray()).Build();
+    var positional = args.Take(FirstOption(args)).ToArray();
+    var options = ServerOptions.From(config);
+    var store = new CouponStore(new ServerDatabase(options.dataDir), TimeProvider.System);
+    try
+    {
+        switch (positional)
+        {
+            case ["add", var code, var amount] when int.TryParse(amount, System.Globalization.CultureInfo.InvariantCulture, out var value):
+                store.Add(code, value);
+                Console.WriteLine($"{code}: {value} {CouponCode.Currency(code)}");
+                return 0;
+            case ["list"]:
+                foreach (var (typed, currency, amount, spent) in store.List())
+                    Console.WriteLine($"{typed}\t{amount}\t{currency}\t{(spent ? "spent" : "open")}");
+                return 0;
+            default:
+                Console.Error.WriteLine(usage);
+                return 2;
+        }
+    }
+    catch (ArgumentException e)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 2;
+    }
+}
+
+static int FirstOption(string[] args)
+{
+    var i = Array.FindIndex(args, a => a.StartsWith("--", StringComparison.Ordinal));
+    return i < 0 ? args.Length : i;
+}
