@@ -29,7 +29,15 @@ public sealed class TestServer : IAsyncDisposable
         Directory.CreateDirectory(dir);
         prepare?.Invoke(dir);
         var server = new TestServer(dir, adjust);
-        await server.Open();
+        try
+        {
+            await server.Open();
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
         return server;
     }
 
