@@ -52,6 +52,8 @@ internal sealed class RelayHub : IAsyncDisposable
         try
         {
             await sending.WaitAsync(closeTimeout);
+            if (socket.State == WebSocketState.CloseSent)
+                await AwaitClose(socket);
         }
         catch (TimeoutException)
         {
@@ -202,6 +204,23 @@ internal sealed class RelayHub : IAsyncDisposable
                         lobbies.Remove(key);
                         break;
                     }
+        }
+    }
+
+    /// <summary>After closing a client for a breach, reads (and drops) what it still sends until its close frame:
+    /// closing the socket on unread data would reset the connection and could lose the close frame with its reason.</summary>
+    static async Task AwaitClose(WebSocket socket)
+    {
+        var discard = new byte[RelayProtocol.maxMessageBytes];
+        using var timeout = new CancellationTokenSource(closeTimeout);
+        try
+        {
+            while ((await socket.ReceiveAsync(discard.AsMemory(), timeout.Token)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
+        {
         }
     }
 

@@ -51,27 +51,35 @@ public sealed class RelayForwardingTests : IAsyncLifetime
         Assert.Equal(largest, (await guest.Expect(RelayOp.Event)).content);
     }
 
-    [Theory]
-    [InlineData("close")]
-    [InlineData("kill")]
-    public async Task A_leaver_s_last_events_arrive_before_its_leave(string how)
+    [Fact]
+    public async Task A_leaver_s_last_events_arrive_before_its_leave()
     {
         var (host, guest) = await RawRelay.Pair(server.relayUri);
         await using var _ = host;
         await using var __ = guest;
         for (var i = 0; i < 50; i++)
             await host.Raise(1, Frame(i));
-        switch (how)
-        {
-            case "close":
-                await host.Close();
-                break;
-            case "kill":
-                host.Kill();
-                break;
-        }
+        await host.Close();
         for (var i = 0; i < 50; i++)
             Assert.Equal(Frame(i), (await guest.Expect(RelayOp.Event)).content);
         Assert.Equal(host.actor, (await guest.Expect(RelayOp.PlayerLeft)).actor);
+    }
+
+    [Fact]
+    public async Task A_peer_killed_mid_stream_leaves_after_the_events_that_reached_the_server()
+    {
+        var (host, guest) = await RawRelay.Pair(server.relayUri);
+        await using var _ = host;
+        await using var __ = guest;
+        for (var i = 0; i < 50; i++)
+            await host.Raise(1, Frame(i));
+        host.Kill();
+        // A cut connection may lose what was still on the wire, but what arrives comes in order, then the leave.
+        var next = 0;
+        RelayProtocolMessage message;
+        while ((message = await guest.Next()).op == RelayOp.Event)
+            Assert.Equal(Frame(next++), message.content);
+        Assert.Equal((RelayOp.PlayerLeft, host.actor), (message.op, message.actor));
+        await guest.AssertAlive();
     }
 }

@@ -54,8 +54,10 @@ public sealed class RelayMatchmakingTests : IAsyncLifetime
         var roomA = await a.Expect(RelayOp.JoinedRoom);
         var roomB = await b.Expect(RelayOp.JoinedRoom);
         Assert.Equal(roomA.text, roomB.text);
-        Assert.Equal([a.actor], roomB.others!);
-        Assert.Equal(b.actor, (await a.Expect(RelayOp.PlayerJoined)).actor);
+        // Whichever create the server took first made the room; the other was seated in it.
+        var (creator, seated, seatedRoom) = roomA.others!.Length == 0 ? (a, b, roomB) : (b, a, roomA);
+        Assert.Equal([creator.actor], seatedRoom.others!);
+        Assert.Equal(seated.actor, (await creator.Expect(RelayOp.PlayerJoined)).actor);
 
         // The room is full: a third player of that level gets a room of its own.
         await using var c = await RawRelay.Lobby(server.relayUri);
