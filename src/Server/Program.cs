@@ -22,7 +22,16 @@ catch (Exception e) when (e is FormatException or ArgumentException or IOExcepti
     Console.Error.WriteLine(e.Message);
     return 2;
 }
-await app.RunAsync();
+try
+{
+    await app.RunAsync();
+}
+catch (IOException e)
+{
+    // Most often the address is taken by another program.
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
 return 0;
 
 static int CouponCommand(string[] args)

@@ -20,6 +20,9 @@ public static class ServerApp
     public static WebApplication Create(string[] args, Action<ServerOptions>? adjust = null)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args });
+        // Socket completions run the relay's receive loops directly, without a hop through the thread pool: the
+        // relay never blocks, and the HTTP handlers below move their database work off the socket threads.
+        builder.WebHost.UseSockets(o => o.UnsafePreferInlineScheduling = true);
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
@@ -64,23 +67,23 @@ public static class ServerApp
 
         var rankings = app.Services.GetRequiredService<RankingsService>();
         app.MapGet(rankingsClockPath, () => Results.Text(rankings.now.ToString(CultureInfo.InvariantCulture)));
-        app.MapGet(rankingsPath, (HttpRequest request) =>
+        app.MapGet(rankingsPath, async (HttpRequest request) =>
         {
             var (parsed, status, error) = RankingsRequest.Parse(request.Query);
             if (parsed is null)
                 return Results.Text(error, statusCode: status);
-            var (reply, replyStatus) = rankings.Submit(parsed);
+            var (reply, replyStatus) = await Task.Run(() => rankings.Submit(parsed));
             return reply is null ? Results.StatusCode(replyStatus) : Results.Text(reply);
         });
 
-        app.MapGet(couponPath, (HttpRequest request) =>
+        app.MapGet(couponPath, async (HttpRequest request) =>
         {
             var code = request.Query["code"].ToString();
-            return Results.Text(CouponCode.IsValid(code) ? coupons.Redeem(code) : CouponStore.unknownReply);
+            return Results.Text(CouponCode.IsValid(code) ? await Task.Run(() => coupons.Redeem(code)) : CouponStore.unknownReply);
         });
 
         var bundles = app.Services.GetRequiredService<AdBundleStore>();
-        app.MapGet(adBundlePath, (HttpRequest request) =>
+        app.MapGet(adBundlePath, async (HttpRequest request) =>
         {
             var appName = request.Query["app"].ToString();
             // The game sends "t" twice with the same value: the time of the bundle it has, 0 for none.
@@ -88,7 +91,7 @@ public static class ServerApp
             foreach (var value in request.Query["t"])
                 if (long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out have))
                     break;
-            var bundle = bundles.Find(appName);
+            var bundle = await Task.Run(() => bundles.Find(appName));
             // 406 tells the game that there is nothing (newer) to fetch, which it counts as a successful poll.
             if (bundle is null || bundle.lastWrite.ToUnixTimeSeconds() <= have)
                 return Results.StatusCode(StatusCodes.Status406NotAcceptable);

@@ -142,7 +142,7 @@ public static class RelayLoad
                 {
                     BinaryPrimitives.WriteInt64LittleEndian(message.AsSpan(2 + frameHeaderBytes), sent);
                     BinaryPrimitives.WriteInt64LittleEndian(message.AsSpan(2 + frameHeaderBytes + 8), Stopwatch.GetTimestamp());
-                    await socket.SendAsync(message, WebSocketMessageType.Binary, true, token);
+                    await socket.SendAsync(message.AsMemory(), WebSocketMessageType.Binary, true, token);
                     sent++;
                     if (!await timer.WaitForNextTickAsync(token))
                         break;

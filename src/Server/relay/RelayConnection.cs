@@ -1,14 +1,26 @@
+using System.Collections.Concurrent;
 using System.Net.WebSockets;
-using System.Threading.Channels;
+using Volleyball.Engine.Relay;
 
 namespace Volleyball.Server.Relay;
 
 /// <summary>One client of the relay: its socket, its ordered send queue, its room and its bounds.</summary>
+/// <remarks>Whoever queues a message for an idle connection also sends it, on its own thread, so a forwarded event
+/// costs no hop through the thread pool; while a send waits on the socket, later messages queue behind it.</remarks>
 internal sealed class RelayConnection
 {
-    readonly Channel<byte[]> outbox;
+    static readonly TimeSpan closeTimeout = TimeSpan.FromSeconds(2);
+
+    /// <summary>Queued last by <see cref="Close"/>: the close frame goes out after everything before it.</summary>
+    static readonly byte[] closeMarker = [];
+
+    readonly ConcurrentQueue<byte[]> outbox = new();
     readonly CancellationTokenSource kill = new();
+    readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly RelayLimits limits;
+    int queued;
+    int draining;
+    int closing;
     double tokens;
     long lastRefill;
     int failCode;
@@ -18,11 +30,6 @@ internal sealed class RelayConnection
         this.actor = actor;
         this.socket = socket;
         this.limits = limits;
-        outbox = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(limits.sendQueueMessages)
-        {
-            SingleReader = true,
-            FullMode = BoundedChannelFullMode.Wait,
-        });
         tokens = limits.messageBurst;
         lastRefill = Environment.TickCount64;
         lastReceive = lastRefill;
@@ -41,7 +48,6 @@ internal sealed class RelayConnection
     /// <summary>The room the client sits in; changed only under its lobby's lock.</summary>
     public volatile RelayRoom? room;
 
-    public ChannelReader<byte[]> pending => outbox.Reader;
     public CancellationToken killed => kill.Token;
     public int closeCode => failCode;
     public string closeReason { get; private set; } = "";
@@ -49,11 +55,82 @@ internal sealed class RelayConnection
     /// <summary>Queues a message; a client that lets its queue fill up is dropped, not the sender.</summary>
     public void Enqueue(byte[] message)
     {
-        if (!outbox.Writer.TryWrite(message) && failCode == 0)
-            Kill(Engine.Relay.RelayProtocol.closeSendQueueFull, "send queue full");
+        if (Volatile.Read(ref closing) != 0)
+            return;
+        if (Interlocked.Increment(ref queued) > limits.sendQueueMessages)
+        {
+            Interlocked.Decrement(ref queued);
+            Kill(RelayProtocol.closeSendQueueFull, "send queue full");
+            return;
+        }
+        outbox.Enqueue(message);
+        TryDrain();
     }
 
-    public void CompleteOutbox() => outbox.Writer.TryComplete();
+    /// <summary>Sends what is queued, then the close frame (with the failure's code, if any); completes when done.</summary>
+    public Task Close()
+    {
+        if (Interlocked.Exchange(ref closing, 1) == 0)
+        {
+            outbox.Enqueue(closeMarker);
+            TryDrain();
+        }
+        return closed.Task.WaitAsync(closeTimeout);
+    }
+
+    void TryDrain()
+    {
+        if (Interlocked.CompareExchange(ref draining, 1, 0) == 0)
+            _ = Drain();
+    }
+
+    async Task Drain()
+    {
+        try
+        {
+            while (true)
+            {
+                while (outbox.TryDequeue(out var message))
+                {
+                    if (message == closeMarker)
+                    {
+                        await SendClose();
+                        return;
+                    }
+                    var send = socket.SendAsync(message.AsMemory(), WebSocketMessageType.Binary, true, kill.Token);
+                    if (!send.IsCompletedSuccessfully)
+                        await send;
+                    Interlocked.Decrement(ref queued);
+                }
+                Volatile.Write(ref draining, 0);
+                // A message queued between the last dequeue and the release above finds no drain running: take it.
+                if (outbox.IsEmpty || Interlocked.CompareExchange(ref draining, 1, 0) != 0)
+                    return;
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
+        {
+            Kill(0, "send failed");
+            closed.TrySetResult();
+        }
+    }
+
+    async Task SendClose()
+    {
+        try
+        {
+            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            {
+                using var timeout = new CancellationTokenSource(closeTimeout);
+                var status = failCode == 0 ? WebSocketCloseStatus.NormalClosure : (WebSocketCloseStatus)failCode;
+                await socket.CloseOutputAsync(status, closeReason, timeout.Token);
+            }
+        }
+        finally
+        {
+            closed.TrySetResult();
+        }
+    }
 
     /// <summary>Records why the connection ends; the first reason wins.</summary>
     public bool Fail(int code, string reason)
@@ -67,7 +144,8 @@ internal sealed class RelayConnection
     /// <summary>Ends the connection from outside its receive loop: the socket is aborted, no close handshake.</summary>
     public void Kill(int code, string reason)
     {
-        Fail(code, reason);
+        if (code != 0)
+            Fail(code, reason);
         try
         {
             kill.Cancel();

@@ -35,7 +35,6 @@ internal sealed class RelayHub : IAsyncDisposable
         var connection = new RelayConnection(Interlocked.Increment(ref nextActor), socket, limits);
         connections[connection.actor] = connection;
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(aborted, connection.killed, stopping.Token);
-        var sending = SendLoop(connection, linked.Token);
         try
         {
             await ReceiveLoop(connection, linked.Token);
@@ -47,11 +46,10 @@ internal sealed class RelayHub : IAsyncDisposable
         {
             connections.TryRemove(connection.actor, out _);
             Detach(connection);
-            connection.CompleteOutbox();
         }
         try
         {
-            await sending.WaitAsync(closeTimeout);
+            await connection.Close();
             if (socket.State == WebSocketState.CloseSent)
                 await AwaitClose(socket);
         }
@@ -224,25 +222,6 @@ internal sealed class RelayHub : IAsyncDisposable
         }
     }
 
-    static async Task SendLoop(RelayConnection connection, CancellationToken token)
-    {
-        var socket = connection.socket;
-        try
-        {
-            await foreach (var message in connection.pending.ReadAllAsync(token))
-                await socket.SendAsync(message, WebSocketMessageType.Binary, true, token);
-            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
-            {
-                using var timeout = new CancellationTokenSource(closeTimeout);
-                var status = connection.closeCode == 0 ? WebSocketCloseStatus.NormalClosure : (WebSocketCloseStatus)connection.closeCode;
-                await socket.CloseOutputAsync(status, connection.closeReason, timeout.Token);
-            }
-        }
-        catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
-        {
-        }
-    }
-
     async Task Watch()
     {
         using var timer = new PeriodicTimer(limits.watchdogInterval);
@@ -286,3 +265,4 @@ internal sealed class RelayHub : IAsyncDisposable
         stopping.Dispose();
     }
 }
+
