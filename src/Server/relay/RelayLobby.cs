@@ -35,7 +35,7 @@ internal sealed class RelayLobby
     {
         lock (gate)
         {
-            LeaveLocked(connection);
+            LeaveFirstLocked(connection);
             var room = FindOpen(levelName, anyLevel: levelName.Length == 0);
             if (room is null)
                 connection.Enqueue(RelayProtocolWriter.Op(RelayOp.RandomJoinFailed));
@@ -50,7 +50,7 @@ internal sealed class RelayLobby
     {
         lock (gate)
         {
-            LeaveLocked(connection);
+            LeaveFirstLocked(connection);
             if (name.Length == 0)
             {
                 var waiting = FindOpen(levelName, anyLevel: false);
@@ -80,6 +80,13 @@ internal sealed class RelayLobby
             if (LeaveLocked(connection))
                 connection.Enqueue(RelayProtocolWriter.Op(RelayOp.LeftRoom));
         }
+    }
+
+    /// <summary>A client that looks for a room while in one leaves it first, and is told so.</summary>
+    void LeaveFirstLocked(RelayConnection connection)
+    {
+        if (LeaveLocked(connection))
+            connection.Enqueue(RelayProtocolWriter.Op(RelayOp.LeftRoom));
     }
 
     RelayRoom? FindOpen(string levelName, bool anyLevel)

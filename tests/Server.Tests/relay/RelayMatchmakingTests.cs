@@ -85,8 +85,10 @@ public sealed class RelayMatchmakingTests : IAsyncLifetime
         await c.Send(RelayProtocolWriter.JoinRandomRoom(""));
         await c.Expect(RelayOp.RandomJoinFailed);
 
-        await b.Send(RelayProtocolWriter.Op(RelayOp.LeaveRoom));
+        // Looking for a room while in one leaves it first.
+        await b.Send(RelayProtocolWriter.JoinRandomRoom("elsewhere"));
         await b.Expect(RelayOp.LeftRoom);
+        await b.Expect(RelayOp.RandomJoinFailed);
         Assert.Equal(b.actor, (await a.Expect(RelayOp.PlayerLeft)).actor);
         await c.Send(RelayProtocolWriter.JoinRandomRoom(""));
         await c.Expect(RelayOp.RandomJoinFailed);
