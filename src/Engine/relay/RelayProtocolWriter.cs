@@ -108,6 +108,7 @@ internal static class RelayProtocolWriter
         return message;
     }
 
+    /// <summary>Writes fields one after another into a message of known size.</summary>
     ref struct Cursor(Span<byte> target)
     {
         readonly Span<byte> data = target;

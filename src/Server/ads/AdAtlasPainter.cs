@@ -13,6 +13,7 @@ internal static class AdAtlasPainter
     /// <summary>A sprite's rectangle in the atlas, in pixels from the top left.</summary>
     public readonly record struct Sprite(string name, int x, int y, int w, int h);
 
+    /// <summary>The colour of a sprite at (u, v), both from 0 to 1 across it.</summary>
     delegate (byte r, byte g, byte b, byte a) Paint(double u, double v);
 
     public static readonly Sprite[] sprites =

@@ -99,6 +99,7 @@ public static class RelayLoad
         host.ready = guest.ready = true;
     }
 
+    /// <summary>One simulated player: its socket, what it sent and what it received.</summary>
     sealed class Player(int index, LatencyHistogram histogram)
     {
         readonly ClientWebSocket socket = new();
