@@ -74,11 +74,18 @@ internal static class RelayProtocolWriter
     public static byte[] Event(byte code, int sender, ReadOnlySpan<byte> content)
     {
         var message = new byte[RelayProtocol.eventHeaderBytes + content.Length];
-        message[0] = (byte)RelayOp.Event;
-        message[1] = code;
-        BinaryPrimitives.WriteInt32LittleEndian(message.AsSpan(2), sender);
-        content.CopyTo(message.AsSpan(RelayProtocol.eventHeaderBytes));
+        WriteEvent(message, code, sender, content);
         return message;
+    }
+
+    /// <summary>Writes an event into <paramref name="target"/>; returns its length.</summary>
+    public static int WriteEvent(Span<byte> target, byte code, int sender, ReadOnlySpan<byte> content)
+    {
+        target[0] = (byte)RelayOp.Event;
+        target[1] = code;
+        BinaryPrimitives.WriteInt32LittleEndian(target[2..], sender);
+        content.CopyTo(target[RelayProtocol.eventHeaderBytes..]);
+        return RelayProtocol.eventHeaderBytes + content.Length;
     }
 
     /// <summary>Bytes that a text field takes; throws when the text is longer than the protocol allows.</summary>

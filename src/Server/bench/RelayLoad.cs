@@ -21,14 +21,17 @@ public static class RelayLoad
     static readonly TimeSpan idlePing = TimeSpan.FromSeconds(2);
 
     /// <summary>What one run measured.</summary>
+    /// <remarks>The collection figures are this process's, during the sending: with the server in the same process
+    /// they are the server's too.</remarks>
     public sealed record Result(int players, int readyPlayers, long sent, long received, long lost, long outOfOrder,
-        double p50Ms, double p99Ms, double maxMs, double seconds)
+        double p50Ms, double p99Ms, double maxMs, double seconds, int collections, double collectionPauseMs, double allocatedMB)
     {
         public double sendRate => seconds > 0 ? sent / seconds : 0;
 
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
             $"players {players} (ready {readyPlayers}), sent {sent} ({sendRate:F0}/s), received {received}, lost {lost}, " +
-            $"out of order {outOfOrder}, latency p50 {p50Ms:F2} ms, p99 {p99Ms:F2} ms, max {maxMs:F2} ms");
+            $"out of order {outOfOrder}, latency p50 {p50Ms:F2} ms, p99 {p99Ms:F2} ms, max {maxMs:F2} ms; " +
+            $"this process while sending: {collections} collections, {collectionPauseMs:F0} ms paused, {allocatedMB:F0} MB allocated");
     }
 
     /// <summary>Runs <paramref name="matches"/> matches for <paramref name="duration"/>, each player sending
@@ -62,10 +65,16 @@ public static class RelayLoad
         output?.WriteLine($"{ready} of {players.Length} players seated in {clock.Elapsed.TotalSeconds:F1} s");
 
         var end = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
+        var collections = GC.CollectionCount(0);
+        var paused = GC.GetTotalPauseDuration();
+        var allocated = GC.GetTotalAllocatedBytes();
         var loops = players.Where(p => p.ready).Select(p => p.Send(rate, end, cancel)).ToArray();
         clock.Restart();
         await Task.WhenAll(loops);
         var seconds = clock.Elapsed.TotalSeconds;
+        collections = GC.CollectionCount(0) - collections;
+        var pausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        var allocatedMB = (GC.GetTotalAllocatedBytes() - allocated) / 1e6;
 
         // Frames still in flight get a moment to arrive before the count.
         var sent = players.Sum(p => p.sent);
@@ -74,7 +83,7 @@ public static class RelayLoad
             await Task.Delay(20, cancel);
         var received = players.Sum(p => p.received);
         var result = new Result(players.Length, ready, sent, received, sent - received, players.Sum(p => p.outOfOrder),
-            histogram.PercentileMs(0.5), histogram.PercentileMs(0.99), histogram.maxMs, seconds);
+            histogram.PercentileMs(0.5), histogram.PercentileMs(0.99), histogram.maxMs, seconds, collections, pausedMs, allocatedMB);
         await Task.WhenAll(players.Select(p => p.Close()));
         output?.WriteLine(result);
         return result;

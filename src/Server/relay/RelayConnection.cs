@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using Volleyball.Engine.Relay;
@@ -14,7 +15,10 @@ internal sealed class RelayConnection
     /// <summary>Queued last by <see cref="Close"/>: the close frame goes out after everything before it.</summary>
     static readonly byte[] closeMarker = [];
 
-    readonly ConcurrentQueue<byte[]> outbox = new();
+    /// <summary>A message waiting to be sent; a pooled buffer goes back to the pool once sent.</summary>
+    readonly record struct Outgoing(byte[] buffer, int length, bool pooled);
+
+    readonly ConcurrentQueue<Outgoing> outbox = new();
     readonly CancellationTokenSource kill = new();
     readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly RelayLimits limits;
@@ -53,7 +57,13 @@ internal sealed class RelayConnection
     public string closeReason { get; private set; } = "";
 
     /// <summary>Queues a message; a client that lets its queue fill up is dropped, not the sender.</summary>
-    public void Enqueue(byte[] message)
+    public void Enqueue(byte[] message) => Enqueue(new Outgoing(message, message.Length, false));
+
+    /// <summary>Queues the first <paramref name="length"/> bytes of a buffer rented from the shared pool, which
+    /// this connection then owns.</summary>
+    public void EnqueuePooled(byte[] buffer, int length) => Enqueue(new Outgoing(buffer, length, true));
+
+    void Enqueue(Outgoing message)
     {
         if (Volatile.Read(ref closing) != 0)
             return;
@@ -72,7 +82,7 @@ internal sealed class RelayConnection
     {
         if (Interlocked.Exchange(ref closing, 1) == 0)
         {
-            outbox.Enqueue(closeMarker);
+            outbox.Enqueue(new Outgoing(closeMarker, 0, false));
             TryDrain();
         }
         return closed.Task.WaitAsync(closeTimeout);
@@ -92,14 +102,16 @@ internal sealed class RelayConnection
             {
                 while (outbox.TryDequeue(out var message))
                 {
-                    if (message == closeMarker)
+                    if (message.buffer == closeMarker)
                     {
                         await SendClose();
                         return;
                     }
-                    var send = socket.SendAsync(message.AsMemory(), WebSocketMessageType.Binary, true, kill.Token);
+                    var send = socket.SendAsync(message.buffer.AsMemory(0, message.length), WebSocketMessageType.Binary, true, kill.Token);
                     if (!send.IsCompletedSuccessfully)
                         await send;
+                    if (message.pooled)
+                        ArrayPool<byte>.Shared.Return(message.buffer);
                     Interlocked.Decrement(ref queued);
                 }
                 Volatile.Write(ref draining, 0);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using Volleyball.Engine.Relay;
@@ -126,13 +127,14 @@ internal sealed class RelayHub : IAsyncDisposable
                 var room = connection.room;
                 if (room is null)
                     break;
-                byte[]? forward = null;
+                var content = reader.Rest();
                 foreach (var member in room.members)
                 {
                     if (member == connection)
                         continue;
-                    forward ??= RelayProtocolWriter.Event(code, connection.actor, reader.Rest());
-                    member.Enqueue(forward);
+                    // Forwards are the relay's bulk: their buffers are pooled, so a match allocates nothing per event.
+                    var forward = ArrayPool<byte>.Shared.Rent(RelayProtocol.eventHeaderBytes + content.Length);
+                    member.EnqueuePooled(forward, RelayProtocolWriter.WriteEvent(forward, code, connection.actor, content));
                 }
                 break;
             case RelayOp.Ping:
