@@ -9,6 +9,7 @@ namespace Volleyball.Server.Relay;
 internal sealed class RelayHub : IAsyncDisposable
 {
     static readonly TimeSpan closeTimeout = TimeSpan.FromSeconds(2);
+    static readonly byte[] pong = RelayProtocolWriter.Op(RelayOp.Pong);
 
     readonly RelayLimits limits;
     readonly ILogger log;
@@ -139,7 +140,7 @@ internal sealed class RelayHub : IAsyncDisposable
                 break;
             case RelayOp.Ping:
                 reader.End();
-                connection.Enqueue(RelayProtocolWriter.Op(RelayOp.Pong));
+                connection.Enqueue(pong);
                 break;
             case RelayOp.JoinRandomRoom:
                 var filter = reader.ReadText();
@@ -165,15 +166,15 @@ internal sealed class RelayHub : IAsyncDisposable
 
     bool Hello(RelayConnection connection, ref RelayProtocolReader reader)
     {
-        var version = reader.ReadByte();
-        var appId = reader.ReadText();
-        var appVersion = reader.ReadText();
-        reader.End();
-        if (version != RelayProtocol.version)
+        // Another protocol version may lay out the rest differently: it is refused before anything else is read.
+        if (reader.ReadByte() != RelayProtocol.version)
         {
             connection.Fail(RelayProtocol.closeRefused, "unsupported protocol version");
             return false;
         }
+        var appId = reader.ReadText();
+        var appVersion = reader.ReadText();
+        reader.End();
         if (appId.Length == 0 || (limits.allowedAppIds.Count > 0 && !limits.allowedAppIds.Contains(appId)))
         {
             connection.Fail(RelayProtocol.closeRefused, "unknown application");
