@@ -7,7 +7,7 @@ namespace Volleyball.Engine.Relay;
 /// client is a plain object, so a connection and its room outlive scene loads.</remarks>
 public sealed class RelayClient : IDisposable
 {
-    RelaySession? session;
+    RelayLink? link;
     readonly List<int> others = new();
 
     /// <summary>Time allowed for the connection to open.</summary>
@@ -64,7 +64,7 @@ public sealed class RelayClient : IDisposable
         {
             return false;
         }
-        session = new RelaySession(server, hello, connectTimeout, pingInterval, silenceTimeout);
+        link = new RelayLink(server, hello, connectTimeout, pingInterval, silenceTimeout);
         state = RelayClientState.Connecting;
         disconnectReason = "";
         return true;
@@ -74,8 +74,8 @@ public sealed class RelayClient : IDisposable
     /// Nothing of that connection is reported any more.</summary>
     public void Disconnect()
     {
-        session?.Stop();
-        session = null;
+        link?.Stop();
+        link = null;
         Reset("disconnected");
     }
 
@@ -98,21 +98,21 @@ public sealed class RelayClient : IDisposable
     {
         if (state != RelayClientState.InRoom || content.Length > RelayProtocol.maxEventBytes)
             return false;
-        session!.Send(RelayProtocolWriter.RaiseEvent(code, content));
+        link!.Send(RelayProtocolWriter.RaiseEvent(code, content));
         return true;
     }
 
     /// <summary>Takes in what arrived since the last call: updates the state and raises the callbacks, in order.</summary>
     public void Poll()
     {
-        var current = session;
-        while (current is not null && current == session && current.inbox.TryDequeue(out var item))
+        var current = link;
+        while (current is not null && current == link && current.inbox.TryDequeue(out var item))
         {
             if (item.message is { } message)
                 Apply(message);
             else
             {
-                session = null;
+                link = null;
                 Reset(item.ended ?? "disconnected");
                 disconnected?.Invoke(disconnectReason);
             }
@@ -177,7 +177,7 @@ public sealed class RelayClient : IDisposable
         {
             return false;
         }
-        session!.Send(message);
+        link!.Send(message);
         return true;
     }
 

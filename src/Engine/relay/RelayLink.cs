@@ -5,8 +5,8 @@ using System.Threading.Channels;
 namespace Volleyball.Engine.Relay;
 
 /// <summary>One connection of a relay client, run on background tasks: it sends what the client queued, and queues
-/// what arrives for the client's next poll. A session is used once; a new connect makes a new one.</summary>
-internal sealed class RelaySession
+/// what arrives for the client's next poll. A link is used once; a new connect makes a new one.</summary>
+internal sealed class RelayLink
 {
     static readonly TimeSpan closeTimeout = TimeSpan.FromSeconds(2);
 
@@ -20,10 +20,10 @@ internal sealed class RelaySession
     long lastSend;
     volatile string? silence;
 
-    /// <summary>Messages from the server, and finally the reason the session ended, for the client's poll.</summary>
+    /// <summary>Messages from the server, and finally the reason the link ended, for the client's poll.</summary>
     public readonly ConcurrentQueue<(RelayProtocolMessage? message, string? ended)> inbox = new();
 
-    public RelaySession(Uri server, byte[] hello, TimeSpan connectTimeout, TimeSpan pingInterval, TimeSpan silenceTimeout)
+    public RelayLink(Uri server, byte[] hello, TimeSpan connectTimeout, TimeSpan pingInterval, TimeSpan silenceTimeout)
     {
         this.pingInterval = pingInterval;
         this.silenceTimeout = silenceTimeout;
