@@ -3,6 +3,13 @@ using Volleyball.Server.Bench;
 using Volleyball.Server.Coupons;
 using Volleyball.Server.Storage;
 
+// The relay serves thousands of sockets: their events are polled by one thread per core, each running the relay's
+// non-blocking handling at once, so that one thread held up by the machine does not stall every connection. It has
+// to be set before the first socket is made; an operator's own setting wins.
+const string inlineSocketCompletions = "DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS";
+if (Environment.GetEnvironmentVariable(inlineSocketCompletions) is null)
+    Environment.SetEnvironmentVariable(inlineSocketCompletions, "1");
+
 // Verbs for the operator and for measurements; anything else starts the server.
 switch (args.FirstOrDefault())
 {
