@@ -29,6 +29,7 @@ sealed class MatchHarness : IDisposable
         MatchServices.skillLevel = static _ => 0f;
         MatchArt.athlete = realAthletes ? null : StandInAthlete;
         VMatch.matchParams = parameters ?? new MatchParams();
+        Volleyball.Game.UI.UIWiring.Install();
         MatchScene.Register();
     }
 
