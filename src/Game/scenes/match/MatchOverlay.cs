@@ -109,6 +109,7 @@ public static partial class MatchOverlay
                 letter.digits.Add(seg);
             }
             letter.SetDigit(0);
+            display.letters.Add(letter);
         }
         return display;
     }
