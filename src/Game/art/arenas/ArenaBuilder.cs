@@ -18,8 +18,11 @@ public static class ArenaBuilder
         var style = Style(index);
         var root = new Node("Arena" + style.name);
         var sun = ArtNodes.Child(root, "Sun", new Vector3(0, 40f, 0));
-        sun.AddComponent<Light>();
-        ApplyLighting(style, sun.GetComponent<Light>()!);
+        var light = sun.AddComponent<Light>();
+        var lighting = root.AddComponent<ArenaLighting>();
+        lighting.arena = index;
+        lighting.sun = light;
+        lighting.Apply();
 
         BeachBuilder.Build(root, style);
         CourtBuilder.Build(root, style);
