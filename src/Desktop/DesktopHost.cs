@@ -4,6 +4,7 @@ using Volleyball.Desktop.Render;
 using Volleyball.Engine;
 using Volleyball.Engine.Audio;
 using Volleyball.Engine.Platform;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Desktop;
 
@@ -24,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     readonly AudioOutput? audio;
     readonly QualityGovernor governor;
     readonly List<PosixSignalRegistration> signals = new();
+    static FilePreferenceStore? preferences;
     string? screenshotPath;
     bool minimised;
     bool disposed;
@@ -62,6 +64,11 @@ public sealed class DesktopHost : IDisposable
         if (DisplayCheck.Problem() is { } problem)
             throw new HostStartException(problem, ExitCodes.noDisplay);
         PrepareDataFolder(options.dataDir);
+        if (!FilePreferenceStore.TryOpen(options.dataDir, out var store, out var storeError))
+            throw new HostStartException(storeError, ExitCodes.dataFolder);
+        preferences = store!;
+        Preferences.store = preferences;
+        AppPaths.dataDir = options.dataDir;
         HostOptions.current = options;
         Application.platform = Application.Platform.Desktop;
         Application.persistentDataPath = options.dataDir;
@@ -189,5 +196,7 @@ public sealed class DesktopHost : IDisposable
         renderer_.Dispose();
         audio?.Dispose();
         Raylib.CloseWindow();
+        preferences?.Dispose();
+        preferences = null;
     }
 }

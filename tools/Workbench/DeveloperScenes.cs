@@ -28,9 +28,16 @@ static class DeveloperScenes
         }
         Volleyball.Game.Art.ArtScenes.Register();
         names.AddRange(Volleyball.Game.Art.ArtScenes.names);
+        Volleyball.Game.Art.Sound.SoundScenes.Register();
+        names.Add(Volleyball.Game.Art.Sound.SoundScenes.SceneName);
         foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);
+        foreach (var (name, build) in MatchMoments.All())
+        {
+            Scenes.Register(name, build);
+            names.Add(name);
+        }
         return names;
     }
 }

@@ -56,6 +56,7 @@ public static class Program
         root.Subcommands.Add(shots);
         root.Subcommands.Add(bench);
         root.Subcommands.Add(balance);
+        root.Subcommands.Add(CalibrateCommand.Make());
         var parse = root.Parse(args);
         if (HostCommandLine.ReportErrors(parse, programName))
             return ExitCodes.badOption;

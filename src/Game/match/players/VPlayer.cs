@@ -65,7 +65,11 @@ public partial class VPlayer : TzBehaviour
     /// <summary>The animation controller of the character, found once.</summary>
     public Animator? animator => animator_.Exists() ? animator_ : animator_ = node.GetComponent<Animator>() ?? node.GetComponentInChildren<Animator>(true);
 
-    public void SetAnimTrigger(string trigger) => animator?.SetTrigger(trigger);
+    public void SetAnimTrigger(string trigger)
+    {
+        if (animator is { } a)
+            AnimatorTriggers.Fire(a, trigger);
+    }
 
     public void SetAnimFloat(string parameter, float value) => animator?.SetFloat(parameter, value);
 

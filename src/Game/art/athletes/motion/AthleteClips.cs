@@ -605,9 +605,10 @@ public sealed class AthleteClips
         back[C.HandTurnR] = V(-10f, 30f, 0);
         var hit = ready.Copy();
         hit[C.Spine] = V(18f, 0, 0);
-        hit[C.HandR] = V(0.36f, 1.05f * s_, 0.42f);
+        // The blade meets the ball beside the right hip, 43 cm out and 24 cm ahead, where the match expects the forehand's contact.
+        hit[C.HandR] = V(0.29f, 1.13f, 0.15f);
         hit[C.ElbowR] = V(1f, -0.6f, -0.2f);
-        hit[C.HandTurnR] = V(-20f, 20f, 0);
+        hit[C.HandTurnR] = V(-80f, 60f, 0);
         var through = ready.Copy();
         through[C.Spine] = V(14f, -32f, 0);
         through[C.HipsTurn] = V(8f, -12f, 0);
@@ -628,9 +629,10 @@ public sealed class AthleteClips
         back[C.ElbowR] = V(1f, -0.2f, 0.3f);
         back[C.HandTurnR] = V(30f, 90f, 0);
         var hit = ready.Copy();
-        hit[C.HandR] = V(0.08f, 1.02f * s_, 0.46f);
+        // The backhand's contact: 32 cm to the left and 18 cm ahead of the hips, as the match expects it.
+        hit[C.HandR] = V(-0.11f, 0.96f, 0.23f);
         hit[C.ElbowR] = V(1f, 0, 0.1f);
-        hit[C.HandTurnR] = V(0f, 80f, 0);
+        hit[C.HandTurnR] = V(40f, 45f, 0);
         var through = ready.Copy();
         through[C.Spine] = V(16f, 10f, 0);
         through[C.HandR] = V(0.34f, 1.25f * s_, 0.42f);
