@@ -167,7 +167,7 @@ public static class ArtScenes
         ground.Plane(Vector3.Zero, new Vector2(60f, 40f), 6, 4, 1f / SandTexture.tileMetres);
         ArtNodes.Show(root, "Sand", ground, new Material(ShaderKind.Lit, ArenaBuilder.Style(0).sand, SandTexture.Get()) { name = "Sand" }, castShadows: false);
         var clips = AthleteClips.For(AthleteFigure.broad);
-        var clip = clips.loops.TryGetValue(clipName, out var loop) ? loop : clips.Shot(clipName).clip;
+        var clip = clips.loops.TryGetValue(clipName, out var loop) ? loop : clips.moves.TryGetValue(clipName, out var move) ? move : clips.Shot(clipName).clip;
         const int moments = 6;
         for (var i = 0; i < moments; i++)
         {

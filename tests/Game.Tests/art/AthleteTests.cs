@@ -84,6 +84,16 @@ public sealed class AthleteTests
     }
 
     [Fact]
+    public void LookIndicesOutsideTheListsWrapInsteadOfFailing()
+    {
+        var athlete = AthleteBuilder.Build(new AthleteLook { hair = (HairStyle)(-5), skin = 19, hairColour = -1, eyeColour = 100, figure = -1 });
+        Assert.Equal(Enum.GetValues<HairStyle>()[^5], athlete.look.Hair);
+        Assert.Equal(AthletePalette.skinTones[19 % AthletePalette.skinTones.Length], athlete.skin!.sharedMaterial!.color);
+        Assert.Equal(AthletePalette.hairColours[^1], athlete.hair!.sharedMaterial!.color);
+        Assert.Equal(AthleteFigure.all[^1], athlete.look.Figure);
+    }
+
+    [Fact]
     public void MatchAthleteStaysWithinItsTriangleBudget()
     {
         var athlete = AthleteBuilder.Build(new AthleteLook { hair = HairStyle.Long });

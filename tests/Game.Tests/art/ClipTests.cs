@@ -21,7 +21,8 @@ public sealed class ClipTests
         string[] required = ["Idle", "Run", "SideStepRight", "SideStepLeft", "TableSideStepRight"];
         foreach (var name in required)
             Assert.True(clips.loops.ContainsKey(name), name);
-        string[] shots = ["Dig", "Set", "DiveRight", "DiveLeft", "Spike", "Serve", "Block", "Landing", "TableForehand", "TableBackhand"];
+        Assert.True(clips.moves.ContainsKey("Landing"));
+        string[] shots = ["Dig", "Set", "DiveRight", "DiveLeft", "Spike", "Serve", "Block", "TableForehand", "TableBackhand"];
         foreach (var name in shots)
         {
             var shot = clips.Shot(name);
@@ -127,7 +128,7 @@ public sealed class ClipTests
         Assert.Empty(controller.Validate());
         var blend = Assert.IsType<BlendTree1D>(controller.defaultState!.motion);
         Assert.Equal(clips.runSpeed, blend.children[^1].threshold);
-        foreach (var name in clips.shots.Keys)
+        foreach (var name in clips.shots.Keys.Concat(clips.moves.Keys))
             Assert.NotNull(controller.FindState(name));
     }
 }

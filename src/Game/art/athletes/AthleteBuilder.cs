@@ -41,14 +41,14 @@ public static class AthleteBuilder
         var head = bones[(int)AthleteBone.Head];
         athlete.eyes = Rigid(head, "Eyes", EyeMesh.Get(look.EyeColour), new Material(ShaderKind.Lit, Color.white) { name = "Eyes", smoothness = 0.85f });
         athlete.eyes.castShadows = false;
-        var browColour = look.hair == HairStyle.Bald ? AthletePalette.hairColours[1] : look.HairColour * 0.8f;
+        var browColour = look.Hair == HairStyle.Bald ? AthletePalette.hairColours[1] : look.HairColour * 0.8f;
         athlete.brows = Rigid(head, "Brows", BrowMesh.Get(body), new Material(ShaderKind.Lit, browColour with { a = 1f }) { name = "Brows" });
         athlete.brows.castShadows = false;
-        var hair = HairMesh.Get(look.hair, body);
+        var hair = HairMesh.Get(look.Hair, body);
         if (hair.hair is { } hairMesh)
             athlete.hair = Rigid(head, "Hair", hairMesh, new Material(ShaderKind.Lit, look.HairColour, HairTexture.Get()) { name = "Hair", smoothness = 0.45f });
         if (hair.accessory is { } accessoryMesh)
-            athlete.accessory = Rigid(head, look.hair == HairStyle.Cap ? "Cap" : "Headband", accessoryMesh, new Material(ShaderKind.Lit, look.accent) { name = "Headwear", smoothness = 0.2f });
+            athlete.accessory = Rigid(head, look.Hair == HairStyle.Cap ? "Cap" : "Headband", accessoryMesh, new Material(ShaderKind.Lit, look.accent) { name = "Headwear", smoothness = 0.2f });
 
         for (var side = -1; side <= 1; side += 2)
         {

@@ -25,6 +25,11 @@ public sealed record AthleteLook
     public Color? shoes { get; init; }
     public AthleteDetail detail { get; init; } = AthleteDetail.Match;
 
+    /// <summary>The hair style, wrapped into the known styles when a saved index lies outside them.</summary>
+    public HairStyle Hair => Enum.IsDefined(hair) ? hair : (HairStyle)((((int)hair % styleCount) + styleCount) % styleCount);
+
+    static readonly int styleCount = Enum.GetValues<HairStyle>().Length;
+
     public AthleteFigure Figure => AthleteFigure.all[((figure % AthleteFigure.all.Length) + AthleteFigure.all.Length) % AthleteFigure.all.Length];
     public Color SkinColour => AthletePalette.Pick(AthletePalette.skinTones, skin);
     public Color HairColour => AthletePalette.Pick(AthletePalette.hairColours, hairColour);

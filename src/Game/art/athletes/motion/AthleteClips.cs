@@ -22,6 +22,7 @@ public sealed class AthleteClips
     readonly float s_;
     readonly Dictionary<string, AnimationClip> loops_ = new();
     readonly Dictionary<string, ShotClip> shots_ = new();
+    readonly Dictionary<string, AnimationClip> moves_ = new();
 
     /// <summary>The clips fitted to a figure, written on first use and shared; safe from any thread.</summary>
     public static AthleteClips For(AthleteFigure figure) =>
@@ -47,7 +48,7 @@ public sealed class AthleteClips
         Add(Spike());
         Add(Serve());
         Add(Block());
-        Add(Landing());
+        moves_["Landing"] = Landing();
         Add(Forehand());
         Add(Backhand());
     }
@@ -63,12 +64,14 @@ public sealed class AthleteClips
 
     public IReadOnlyDictionary<string, AnimationClip> loops => loops_;
     public IReadOnlyDictionary<string, ShotClip> shots => shots_;
+    /// <summary>Clips that play once without meeting the ball (the landing after a jump).</summary>
+    public IReadOnlyDictionary<string, AnimationClip> moves => moves_;
 
     public AnimationClip Loop(string name) => loops_[name];
     public ShotClip Shot(string name) => shots_[name];
 
-    /// <summary>Every clip, looping ones first.</summary>
-    public IEnumerable<AnimationClip> all => loops_.Values.Concat(shots_.Values.Select(s => s.clip));
+    /// <summary>Every clip: loops, then shots, then moves.</summary>
+    public IEnumerable<AnimationClip> all => loops_.Values.Concat(shots_.Values.Select(s => s.clip)).Concat(moves_.Values);
 
     public Poser poser => poser_;
 
@@ -571,7 +574,7 @@ public sealed class AthleteClips
         return new ShotClip(w.Write("Block", length, loop: false), contact, ContactPoint.BothHands, Vector3.Zero);
     }
 
-    ShotClip Landing()
+    AnimationClip Landing()
     {
         const float length = 0.7f;
         var air = Shift(poser_.Rest(), V(0, 0.06f, 0));
@@ -583,7 +586,7 @@ public sealed class AthleteClips
         absorb[C.HandL] = V(-0.3f, 0.75f, 0.35f);
         absorb[C.HandR] = V(0.3f, 0.75f, 0.35f);
         var w = Writer().Key(0f, air).Key(0.16f, absorb).Key(length, Ready());
-        return new ShotClip(w.Write("Landing", length, loop: false), 0.08f, ContactPoint.BothHands, Vector3.Zero);
+        return w.Write("Landing", length, loop: false);
     }
 
     // ---------------------------------------------------------------------------------------
