@@ -59,9 +59,9 @@ sealed class MenuHost : IDisposable
         return new Dictionary<string, string>(host.preferences.snapshot);
     }
 
-    public Node Node(string path) => Scenes.FindNode(path.Split('/')[0]) is { } first && path.Contains('/')
-        ? first.Find(path[(path.IndexOf('/') + 1)..]) ?? throw new InvalidOperationException("No node " + path)
-        : Scenes.FindNode(path) ?? throw new InvalidOperationException("No node " + path);
+    /// <summary>A node by its path from the interface root (screens first), else the first node of that name in the scene.</summary>
+    public Node Node(string path) =>
+        Scenes.FindNode("Interface")?.Find(path) ?? Scenes.FindNode(path) ?? throw new InvalidOperationException("No node " + path);
 
     public T Get<T>(string path) where T : class => Node(path).GetComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on {path}");
 

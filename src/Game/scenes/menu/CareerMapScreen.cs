@@ -18,8 +18,7 @@ public static class CareerMapScreen
         var layer = screen.node.AddComponent<PlayerCareerLayer>();
         var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
         Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        var title = Kit.Text(screen.node, "Title", "生涯", TextStyle.Display, Ink.Light, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(title, 100f), 30f);
+        Kit.ScreenTitle(screen.node, "生涯");
         var card = Kit.Card(screen.node, "Map", new Vector2(0f, -30f), cardSize, CardStyle.Glass);
         Kit.Text(card.node, "Heading", "生涯地图", TextStyle.Title, Ink.Dark, Pivot.Center, new Vector2(0f, 110f));
         Kit.Stars(card.node, "Stars", new Vector2(0f, 30f), 240f, 52f, 0, 3);

@@ -11,10 +11,10 @@ public static class CharacterViewBuilder
 {
     /// <summary>Where the avatar stands, in the world of the menu backdrop.</summary>
     /// <remarks>Behind and beside the main camera, so that only the preview sees the avatar.</remarks>
-    public static readonly Vector3 standPosition = new(9f, 0f, -17f);
+    public static readonly Vector3 standPosition = new(5.5f, 0f, -18.5f);
 
     /// <summary>Which way the avatar faces (degrees about the up axis).</summary>
-    const float standHeading = 190f;
+    const float standHeading = 160f;
 
     static readonly (BodyPart part, Vector3 offset, Vector3 look)[] poses =
     [

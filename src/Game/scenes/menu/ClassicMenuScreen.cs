@@ -10,7 +10,7 @@ namespace Volleyball.Game.SceneBuilders;
 /// <summary>The older main menu of the table-tennis modes: career, league, rankings and two players on one device, in a sliding row.</summary>
 public static class ClassicMenuScreen
 {
-    static readonly Vector2 tileSize = new(260f, 300f);
+    static readonly Vector2 tileSize = new(250f, 300f);
     const float gap = 24f;
     const float windowWidth = 1100f;
 
@@ -20,8 +20,7 @@ public static class ClassicMenuScreen
         var layer = screen.node.AddComponent<MainMenuLayer>();
         var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
         Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        var title = Kit.Text(screen.node, "Title", "乒乓球", TextStyle.Display, Ink.Light, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(title, 100f), 30f);
+        Kit.ScreenTitle(screen.node, "乒乓球");
 
         var view = Kit.Group(screen.node, "Tabs", new Vector2(0f, -20f));
         var panel = view.AddComponent<Panel>();
@@ -44,7 +43,9 @@ public static class ClassicMenuScreen
             var (name, text, caption, icon, open) = entries[i];
             var tile = Kit.Button(view, name, text, ButtonStyle.Tile, new Vector2(left + tileSize.X / 2f + i * (tileSize.X + gap), 0f), tileSize, () => open(layer), icon);
             tile.label!.fontSize = TypeScale.title;
-            Kit.Paragraph(tile.node, "Caption", caption, TextStyle.Caption, Ink.Soft, tileSize.X - 40f, new Vector2(0f, -tileSize.Y / 2f + 56f));
+            tile.label.node.localPosition = new System.Numerics.Vector3(0f, -30f, 0f);
+            tile.icon!.node.localPosition = new System.Numerics.Vector3(0f, 60f, 0f);
+            Kit.Paragraph(tile.node, "Caption", caption, TextStyle.Caption, Ink.Soft, tileSize.X - 40f, new Vector2(0f, -62f));
             if (i == 0)
                 layer.firstTab = tile.node;
             if (name == "Career")

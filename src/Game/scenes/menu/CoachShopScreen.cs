@@ -16,8 +16,7 @@ public static class CoachShopScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "CoachShop");
         var shop = screen.node.AddComponent<CoachShop>();
-        var title = Kit.Text(screen.node, "Title", "教练", TextStyle.Display, Ink.Light, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(title, 40f), Kit.topBarHeight + 30f);
+        Kit.ScreenTitle(screen.node, "教练", Kit.topBarHeight + 30f, 24f);
         var strip = Kit.ItemCarousel(screen.node, "Coaches", new Vector2(0f, -50f), new Vector2(1000f, cardSize.Y + 20f), itemWidth);
         shop.carousel = strip;
         foreach (var coach in CoachCards.instance?.cards ?? [])

@@ -14,8 +14,7 @@ public static class LookEditorScreen
         var layer = screen.node.AddComponent<CharacterChoiceLayer>();
         var back = Kit.BackButton(screen.node, Vector2.Zero, layer.OnDone);
         Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        var title = Kit.Text(screen.node, "Title", "外观", TextStyle.Display, Ink.Light, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(title, 100f), 30f);
+        Kit.ScreenTitle(screen.node, "外观");
         var done = Kit.Button(screen.node, "Done", "完成", ButtonStyle.Primary, Vector2.Zero, Kit.buttonSize, layer.OnDone, "check");
         Kit.PinBottom(Kit.PinRight(done.targetWidget!, 40f), 40f);
         return ctx.Register(layer);

@@ -11,8 +11,8 @@ public static class MenuBackdrop
     /// <summary>The arena the menu shows.</summary>
     const int arenaIndex = 0;
 
-    public static readonly Vector3 cameraPosition = new(2.5f, 2.6f, -19f);
-    public static readonly Vector3 cameraTarget = new(-1f, 1.6f, 10f);
+    public static readonly Vector3 cameraPosition = new(-4f, 2.6f, -20f);
+    public static readonly Vector3 cameraTarget = new(1.5f, 1.6f, 10f);
 
     public static Node Build()
     {

@@ -9,7 +9,7 @@ namespace Volleyball.Game.SceneBuilders;
 /// <summary>The settings: music and effects volumes, the notifications switch, the feedback page and the leaderboard, in one card with a close cross.</summary>
 public static class SettingsScreen
 {
-    static readonly Vector2 cardSize = new(680f, 420f);
+    static readonly Vector2 cardSize = new(680f, 360f);
     const float sliderWidth = 330f;
     const float rowGap = 78f;
 
@@ -18,10 +18,9 @@ public static class SettingsScreen
         var screen = Kit.ScreenRoot(ctx.uiRoot, "Settings");
         var layer = screen.node.AddComponent<ModularSettingsLayer>();
         var card = Kit.Card(screen.node, "Card", new Vector2(0f, -30f), cardSize, CardStyle.Glass);
-        Kit.CloseButton(card.node, new Vector2(cardSize.X / 2f - 40f, cardSize.Y / 2f - 40f), MenuContext.Back);
-        Kit.Text(card.node, "Heading", "设置", TextStyle.Title, Ink.Dark, Pivot.Left, new Vector2(-cardSize.X / 2f + 40f, cardSize.Y / 2f - 42f));
-
-        var y = cardSize.Y / 2f - 120f;
+        Kit.CloseButton(card.node, new Vector2(cardSize.X / 2f - 8f, cardSize.Y / 2f - 8f), MenuContext.Back);
+        // The top bar carries the screen's title.
+        var y = cardSize.Y / 2f - 56f;
         var music = card.node.AddComponent<MusicToggleManager>();
         music.slider = SliderRow(card.node, "Music", "音乐", "music", y, out music.value);
         y -= rowGap;

@@ -10,7 +10,7 @@ public enum ButtonStyle
     /// <summary>Coral with white text: the one main action of a screen.</summary>
     Primary,
 
-    /// <summary>White with sea-blue text.</summary>
+    /// <summary>Pale sea with sea-blue text.</summary>
     Secondary,
 
     /// <summary>Sea blue with white text.</summary>
@@ -33,7 +33,8 @@ public static partial class Kit
         {
             ButtonStyle.Primary => (Palette.coral, Palette.coralHover, Palette.coralPressed, Ink.Light),
             ButtonStyle.Sea => (Palette.sea, Palette.seaHover, Palette.seaPressed, Ink.Light),
-            _ => (Palette.panel, Palette.panelHover, Palette.panelPressed, style == ButtonStyle.Tile ? Ink.Dark : Ink.Sea),
+            ButtonStyle.Secondary => (Palette.seaLight, Palette.panelHover, Palette.panelPressed, Ink.Sea),
+            _ => (Palette.panel, Palette.panelHover, Palette.panelPressed, Ink.Dark),
         };
         var bg = Rounded(parent, name, at, size, ground, style == ButtonStyle.Tile ? cornerRadius : 24);
         bg.depth = 2;

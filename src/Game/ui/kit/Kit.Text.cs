@@ -24,13 +24,20 @@ public static partial class Kit
         l.color = Colour(ink);
         l.text = text;
         l.depth = 3;
-        if (ink == Ink.Light && style is TextStyle.Display or TextStyle.Title)
-        {
-            l.effect = Label.Effect.Shadow;
-            l.effectColor = Palette.seaDeep.WithAlpha(0.6f);
-            l.effectDistance = new Vector2(0f, -2f);
-        }
         return l;
+    }
+
+    /// <summary>A screen's title in the top-left corner beside its back button, on a sea-blue chip so it reads over any picture.</summary>
+    public static Label ScreenTitle(Node screen, string text, float top = 24f, float left = 96f)
+    {
+        const float height = 60f;
+        var chip = Rounded(screen, "TitleChip", Vector2.Zero, new Vector2(200f, height), Palette.seaDeep.WithAlpha(0.88f), 24);
+        chip.pivot = Pivot.Left;
+        chip.depth = 2;
+        PinTop(PinLeft(chip, left), top);
+        var label = Text(chip.node, "Title", text, TextStyle.Title, Ink.Light, Pivot.Left, new Vector2(24f, 0f));
+        chip.width = label.printedSize.X + 48f;
+        return label;
     }
 
     /// <summary>A text that wraps within a width and grows downward.</summary>

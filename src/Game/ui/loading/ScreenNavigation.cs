@@ -50,7 +50,7 @@ public sealed class ScreenNavigation : Component
     public void LoadMain(MainNavigationManager.MainParameters parameters) => Load(() =>
     {
         MainNavigationManager.InitParameters = parameters;
-        Scenes.Load(menuScene);
+        LoadScene(menuScene);
     });
 
     public void LoadMatch(MatchParams p) => Load(() =>
@@ -59,7 +59,7 @@ public sealed class ScreenNavigation : Component
         if (PlayerSettings.instance is { } player && player.needsGameTutorial() && (int)p.gameType < (int)MatchParams.GameType.Tutorial)
             p.SetTutorial();
         VMatch.matchParams = p;
-        Scenes.Load(volleyballScene);
+        LoadScene(volleyballScene);
     });
 
     public void LoadMatch(MatchController.MatchParameters p) => LoadTableTennis(() => p);
@@ -88,6 +88,18 @@ public sealed class ScreenNavigation : Component
         return p;
     });
 
+    /// <summary>Loads a scene of the scene list; a scene missing from it would leave the game under an opaque cover, so the cover is lifted again.</summary>
+    public static void LoadScene(string sceneName)
+    {
+        if (Scenes.Has(sceneName))
+        {
+            Scenes.Load(sceneName);
+            return;
+        }
+        Log.Error("Scene '" + sceneName + "' is not in the scene list; staying in this scene.");
+        NavigationManager.instance?.LoadingOver();
+    }
+
     static MatchController.MatchParameters Default() => MatchController.MatchParameters.CreateDefault();
 
     static MatchController.MatchParameters Competing(MatchController.GameMode mode, object? competition)
@@ -108,6 +120,6 @@ public sealed class ScreenNavigation : Component
     void LoadTableTennis(Func<MatchController.MatchParameters> make) => Load(() =>
     {
         MatchController.InitParameters = make();
-        Scenes.Load(tableTennisScene);
+        LoadScene(tableTennisScene);
     });
 }

@@ -75,7 +75,7 @@ public sealed class NavigationButton : Button
                 break;
             case NavigationType.OpenScene:
                 var scene = sceneName;
-                ScreenNavigation.instance?.Load(() => Scenes.Load(scene));
+                ScreenNavigation.instance?.Load(() => ScreenNavigation.LoadScene(scene));
                 break;
             case NavigationType.PushModal:
                 nav.PushModal(pushLayer);

@@ -36,6 +36,9 @@ public sealed class UIStyledItem : Component
 
     public UIStyle.UIStyleId styleId = new();
 
+    /// <summary>A copy names its own style: it must not share the original's.</summary>
+    protected override void Cloned() => styleId = new UIStyle.UIStyleId { styleName = styleId.styleName };
+
     protected override void Enabled()
     {
         UIStyle.onStyleChanged -= ApplyStyle;

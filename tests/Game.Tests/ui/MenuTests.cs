@@ -1,0 +1,134 @@
+using Volleyball.Engine;
+using Volleyball.Game.Career;
+using Volleyball.Game.Core;
+using Volleyball.Game.UI;
+
+namespace Volleyball.Game.Tests.UI;
+
+/// <summary>The menu scene as the player meets it: the first run, the home screen's buttons, the back key and the question at the root.</summary>
+[Collection("World")]
+public sealed class MenuTests
+{
+    [Fact]
+    public void The_first_run_shows_the_look_editor_then_name_and_country_then_the_career_map_then_home()
+    {
+        using var m = new MenuHost(returning: false);
+        Assert.Equal(["Skills", "CareerMap", "PlayerSettings", "CharacterChoice"], m.history);
+        Assert.Equal(["CharacterChoice"], m.history.Where(n => m.Node(n).activeSelf));
+        Assert.True(m.Get<UILayer>("CharacterChoice").isEntered);
+        Assert.True(PlayerSettings.instance!.model.lookChosen);
+        Assert.False(m.Node("TopBar").activeSelf);
+
+        m.Tap("CharacterChoice/Done");
+        Assert.Equal("PlayerSettings", m.top);
+        m.Tap("PlayerSettings/Card/Done");
+        Assert.Equal("CareerMap", m.top);
+        m.Tap("CareerMap/Back");
+        Assert.Equal("Skills", m.top);
+        Assert.True(m.Node("TopBar").activeSelf);
+        Assert.False(m.Node("TopBar/Bar/Back").activeSelf);
+    }
+
+    [Theory]
+    [InlineData("Skills/Column/Career", "CareerMap")]
+    [InlineData("Skills/Column/Coaches", "CoachShop")]
+    [InlineData("Skills/Column/Looks", "CharacterChoice")]
+    [InlineData("Skills/Column/Profile", "PlayerSettings")]
+    [InlineData("Skills/Column/Inbox", "Inbox")]
+    [InlineData("Skills/Column/Settings", "Settings")]
+    [InlineData("Skills/Column/ClassicMenu", "ClassicMenu")]
+    public void Every_home_button_opens_its_screen_and_one_back_key_closes_it(string button, string screen)
+    {
+        using var m = new MenuHost();
+        m.Tap(button);
+        Assert.Equal(screen, m.top);
+        m.Escape();
+        // One press closes one screen: the home screen is back and no question about leaving is asked.
+        Assert.Equal(["Skills"], m.history);
+        Assert.False(m.Node("Dialog").activeSelf);
+    }
+
+    [Theory]
+    [InlineData("CareerMap", "CareerMap/Back")]
+    [InlineData("CoachShop", "TopBar/Bar/Back")]
+    [InlineData("CharacterChoice", "CharacterChoice/Back")]
+    [InlineData("PlayerSettings", "PlayerSettings/Back")]
+    [InlineData("Inbox", "Inbox/Frame/Card/TitleBand/Close")]
+    [InlineData("Settings", "Settings/Card/Close")]
+    [InlineData("ClassicMenu", "ClassicMenu/Back")]
+    public void Every_screen_has_a_visible_way_back(string screen, string back)
+    {
+        using var m = new MenuHost();
+        m.nav.Push(m.Node(screen), true);
+        m.host.Frame(2);
+        m.Tap(back);
+        Assert.Equal("Skills", m.top);
+    }
+
+    [Fact]
+    public void The_back_key_at_the_root_asks_once_and_no_keeps_the_game_and_yes_leaves_it()
+    {
+        using var m = new MenuHost();
+        m.Escape();
+        Assert.Equal("Dialog", m.top);
+        Assert.Equal("Exit App?", m.Text("Dialog/Frame/Card/TitleBand/Title"));
+        Assert.Equal("Do you want to exit Volleyball?", m.Text("Dialog/Frame/Card/Body/Text"));
+        Assert.Equal(("Yes", "No"), (m.Text("Dialog/Frame/Card/Body/Yes/Text"), m.Text("Dialog/Frame/Card/Body/No/Text")));
+        m.Escape();
+        Assert.Equal(["Skills"], m.history);
+
+        m.Escape();
+        m.Tap("Dialog/Frame/Card/Body/No");
+        Assert.Equal(["Skills"], m.history);
+        Assert.False(Application.quitRequested);
+
+        m.Escape();
+        m.Tap("Dialog/Frame/Card/Body/Yes");
+        Assert.True(Application.quitRequested);
+    }
+
+    [Fact]
+    public void The_older_menu_asks_to_leave_at_the_root_and_its_yes_leaves_the_game()
+    {
+        using var m = new MenuHost();
+        m.nav.Pop(true);
+        m.nav.Push(m.Node("ClassicMenu"), true);
+        m.host.Frame(2);
+        m.Escape();
+        Assert.Equal(("Dialog", "Exit This App?"), (m.top, m.Text("Dialog/Frame/Card/Body/Text")));
+        m.Tap("Dialog/Frame/Card/Body/Yes");
+        Assert.True(Application.quitRequested);
+        Assert.Equal("ClassicMenu", m.top);
+    }
+
+    [Fact]
+    public void The_older_menu_entries_answer_with_their_dialogs()
+    {
+        using var m = new MenuHost();
+        m.Tap("Skills/Column/ClassicMenu");
+        m.Tap("ClassicMenu/Tabs/League");
+        Assert.Equal(("Invitation Needed", "Pass Training in Career Mode with 3 stars to get invited to the League!"),
+            (m.Text("Dialog/Frame/Card/TitleBand/Title"), m.Text("Dialog/Frame/Card/Body/Text")));
+        m.Tap("Dialog/Frame/Card/Body/Ok");
+        m.Tap("ClassicMenu/Tabs/Rankings");
+        Assert.Equal("Not Ranked", m.Text("Dialog/Frame/Card/TitleBand/Title"));
+        m.Tap("Dialog/Frame/Card/Body/Ok");
+        Assert.Equal("ClassicMenu", m.top);
+        m.Tap("ClassicMenu/Tabs/Career");
+        Assert.Equal("CareerMap", m.top);
+    }
+
+    [Fact]
+    public void A_match_that_asks_for_the_career_screen_opens_the_career_map_over_home_once()
+    {
+        using var m = new MenuHost();
+        ScreenNavigation.instance!.LoadMain(MainNavigationManager.MainParameters.OpenScreen.CareerScreen);
+        m.host.Frame(12);
+        Assert.Equal(["Skills", "CareerMap"], m.history);
+        Assert.False(m.Node("Skills").activeSelf);
+
+        ScreenNavigation.instance!.Load(() => Scenes.Load(ScreenNavigation.menuScene));
+        m.host.Frame(12);
+        Assert.Equal(["Skills"], m.history);
+    }
+}

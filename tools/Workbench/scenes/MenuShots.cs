@@ -1,0 +1,65 @@
+using Volleyball.Engine;
+using Volleyball.Game.Core;
+using Volleyball.Game.SceneBuilders;
+using Volleyball.Game.UI;
+
+namespace Volleyball.Workbench.Developer;
+
+/// <summary>One developer scene per menu screen: the menu scene opened on that screen, for the screenshots.</summary>
+public static class MenuShots
+{
+    /// <summary>Shot name, the screen node to open (null: the home screen), and whether it opens over the screen below.</summary>
+    static readonly (string name, string? screen, bool modal)[] screens =
+    [
+        ("Menu-Home", null, false),
+        ("Menu-Settings", "Settings", false),
+        ("Menu-Inbox", "Inbox", true),
+        ("Menu-ExitQuestion", "Dialog", true),
+        ("Menu-CareerMap", "CareerMap", false),
+        ("Menu-LookEditor", "CharacterChoice", false),
+        ("Menu-NameAndCountry", NameAndCountryScreen.nodeName, false),
+        ("Menu-CoachShop", "CoachShop", false),
+        ("Menu-ClassicMenu", "ClassicMenu", false),
+    ];
+
+    public static IEnumerable<(string name, Action<Scene> build)> All()
+    {
+        foreach (var (name, screen, modal) in screens)
+            yield return (name, scene =>
+            {
+                MenuScene.Build(scene);
+                var opener = new Node("ShotOpener").AddComponent<Opener>();
+                opener.screen = screen;
+                opener.modal = modal;
+            });
+    }
+
+    /// <summary>Takes the menu back to its home screen and opens one screen on it, on the first frame.</summary>
+    sealed class Opener : Component
+    {
+        public string? screen;
+        public bool modal;
+
+        protected override void Started()
+        {
+            if (PlayerSettings.instance is { } player)
+            {
+                player.model.lookChosen = true;
+                player.Save();
+            }
+            if (NavigationManager.instance is not { } nav)
+                return;
+            while (nav.CanPop())
+                nav.Pop(false);
+            if (screen == "Dialog")
+                UIDialog.instance?.ShowYesNo(TopNavigationLayer.exitHeader, TopNavigationLayer.exitText, "Yes", "No", _ => nav.Pop(false), false);
+            else if (screen is not null && nav.GetObject(screen) is { } node)
+            {
+                if (modal)
+                    nav.PushModal(node);
+                else
+                    nav.Push(node, true);
+            }
+        }
+    }
+}
