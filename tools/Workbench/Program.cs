@@ -45,17 +45,10 @@ public static class Program
         host.AddTo(bench);
         bench.SetAction(r => WithWindow(host.Read(r), w => Bench(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality))));
 
-        var balance = new Command("balance", "Print match statistics.");
-        balance.SetAction(_ =>
-        {
-            Console.Error.WriteLine($"{programName}: balance is not built yet.");
-            return ExitCodes.failed;
-        });
-
         root.Subcommands.Add(scene);
         root.Subcommands.Add(shots);
         root.Subcommands.Add(bench);
-        root.Subcommands.Add(balance);
+        root.Subcommands.Add(BalanceCommand.Make());
         root.Subcommands.Add(CalibrateCommand.Make());
         var parse = root.Parse(args);
         if (HostCommandLine.ReportErrors(parse, programName))

@@ -16,6 +16,7 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
     object? timedFor;
     float error;
     bool threw;
+    bool released;
 
     /// <summary>Seconds every shot's swipe comes after the plan (negative: before); the serve keeps to its plan.</summary>
     public float shotLateBy;
@@ -35,6 +36,15 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
         var dt = host.frameSeconds;
         if (human.tasks.activeTask is ServeTask serve)
         {
+            // A failed serve starts the same task again: the ball is back in the hand and wants a new throw.
+            if (serve.state.ballReleased)
+                released = true;
+            else if (released && !serve.state.throwBallStarted)
+            {
+                released = false;
+                threw = false;
+                swipedFor = null;
+            }
             if (!serve.state.throwBallStarted && !threw)
             {
                 threw = true;
@@ -48,6 +58,7 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
             return;
         }
         threw = false;
+        released = false;
         if (human.tasks.FindFirstTaks<GenericHitBallTask>() is { state.hitBall: false } shot && swipedFor != shot
             && shot.state.shot?.hitStep is { } hitStep)
         {

@@ -14,12 +14,12 @@ public static class AthleteShots
     [
         new(VolleyballShotType.DigShot, "Dig", false, B.CenterOfBothHandsAndUp, false,
         [
-            new("DigReady", 0f, 0.32f, canWait: true),
+            new("DigReady", 0.12f, 0.32f, canWait: true),
             new("DigHit", 0.32f, 1.0f, marks: ShotMarks.Hit),
         ]),
         new(VolleyballShotType.OverheadShot, "Set", false, B.CenterOfBothHandsAndUp, false,
         [
-            new("SetReady", 0f, 0.35f, canWait: true),
+            new("SetReady", 0.15f, 0.35f, canWait: true),
             new("SetHit", 0.35f, 1.05f, marks: ShotMarks.Hit),
         ]),
         new(VolleyballShotType.DiveShot, "DiveRight", false, B.RightHandAndUp, true,
