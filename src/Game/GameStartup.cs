@@ -12,5 +12,6 @@ public static class GameStartup
     {
         Art.InterfaceArt.Install();
         MatchScene.Register();
+        TableTennisScene.Register();
     }
 }

@@ -12,6 +12,7 @@ static class DeveloperScenes
     [
         (RendererTestScene.sceneName, RendererTestScene.Build),
         (WidgetsScene.name, WidgetsScene.Build),
+        (TableTennisMatchScene.name, TableTennisMatchScene.Build),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>
@@ -26,7 +27,7 @@ static class DeveloperScenes
         }
         Volleyball.Game.Art.ArtScenes.Register();
         names.AddRange(Volleyball.Game.Art.ArtScenes.names);
-        foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
+        foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName, Volleyball.Game.SceneBuilders.TableTennisScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);
         return names;

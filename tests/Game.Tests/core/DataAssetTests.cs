@@ -11,6 +11,7 @@ public sealed class DataAssetTests
     {
         [ConfigBase.assetName] = typeof(ConfigBase),
         [Volleyball.Game.Match.VPlayerDefinitions.assetName] = typeof(Volleyball.Game.Match.VPlayerDefinitions),
+        [Volleyball.Game.Legacy.PlayerDeffinition.assetName] = typeof(Volleyball.Game.Legacy.PlayerDeffinition),
     };
 
     static Type? TypeFor(string name)
