@@ -21,5 +21,6 @@ public static class GameStartup
         // The menu avatar takes seconds to make: start on it now so the menu itself shows at once.
         if (Application.platform != Application.Platform.Headless)
             MenuAvatar.Warm();
+        TableTennisScene.Register();
     }
 }

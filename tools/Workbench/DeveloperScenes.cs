@@ -14,6 +14,7 @@ static class DeveloperScenes
         (RendererTestScene.splitSceneName, RendererTestScene.BuildSplit),
         (WidgetsScene.name, WidgetsScene.Build),
         (MatchDemoScene.name, MatchDemoScene.Build),
+        (TableTennisMatchScene.name, TableTennisMatchScene.Build),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>
@@ -30,7 +31,7 @@ static class DeveloperScenes
         names.AddRange(Volleyball.Game.Art.ArtScenes.names);
         Volleyball.Game.Art.Sound.SoundScenes.Register();
         names.Add(Volleyball.Game.Art.Sound.SoundScenes.SceneName);
-        foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
+        foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName, Volleyball.Game.SceneBuilders.TableTennisScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);
         foreach (var (name, build) in MatchMoments.All().Concat(MenuShots.All()))

@@ -11,6 +11,7 @@ public static class ContentCheck
     {
         [ConfigBase.assetName] = typeof(ConfigBase),
         [VPlayerDefinitions.assetName] = typeof(VPlayerDefinitions),
+        [Legacy.PlayerDeffinition.assetName] = typeof(Legacy.PlayerDeffinition),
     };
 
     /// <summary>The asset type a data file is read as, or null when none fits its name.</summary>

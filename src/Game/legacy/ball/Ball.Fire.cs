@@ -132,8 +132,7 @@ public sealed partial class Ball
     public void Fire(Vector3 velocity, Vector3 spinAcceleration, float thePenalty, bool isServe, float originalSpinX)
     {
         penalty = Math.Clamp(thePenalty, 0f, 1f);
-        if (myTransform.parent is not null)
-            myTransform.SetParent(null, true);
+        Detach();
         spin = spinAcceleration;
         origSpin = new Vector3(originalSpinX, spinAcceleration.Y, spinAcceleration.Z);
         reportedOut = false;

@@ -92,6 +92,25 @@ public sealed partial class Ball : Component
         myRigidbody.useGravity = false;
     }
 
+    /// <summary>Holds the ball in a hand at the hand's origin, keeping its own world size whatever the hand's scale.</summary>
+    public void AttachTo(Node hand)
+    {
+        myTransform.SetParent(hand, false);
+        myTransform.localPosition = Vector3.Zero;
+        myTransform.localRotation = Quaternion.Identity;
+        var s = hand.lossyScale;
+        myTransform.localScale = new Vector3(1f / s.X, 1f / s.Y, 1f / s.Z);
+    }
+
+    /// <summary>Lets go of the hand where the ball is, at its own size.</summary>
+    public void Detach()
+    {
+        if (myTransform.parent is null)
+            return;
+        myTransform.SetParent(null, true);
+        myTransform.localScale = Vector3.One;
+    }
+
     public void PlaySound(AudioClip? clip)
     {
         if (clip is not null && audioSource is not null)

@@ -10,6 +10,7 @@ public partial class GameMatchController
 
     public override void AwardPointTo(PlayerBase player)
     {
+        RaisePointAwarded(player);
         ballInGame = false;
         ball.isBallInGame = false;
         pointsAwarded++;

@@ -55,6 +55,11 @@ public partial class MatchController : Component
     public bool ballInGame { get; set; }
     public PlayerBase? servingPlayer { get; set; }
 
+    /// <summary>Raised for every point a match awards (demonstration points included), before the rally is closed.</summary>
+    public event Action<PlayerBase>? pointAwarded;
+
+    protected void RaisePointAwarded(PlayerBase winner) => pointAwarded?.Invoke(winner);
+
     /// <summary>Whether the match takes the back key itself (the overlay then leaves it alone).</summary>
     public virtual bool handlesBackKey => false;
 

@@ -131,7 +131,7 @@ public partial class PlayerBase
             return;
         ball.MakeKinematic();
         var tossPoint = node.position + backhandPadleDisplace;
-        ball.myTransform.SetParent(null, true);
+        ball.Detach();
         ball.myTransform.position = tossPoint;
         ball.Fire(new Vector3(0f, -Physics.gravity.Y * tossTime * 0.5f, 0f), Vector3.Zero, 1f, false, 0f);
         var backhand = swings[SwingType.Backhand];

@@ -92,6 +92,7 @@ public partial class PlayerBase : Component
         tableSide = side;
         audio = node.GetComponentInChildren<AudioSource>(true);
         myAnimator = node.GetComponentInChildren<Animator>(true);
+        sideStepSpeed = node.GetComponent<SideStepPace>()?.unitsPerSecond ?? sideStepSpeed;
         paddleCenter = FindPaddleCenter(node);
         leftHand = node.FindDeep(leftHandName);
         node.position = IdlePosition();
@@ -204,9 +205,7 @@ public partial class PlayerBase : Component
     public void TakeBall(Ball theBall)
     {
         theBall.MakeKinematic();
-        var hand = leftHand ?? node;
-        theBall.myTransform.SetParent(hand, false);
-        theBall.myTransform.localPosition = Vector3.Zero;
+        theBall.AttachTo(leftHand ?? node);
     }
 
     public void PlaySound(AudioClip? clip, float volume)

@@ -36,6 +36,7 @@ public static class TableTennisAthlete
         if (parent is not null)
             root.SetParent(parent, false);
         root.AddComponent<AudioSource>().playOnAwake = false;
+        root.AddComponent<SideStepPace>().unitsPerSecond = SideStepSpeed(look);
         var athlete = AthleteBuilder.Build(look, root);
         athlete.node.name = AiPlayer.characterNodeName;
         athlete.node.localScale = new Vector3(scale);
