@@ -31,7 +31,8 @@ public static class MatchMoments
                 VMatch.matchParams = parameters();
                 MatchScene.Build(scene);
                 new Node("Director").AddComponent<MomentDirector>().step = step;
-            });
+            }
+            );
     }
 }
 
