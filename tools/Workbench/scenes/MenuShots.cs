@@ -31,7 +31,8 @@ public static class MenuShots
                 var opener = new Node("ShotOpener").AddComponent<Opener>();
                 opener.screen = screen;
                 opener.modal = modal;
-            });
+            }
+            );
     }
 
     /// <summary>Takes the menu back to its home screen and opens one screen on it, on the first frame.</summary>

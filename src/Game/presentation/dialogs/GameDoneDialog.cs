@@ -52,8 +52,8 @@ public sealed partial class GameDoneDialog : Component
     /// <summary>Opens the newspaper with a headline and a text, and calls back when it closes; null skips the newspaper.</summary>
     public Action<string, string, Action>? newspaper;
 
-    /// <summary>How the dialog learns the names of a stage; the stage's opponent stands in for its name by default.</summary>
-    public Func<CareerDefinition.Stage, StageNames> stageNames = static s => new StageNames(s.opponentId, null, "");
+    /// <summary>How the dialog learns the names of a stage, its next stage and its group.</summary>
+    public Func<CareerDefinition.Stage, StageNames> stageNames = static s => new StageNames(s.name, s.nextStage?.name, s.group?.name ?? "");
 
     public List<FlagAndScore> scores = new();
     public Node? win1Node;
