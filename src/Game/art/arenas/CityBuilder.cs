@@ -7,6 +7,9 @@ namespace Volleyball.Game.Art;
 /// <summary>An evening skyline across the bay: towers with lit windows, and floodlight masts around the court.</summary>
 public static class CityBuilder
 {
+    /// <summary>Metres of facade one copy of the window texture covers (eight floors).</summary>
+    const float windowTile = 24f;
+
     public static void Skyline(Node parent, ArenaStyle style)
     {
         var b = new ShapeBuilder();
@@ -20,7 +23,8 @@ public static class CityBuilder
             var start = b.vertexCount;
             b.Box(new(x, height / 2f - 2f, depth), new(width, height, width));
             for (var i = start; i < b.vertexCount; i++)
-                b.uvs[i] = b.uvs[i] * new Vector2(width / 14f, height / 14f) + new Vector2(n * 0.37f, 0);
+                // The box's side faces run u up the wall and v across it.
+                b.uvs[i] = b.uvs[i] * new Vector2(height / windowTile, width / windowTile) + new Vector2(0, n * 0.37f);
         }
         var windows = new Material(ShaderKind.Unlit, Color.white, WindowTexture.Get()) { name = "Skyline" };
         ArtNodes.Show(parent, "Skyline", b, windows, castShadows: false);
