@@ -13,11 +13,14 @@ public static class GameStartup
     public static void Start()
     {
         Art.InterfaceArt.Install();
+        Art.Sound.GameSounds.RegisterAll();
         MenuScene.Register();
+        MatchArtDefaults.Install();
         MatchScene.Register();
         UIWiring.Install();
         // The menu avatar takes seconds to make: start on it now so the menu itself shows at once.
         if (Application.platform != Application.Platform.Headless)
             MenuAvatar.Warm();
+        TableTennisScene.Register();
     }
 }

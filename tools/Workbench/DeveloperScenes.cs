@@ -11,7 +11,10 @@ static class DeveloperScenes
     static readonly (string name, Action<Scene> build)[] developer =
     [
         (RendererTestScene.sceneName, RendererTestScene.Build),
+        (RendererTestScene.splitSceneName, RendererTestScene.BuildSplit),
         (WidgetsScene.name, WidgetsScene.Build),
+        (MatchDemoScene.name, MatchDemoScene.Build),
+        (TableTennisMatchScene.name, TableTennisMatchScene.Build),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>
@@ -24,10 +27,14 @@ static class DeveloperScenes
             Scenes.Register(name, build);
             names.Add(name);
         }
-        foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
+        Volleyball.Game.Art.ArtScenes.Register();
+        names.AddRange(Volleyball.Game.Art.ArtScenes.names);
+        Volleyball.Game.Art.Sound.SoundScenes.Register();
+        names.Add(Volleyball.Game.Art.Sound.SoundScenes.SceneName);
+        foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName, Volleyball.Game.SceneBuilders.TableTennisScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);
-        foreach (var (name, build) in MenuShots.All())
+        foreach (var (name, build) in MatchMoments.All().Concat(MenuShots.All()))
         {
             Scenes.Register(name, build);
             names.Add(name);

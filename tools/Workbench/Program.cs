@@ -45,17 +45,19 @@ public static class Program
         host.AddTo(bench);
         bench.SetAction(r => WithWindow(host.Read(r), w => Bench(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality))));
 
-        var balance = new Command("balance", "Print match statistics.");
-        balance.SetAction(_ =>
-        {
-            Console.Error.WriteLine($"{programName}: balance is not built yet.");
-            return ExitCodes.failed;
-        });
+        var ttMatches = new Option<int>("--matches") { Description = "Matches to play.", HelpName = "N", DefaultValueFactory = _ => 200 };
+        var ttOpponent = new Option<int?>("--opponent") { Description = "Play only this roster entry (default: every entry in turn).", HelpName = "INDEX" };
+        var ttSeed = new Option<int>("--seed") { Description = "Seed of the first match; each next match takes the next seed.", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var ttTiming = new Option<float>("--timing-error") { Description = "Spread of the scripted player's swipe timing (seconds).", HelpName = "S", DefaultValueFactory = _ => 0.03f };
+        var balanceTt = new Command("balance-tt", "Play seeded headless table-tennis matches with a scripted player and check every rally.") { ttMatches, ttOpponent, ttSeed, ttTiming };
+        balanceTt.SetAction(r => TableTennisBalance.Run(r.GetValue(ttMatches), r.GetValue(ttOpponent), r.GetValue(ttSeed), r.GetValue(ttTiming)));
 
         root.Subcommands.Add(scene);
         root.Subcommands.Add(shots);
         root.Subcommands.Add(bench);
-        root.Subcommands.Add(balance);
+        root.Subcommands.Add(BalanceCommand.Make());
+        root.Subcommands.Add(CalibrateCommand.Make());
+        root.Subcommands.Add(balanceTt);
         var parse = root.Parse(args);
         if (HostCommandLine.ReportErrors(parse, programName))
             return ExitCodes.badOption;
@@ -153,7 +155,7 @@ public static class Program
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name}: {window.frameTimes.count} frames at {Screen.width}x{Screen.height}, median {median:F1} ms, p95 {p95:F1} ms " +
             $"(budget {budgetMedianMs} / {budgetP95Ms} ms: {(within ? "within" : "over")}), quality level {window.renderer.quality.level}, " +
-            $"{window.renderer.drawCalls} draws, {window.renderer.triangles} triangles"));
+            $"{window.renderer.drawCalls} draws, {window.renderer.triangles} triangles, {window.renderer.vertices} vertices"));
         return ExitCodes.ok;
     }
 }

@@ -12,15 +12,25 @@ public static class ArtScenes
     public const float courtCameraHeight = 6f;
     public const float courtCameraBack = 12f;
 
+    /// <summary>The scenes <see cref="Register"/> adds, in order.</summary>
+    public static IReadOnlyList<string> names =>
+        ["Athletes", "AthleteFaces", .. Enumerable.Range(0, ArenaBuilder.count).Select(i => "Arena" + i), "TableTennis", .. sheets.Select(s => "Sheet" + s)];
+
+    /// <summary>Clips shown frozen at six moments side by side, seen from the athlete's right.</summary>
+    static readonly string[] sheets = ["Run", "SideStepRight", "Dig", "Set", "DiveRight", "Spike", "Serve", "Block", "Landing", "TableForehand", "TableBackhand"];
+
     public static void Register()
     {
         Scenes.Register("Athletes", _ => Athletes());
+        Scenes.Register("AthleteFaces", _ => Faces());
         for (var i = 0; i < ArenaBuilder.count; i++)
         {
             var index = i;
             Scenes.Register("Arena" + i, _ => Arena(index));
         }
         Scenes.Register("TableTennis", _ => TableTennis());
+        foreach (var clip in sheets)
+            Scenes.Register("Sheet" + clip, _ => Sheet(clip));
     }
 
     static readonly AthleteLook[] lineUp =
@@ -64,7 +74,7 @@ public static class ArtScenes
         {
             var look = lineUp[i] with { detail = AthleteDetail.Closeup };
             var athlete = AthleteBuilder.Build(look, root);
-            athlete.node.localPosition = new Vector3((i - (lineUp.Length - 1) / 2f) * 1.6f, 0, 0);
+            athlete.node.localPosition = new Vector3((i - (lineUp.Length - 1) / 2f) * 1.25f, 0, 0);
             var animator = athlete.node.AddComponent<Animator>();
             animator.controller = AthleteAnimation.Controller(AthleteClips.For(look.Figure));
             if (i == 0)
@@ -73,7 +83,27 @@ public static class ArtScenes
             cycler.states = routines[i % routines.Length];
             cycler.startDelay = 0.5f + 0.3f * i;
         }
-        Camera(root, new Vector3(0, 1.7f, 9.5f), new Vector3(0, 1.05f, 0), 50f);
+        Camera(root, new Vector3(0, 1.5f, 7.5f), new Vector3(0, 1.0f, 0), 50f);
+    }
+
+    /// <summary>Four heads side by side at the distance of a look editor's preview.</summary>
+    static void Faces()
+    {
+        var style = ArenaBuilder.Style(0);
+        var root = new Node("Faces");
+        var sun = ArtNodes.Child(root, "Sun").AddComponent<Light>();
+        ArenaBuilder.ApplyLighting(style with { sunDirection = new Vector3(0.35f, -0.6f, -0.7f) }, sun);
+        int[] picks = [0, 1, 2, 5];
+        for (var i = 0; i < picks.Length; i++)
+        {
+            var look = lineUp[picks[i]] with { detail = AthleteDetail.Closeup };
+            var athlete = AthleteBuilder.Build(look, root);
+            athlete.node.localPosition = new Vector3((i - 1.5f) * 0.42f, 0, 0);
+            athlete.node.localRotation = Rotation.Euler(0, i * 20f - 30f, 0);
+            var animator = athlete.node.AddComponent<Animator>();
+            animator.controller = AthleteAnimation.Controller(AthleteClips.For(look.Figure));
+        }
+        Camera(root, new Vector3(0, 1.62f, 1.6f), new Vector3(0, 1.6f, 0), 40f);
     }
 
     static void Arena(int index)
@@ -110,7 +140,7 @@ public static class ArtScenes
         var hall = TableTennisBuilder.Hall();
         for (var side = -1; side <= 1; side += 2)
         {
-            var look = lineUp[side < 0 ? 0 : 1];
+            var look = lineUp[side < 0 ? 0 : 1] with { shoes = side < 0 ? Color.white : new Color(0.2f, 0.3f, 0.8f) };
             var athlete = AthleteBuilder.Build(look, hall);
             athlete.node.localPosition = new Vector3(-0.25f * side, 0, side * 2.1f);
             athlete.node.localRotation = Rotation.Euler(0, side < 0 ? 0 : 180, 0);
@@ -126,6 +156,34 @@ public static class ArtScenes
         var ball = BallBuilder.TableTennisBall(hall);
         ball.localPosition = new Vector3(0.1f, 1.05f, 0.6f);
         Camera(hall, new Vector3(3.2f, 2.6f, -3.6f), new Vector3(0, 0.9f, 0), 50f);
+    }
+
+    static void Sheet(string clipName)
+    {
+        var root = new Node("ClipSheet");
+        var sun = ArtNodes.Child(root, "Sun").AddComponent<Light>();
+        ArenaBuilder.ApplyLighting(ArenaBuilder.Style(0) with { sunDirection = new Vector3(-0.6f, -0.7f, 0.3f) }, sun);
+        var ground = new ShapeBuilder();
+        ground.Plane(Vector3.Zero, new Vector2(60f, 40f), 6, 4, 1f / SandTexture.tileMetres);
+        ArtNodes.Show(root, "Sand", ground, new Material(ShaderKind.Lit, ArenaBuilder.Style(0).sand, SandTexture.Get()) { name = "Sand" }, castShadows: false);
+        var clips = AthleteClips.For(AthleteFigure.broad);
+        var clip = clips.loops.TryGetValue(clipName, out var loop) ? loop : clips.moves.TryGetValue(clipName, out var move) ? move : clips.Shot(clipName).clip;
+        const int moments = 6;
+        for (var i = 0; i < moments; i++)
+        {
+            var t = clip.length * i / (clip.loop ? moments : moments - 1);
+            var athlete = AthleteBuilder.Build(lineUp[i % lineUp.Length] with { hair = HairStyle.Short }, root);
+            if (clipName.StartsWith("Table", StringComparison.Ordinal))
+            {
+                TableTennisBuilder.AttachRacket(athlete);
+                athlete.ShowRacket(true);
+            }
+            // Side by side along the view, each pose frozen; the hips' own travel is taken out.
+            clip.SampleAt(athlete.node, t);
+            var hips = athlete.Bone(AthleteBone.Hips);
+            athlete.node.localPosition = new Vector3(0, 0, (i - (moments - 1) / 2f) * 1.5f) - new Vector3(hips.localPosition.X, 0, hips.localPosition.Z);
+        }
+        Camera(root, new Vector3(8f, 1.5f, 0), new Vector3(0, 1.1f, 0), 50f);
     }
 
     static void Camera(Node parent, Vector3 position, Vector3 target, float fieldOfView)

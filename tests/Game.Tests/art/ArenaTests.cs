@@ -34,6 +34,21 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void ShownArenaLightsTheScenesSunAndKeepsItsOwnOff()
+    {
+        var sceneSun = new Node("SceneSun").AddComponent<Light>();
+        ArtSuppliers.Install();
+        var arenas = Volleyball.Game.SceneBuilders.MatchArt.arenas!(new Node("Arenas"));
+        Assert.Equal(ArenaBuilder.count, arenas.Count);
+        var sunset = arenas[1].objectsToEnable[0];
+        sunset.SetActive(true);
+        Assert.Equal(ArenaBuilder.Style(1).sunColour, sceneSun.color);
+        Assert.Equal(ArenaBuilder.Style(1).skyHorizon, RenderSettings.skyHorizon);
+        Assert.False(sunset.Find("Sun")!.GetComponent<Light>()!.enabled);
+        Volleyball.Game.SceneBuilders.MatchArt.Reset();
+    }
+
+    [Fact]
     public void ScenesLoadAndRunHeadless()
     {
         ArtScenes.Register();

@@ -32,11 +32,11 @@ public sealed class AthleteTests
     [Fact]
     public void WeightsSumToOneAndBindPosesPutRestVerticesWhereAuthored()
     {
-        var athlete = AthleteBuilder.Build(new AthleteLook { figure = 1 });
+        var athlete = AthleteBuilder.Build(new AthleteLook { figure = 1, shoes = Color.white });
         athlete.node.localPosition = new Vector3(3f, 0, -2f);
         athlete.node.localRotation = Rotation.Euler(0, 90f, 0);
         var world = athlete.node.localToWorld;
-        foreach (var renderer in new[] { athlete.skin!, athlete.shirt!, athlete.shorts! })
+        foreach (var renderer in new[] { athlete.skin!, athlete.shirt!, athlete.shorts!, athlete.shoes! })
         {
             var mesh = renderer.mesh!;
             Assert.NotNull(mesh.boneWeights);
@@ -84,6 +84,16 @@ public sealed class AthleteTests
     }
 
     [Fact]
+    public void LookIndicesOutsideTheListsWrapInsteadOfFailing()
+    {
+        var athlete = AthleteBuilder.Build(new AthleteLook { hair = (HairStyle)(-5), skin = 19, hairColour = -1, eyeColour = 100, figure = -1 });
+        Assert.Equal(Enum.GetValues<HairStyle>()[^5], athlete.look.Hair);
+        Assert.Equal(AthletePalette.skinTones[19 % AthletePalette.skinTones.Length], athlete.skin!.sharedMaterial!.color);
+        Assert.Equal(AthletePalette.hairColours[^1], athlete.hair!.sharedMaterial!.color);
+        Assert.Equal(AthleteFigure.all[^1], athlete.look.Figure);
+    }
+
+    [Fact]
     public void MatchAthleteStaysWithinItsTriangleBudget()
     {
         var athlete = AthleteBuilder.Build(new AthleteLook { hair = HairStyle.Long });
@@ -99,6 +109,21 @@ public sealed class AthleteTests
         Assert.Equal(Color.white, a.shorts!.material.color);
         Assert.NotEqual(a.shirt!.material.mainTexture, b.shirt!.sharedMaterial!.mainTexture);
         Assert.Equal(new AthleteLook().shorts, b.shorts!.sharedMaterial!.color);
+    }
+
+    [Fact]
+    public void GridLookupsGiveTheSameSurfaceAsVisitingEveryPart()
+    {
+        var body = BodyMesh.Get(AthleteFigure.broad, AthleteDetail.Match);
+        var plain = new SdfModel();
+        plain.parts.AddRange(body.shape.parts);
+        var v = body.skin.vertices;
+        for (var i = 0; i < v.Length; i += 11)
+            foreach (var offset in (ReadOnlySpan<float>)[-0.01f, 0f, 0.02f])
+            {
+                var p = v[i] + body.skin.normals[i] * offset;
+                Assert.Equal(plain.Distance(p), body.shape.Distance(p), 5);
+            }
     }
 
     static Vector3 Skin(Mesh mesh, Node[] bones, int i)

@@ -21,7 +21,8 @@ public sealed class ClipTests
         string[] required = ["Idle", "Run", "SideStepRight", "SideStepLeft", "TableSideStepRight"];
         foreach (var name in required)
             Assert.True(clips.loops.ContainsKey(name), name);
-        string[] shots = ["Dig", "Set", "DiveRight", "DiveLeft", "Spike", "Serve", "Block", "Landing", "TableForehand", "TableBackhand"];
+        Assert.True(clips.moves.ContainsKey("Landing"));
+        string[] shots = ["Dig", "Set", "DiveRight", "DiveLeft", "Spike", "Serve", "Block", "TableForehand", "TableBackhand"];
         foreach (var name in shots)
         {
             var shot = clips.Shot(name);
@@ -102,6 +103,24 @@ public sealed class ClipTests
     }
 
     [Fact]
+    public void PlayedShotReportsItsContactAtItsMoment()
+    {
+        var host = new HeadlessHost();
+        var athlete = AthleteBuilder.Build(new AthleteLook());
+        var animator = athlete.node.AddComponent<Animator>();
+        animator.controller = AthleteAnimation.Controller(AthleteClips.For(athlete.look.Figure));
+        var heard = new List<(ContactPoint point, double time)>();
+        athlete.contact += p => heard.Add((p, Time.now));
+        host.Frame();
+        var start = Time.now;
+        animator.Play("Dig");
+        host.RunFor(1.2f);
+        var (point, time) = Assert.Single(heard);
+        Assert.Equal(ContactPoint.Forearms, point);
+        Assert.InRange(time - start, 0.35, 0.5);
+    }
+
+    [Fact]
     public void ControllerBlendsIdleIntoRunAndKnowsEveryShot()
     {
         var clips = AthleteClips.For(AthleteFigure.broad);
@@ -109,7 +128,7 @@ public sealed class ClipTests
         Assert.Empty(controller.Validate());
         var blend = Assert.IsType<BlendTree1D>(controller.defaultState!.motion);
         Assert.Equal(clips.runSpeed, blend.children[^1].threshold);
-        foreach (var name in clips.shots.Keys)
+        foreach (var name in clips.shots.Keys.Concat(clips.moves.Keys))
             Assert.NotNull(controller.FindState(name));
     }
 }

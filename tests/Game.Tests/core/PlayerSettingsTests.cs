@@ -150,9 +150,9 @@ public sealed class PlayerSettingsTests
         using var g = new GameHost();
         var p = PlayerSettings.instance!;
         var saves = g.saves;
-        var shirt = p.LookPropertyForType(1);
+        var shirt = p.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt);
         Assert.Equal(saves + 1, g.saves);
-        Assert.Same(shirt, p.LookPropertyForType(1));
+        Assert.Same(shirt, p.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt));
         Assert.Equal(saves + 1, g.saves);
         Assert.Equal((1, 0), (Stored().look!.Single().type, Stored().look!.Single().activeIndex));
     }

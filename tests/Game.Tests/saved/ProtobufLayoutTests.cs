@@ -31,7 +31,7 @@ public sealed class ProtobufLayoutTests
     [MemberData(nameof(Encodings))]
     public void Records_encode_as_their_numbered_layout(string what, object record, string hex)
     {
-        var method = typeof(ProtoSerializer).GetMethod(nameof(ProtoSerializer.Serialize))!.MakeGenericMethod(record.GetType());
+        var method = typeof(ProtoSerializer).GetMethods().Single(m => m.Name == nameof(ProtoSerializer.Serialize) && m.IsGenericMethodDefinition).MakeGenericMethod(record.GetType());
         Assert.True(hex == Hex((byte[])method.Invoke(serializer, [record])!), what);
     }
 
@@ -75,5 +75,16 @@ public sealed class ProtobufLayoutTests
         var family = typeof(PlayerModel).Assembly.GetTypes()
             .Where(t => t.Namespace is "ProtoModels" or "FBModels" && t != typeof(MyClass));
         Assert.Equal(family.ToHashSet(), ProtoSerializer.knownTypes.Keys.ToHashSet());
+    }
+
+    [Fact]
+    public void Records_cannot_be_reached_by_their_key()
+    {
+        var serializer = new ProtoSerializer();
+        using var stream = new MemoryStream();
+        Assert.Throws<NotImplementedException>(() => serializer.GetKeyImpl(typeof(PlayerModel)));
+        Assert.Throws<NotImplementedException>(() => serializer.Serialize(57, new PlayerModel(), stream));
+        Assert.Throws<NotImplementedException>(() => serializer.Deserialize(57, null, stream));
+        Assert.Equal(0, stream.Length);
     }
 }

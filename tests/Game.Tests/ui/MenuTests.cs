@@ -22,6 +22,10 @@ public sealed class MenuTests
         m.Tap("CharacterChoice/Done");
         Assert.Equal("PlayerSettings", m.top);
         m.Tap("PlayerSettings/Card/Done");
+        // A new player who came through the promotion is greeted on the map first.
+        Assert.Equal("Dialog", m.top);
+        Assert.Equal("恭喜!", m.Text("Dialog/Frame/Card/TitleBand/Title"));
+        m.Tap("Dialog/Frame/Card/Body/Ok");
         Assert.Equal("CareerMap", m.top);
         m.Tap("CareerMap/Back");
         Assert.Equal("Skills", m.top);

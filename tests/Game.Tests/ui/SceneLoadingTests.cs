@@ -84,9 +84,8 @@ public sealed class SceneLoadingTests
     public void A_switch_to_a_scene_that_does_not_exist_lifts_the_cover_again()
     {
         using var m = new MenuHost();
-        ScreenNavigation.instance!.LoadSplitScreenMatch();
+        ScreenNavigation.instance!.Load(() => ScreenNavigation.LoadScene("NoSuchScene"));
         m.host.RunFor(0.4f);
-        Assert.Equal(MatchController.MatchParameters.GameMode.SplitScreen, MatchController.parameters.gameMode);
         Assert.False(m.nav.isCovered);
         m.Tap("Skills/Column/Settings");
         Assert.Equal("Settings", m.top);

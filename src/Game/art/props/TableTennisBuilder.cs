@@ -160,6 +160,9 @@ public static class TableTennisBuilder
             foreach (var z in (ReadOnlySpan<float>)[-4f, 0f, 4f])
             {
                 lamps.Box(new(x, 7.9f, z), new(1.4f, 0.08f, 0.5f));
+                // The renderer lights with a handful of point lights: the middle row only glows.
+                if (z == 0f)
+                    continue;
                 var light = ArtNodes.Child(root, "HallLamp", new Vector3(x, 7.2f, z));
                 var l = light.AddComponent<Light>();
                 l.kind = Light.Kind.Point;

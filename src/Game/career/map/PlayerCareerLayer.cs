@@ -1,12 +1,114 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Career;
 
-/// <summary>The career map screen; it has its own way back, so the top bar hides while it is shown.</summary>
+/// <summary>The career map: a button per stage at its place, lines between them, the coach's word and a marker at the furthest open stage.</summary>
 public class PlayerCareerLayer : UILayer
 {
     /// <summary>Set before the first-run push from the configuration's promoted-user answer.</summary>
     public bool showPromotedUser;
 
-    protected override void Enabled() => NavigationManager.instance?.GetObject<TopNavigationLayer>()?.Hide();
+    public Node? marker;
+    public Node? container;
+    public ScrollView? scroll;
+    public Label? coachLabel;
+    public Node? coachBoard;
+
+    /// <summary>Makes the button of a stage; gateways get a group card.</summary>
+    public Func<PlayerCareerStageDefinition.StageDefinition, PlayerCareerButton>? makeButton;
+
+    /// <summary>Makes a line sprite under the container.</summary>
+    public Func<Sprite>? makeLine;
+
+    public Color lineColour = Color.white;
+    public readonly List<PlayerCareerButton> buttons = new();
+    public readonly List<Sprite> lines = new();
+
+    public static PlayerCareerStages? stageDefinition => PlayerCareerStages.instance;
+
+    protected override void Enabled()
+    {
+        NavigationManager.instance?.GetObject<TopNavigationLayer>()?.Hide();
+        Init(true);
+        if (showPromotedUser)
+        {
+            showPromotedUser = false;
+            UIDialog.instance?.ShowOk("恭喜!", Core.ConfigBase.instance?.promotionMessage ?? "", "Ok", _ => NavigationManager.instance?.Pop(false), true);
+        }
+    }
+
+    public void Init(bool center)
+    {
+        if (stageDefinition is not { } asset || makeButton is null)
+            return;
+        coachBoard?.SetActive(false);
+        var all = asset.stages.Concat(asset.optionalStages).ToList();
+        var numbered = new List<PlayerCareerButton>();
+        var side = new List<PlayerCareerButton>();
+        var colour = Color.white;
+        var line = 0;
+        PlayerCareerButton? previous = null;
+        var k = 0;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var stage = all[i];
+            if (buttons.Count <= i)
+                buttons.Add(makeButton(stage));
+            var b = buttons[i];
+            b.node.localPosition = stage.position;
+            (stage.isOptional ? side : numbered).Add(b);
+            if (stage.prevGroup.group is { } pg)
+                colour = pg.color;
+            if (stage.isOptional)
+            {
+                var list = stage.prevStage.listType == PlayerCareerStages.PlayerCareerStageId.ListType.NormalStages ? numbered : side;
+                previous = list.Count > 0 ? list[Math.Clamp(stage.prevStage.index, 0, list.Count - 1)] : null;
+                colour = previous?.buttonActiveColor ?? colour;
+            }
+            b.buttonActiveColor = colour;
+            b.Init(stage, k, this);
+            if (previous is not null)
+                line = DrawLine(line, stage.isActive, stage.isPassed, colour, previous.node.localPosition, b.node.localPosition);
+            previous = b;
+            if (!stage.isOptional)
+                k++;
+        }
+        if (!center)
+            return;
+        var focus = numbered.LastOrDefault(b => b.stage!.isActive) ?? numbered.FirstOrDefault();
+        if (focus?.stage is not { } f)
+        {
+            marker?.SetActive(false);
+            return;
+        }
+        if (!string.IsNullOrEmpty(f.coachSays) && f.isActive && !f.isPassed && f.canShowCoach && coachBoard is not null)
+        {
+            UITools.ChangeText(coachLabel, Core.TzFormat.FormatText(f.coachSays));
+            coachBoard.localPosition = focus.node.localPosition + focus.offsetForCoach;
+            coachBoard.SetActive(true);
+        }
+        if (marker is not null)
+        {
+            marker.SetActive(true);
+            marker.localPosition = focus.node.localPosition + new Vector3(0f, focus.markerHeight, 0f);
+        }
+        scroll?.CenterOn(focus.node);
+    }
+
+    /// <summary>A line into a passed stage takes the colour of its part of the map; into an open one it is white; into a locked one faint.</summary>
+    public int DrawLine(int lineIndex, bool isActive, bool isPassed, Color colour, Vector3 start, Vector3 end)
+    {
+        if (makeLine is null)
+            return lineIndex;
+        if (lines.Count <= lineIndex)
+            lines.Add(makeLine());
+        var l = lines[lineIndex];
+        l.node.SetActive(true);
+        UITools.LineLocalSpace(l, start, end);
+        l.color = (isPassed ? colour : lineColour).WithAlpha(isActive ? 1f : 0.2f);
+        return lineIndex + 1;
+    }
 }

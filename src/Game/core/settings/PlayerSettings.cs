@@ -169,13 +169,13 @@ public sealed partial class PlayerSettings : BehaviourSingletonInit<PlayerSettin
         _ => model.usedShoe,
     };
 
-    /// <summary>The saved choice of one look slot (skin 0, shirt 1, eye 2, hair 3); a missing one is added at index 0 and saved.</summary>
-    public CharacterLookProperty LookPropertyForType(int type)
+    /// <summary>The saved choice of one look slot; a missing one is added at index 0 and saved.</summary>
+    public CharacterLookProperty LookPropertyForType(PlayerCharacter.LookPropertyType type)
     {
         var look = model.look ??= new List<CharacterLookProperty>();
-        if (look.Find(p => p.type == type) is { } found)
+        if (look.Find(p => p.type == (int)type) is { } found)
             return found;
-        var added = new CharacterLookProperty { type = type, activeIndex = 0 };
+        var added = new CharacterLookProperty { type = (int)type, activeIndex = 0 };
         look.Add(added);
         Save();
         return added;

@@ -7,4 +7,13 @@ public sealed class PlayerCharacter : Component
 {
     public Node? rightHand;
     public Node? marker;
+
+    /// <summary>The look slots of a character.</summary>
+    public enum LookPropertyType
+    {
+        Skin = 0,
+        Shirt = 1,
+        Eye = 2,
+        Hair = 3,
+    }
 }

@@ -20,12 +20,18 @@ public sealed partial class AnimationConfig : DataAsset
             if (instance_ is null)
             {
                 instance_ = AssetStore.Load<AnimationConfig>(assetName) ?? new AnimationConfig();
-                World.RegisterReset(static () => instance_ = null);
+                World.RegisterReset(Forget);
             }
             return instance_;
         }
-        set => instance_ = value;
+        set
+        {
+            instance_ = value;
+            World.RegisterReset(Forget);
+        }
     }
+
+    static void Forget() => instance_ = null;
 
     /// <summary>The first descriptor of the type; a missing type gets an empty descriptor, added once.</summary>
     public ShotDescriptor GetDescriptor(VolleyballShotType shotType)

@@ -3,7 +3,7 @@ namespace Volleyball.Game.Match;
 public sealed partial class AnimationConfig
 {
     /// <summary>One phase of a shot animation; times are seconds from the start of the phase.</summary>
-    public sealed class ShotStep
+    public class ShotStep
     {
         public float duration;
         public float cumulativeTimeTillStart;

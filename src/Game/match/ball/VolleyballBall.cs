@@ -24,6 +24,9 @@ public sealed partial class VolleyballBall : Game.Core.TzBehaviour
     /// <summary>Spin look: degrees per second per squared metre per second of start speed.</summary>
     const float spinDegreesPerSpeedSquared = -5f;
 
+    /// <summary>Rounding allowed when a touch moves the ball back within its frame (seconds).</summary>
+    const float contactTimeSlack = 1e-4f;
+
     /// <summary>A net ball falls back at this share of its speed.</summary>
     const float netReboundFactor = 0.1f;
 
@@ -187,6 +190,17 @@ public sealed partial class VolleyballBall : Game.Core.TzBehaviour
         node.SetParent(null);
         flight.Fire(p, v, gravity);
         UpdateRotation(v);
+    }
+
+    /// <summary>Puts the ball back where its flight was at an earlier moment of this frame, for a touch planned between two frames.</summary>
+    /// <remarks>The touching hand was placed for that moment, so the next flight starts from the point it meets.</remarks>
+    public void MoveBackTo(float flightTime)
+    {
+        var back = flight.timeOfFlight - flightTime;
+        if (!flight.active || !(back > 0f) || back > Time.delta + contactTimeSlack)
+            return;
+        flight.timeOfFlight = flightTime;
+        node.position = flight.Position(flightTime);
     }
 
     /// <summary>Ends the flight and holds the ball at the parent's origin.</summary>

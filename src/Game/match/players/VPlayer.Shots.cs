@@ -39,6 +39,9 @@ public partial class VPlayer
     /// <summary>A block reaches this many ball radii to the side.</summary>
     const float blockReachRadii = 3f;
 
+    /// <summary>A ball that passes lower than this under the palm of the blocking hand gets through (metres, from its top).</summary>
+    const float blockBelowHand = 0.05f;
+
     /// <summary>A blocked ball drops this far from the net on the attacker's half (metres).</summary>
     const float blockLandingDepth = 1.6f;
 
@@ -375,26 +378,32 @@ public partial class VPlayer
 
     // --- block -----------------------------------------------------------------------------
 
-    /// <summary>Late in each frame: does the ball pass the blocker's hand during this frame?</summary>
+    /// <summary>Late in each frame: does the ball pass the blocker's hands during this frame?</summary>
+    /// <remarks>The ball is taken where it crosses the plane of the hands, and only a ball that reaches them is blocked.</remarks>
     public virtual void DoLateUpdate()
     {
         if (tasks.activeTask is not BlockTask { canBlock: true } blockTask || blockTask.state.blocked || ball.IsMissing())
             return;
         var dt = Time.delta;
-        if (!(ball.flightTime > dt))
+        var ft = ball.flightTime;
+        if (!(ft > dt))
             return;
-        var c = ball.PositionAtTime(ball.flightTime);
-        var o = ball.PositionAtTime(ball.flightTime - dt);
+        var c = ball.PositionAtTime(ft);
+        var o = ball.PositionAtTime(ft - dt);
         var hand = rightHand.position;
+        if (Mathf.Sign(hand.Z - o.Z) != myCourtSide || Mathf.Sign(hand.Z - c.Z) != -myCourtSide)
+            return;
+        var crossing = ft - dt + dt * Mathf.Clamp01((hand.Z - o.Z) / (c.Z - o.Z));
+        var p = ball.PositionAtTime(crossing);
         var reach = blockReachRadii * (playerCard is null ? 1f : playerCard.blockRange.Random());
-        if (MathF.Abs(node.position.X - c.X) < reach * ball.radius
-            && Mathf.Sign(hand.Z - o.Z) == myCourtSide
-            && Mathf.Sign(hand.Z - c.Z) == -myCourtSide
-            && c.Y < hand.Y + ball.radius)
+        if (MathF.Abs(node.position.X - p.X) < reach * ball.radius
+            && p.Y < hand.Y + ball.radius
+            && p.Y > hand.Y - ball.radius - blockBelowHand)
         {
             blockTask.state.blocked = true;
+            ball.MoveBackTo(crossing);
             var props = ShotProperties(PlayerSkill.SkillType.Attack);
-            props.SetLandingWithHeight(new Vector3(c.X, c.Y, -myCourtSide * blockLandingDepth), MathF.Max(c.Y, 1.1f * VolleyballCourt.netHeight));
+            props.SetLandingWithHeight(new Vector3(p.X, p.Y, -myCourtSide * blockLandingDepth), MathF.Max(p.Y, 1.1f * VolleyballCourt.netHeight));
             props.block = true;
             HitBall(props);
             team.NotifyTeamMateOfHit(ball, this);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
-using Volleyball.Game.Development;
 using Volleyball.Game.Core;
+using Volleyball.Game.Development;
 using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Match;
@@ -65,7 +65,11 @@ public partial class VPlayer : TzBehaviour
     /// <summary>The animation controller of the character, found once.</summary>
     public Animator? animator => animator_.Exists() ? animator_ : animator_ = node.GetComponent<Animator>() ?? node.GetComponentInChildren<Animator>(true);
 
-    public void SetAnimTrigger(string trigger) => animator?.SetTrigger(trigger);
+    public void SetAnimTrigger(string trigger)
+    {
+        if (animator is { } a)
+            AnimatorTriggers.Fire(a, trigger);
+    }
 
     public void SetAnimFloat(string parameter, float value) => animator?.SetFloat(parameter, value);
 

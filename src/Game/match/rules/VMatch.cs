@@ -45,6 +45,9 @@ public class VMatch : Component
     /// <summary>The player's side is played by computer players too (demonstrations, balance runs).</summary>
     public bool computerPlaysPlayerSide;
 
+    /// <summary>The opponent definition that plays the player's side when the computer does.</summary>
+    public int playerSideOpponent;
+
     public bool startOpponentServe;
     public bool serveToHumanPlayer;
 
@@ -145,7 +148,7 @@ public class VMatch : Component
             {
                 if (ui.cameraController is { } cam)
                     cameras.Add(cam);
-                var def = Players.instance.GetPlayer(0);
+                var def = Players.instance.GetPlayer(playerSideOpponent);
                 var shoe = ShopItems.instance!.GetShoe(def.usedShoe);
                 var a1 = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
                 var a2 = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);

@@ -83,7 +83,7 @@ public sealed partial class MatchParams
         careerStage = stage,
         player2Name = "对手",
         numPointsInSet = stage.numPointsInSet,
-        player2Flag = stage.flag,
+        player2Flag = (int)stage.flag,
         arena = stage.arena,
     };
 

@@ -150,6 +150,7 @@ public sealed partial class GenericHitBallTask : HitBallTask
         if (s.canHit && !state.hitBall && ft >= state.timeToHit)
         {
             state.hitBall = true;
+            ball.MoveBackTo(state.timeToHit);
             hitDelegate?.Invoke();
         }
         if (s.canJump && !state.jumped && ft >= state.startJumpTime)

@@ -121,6 +121,7 @@ public sealed partial class ServeTask : PlayerTask
         if (ft >= state.timeToHitBall && state.timeToHitBall < state.timeWhenBallToLow && state.finishedShot && !state.hitBall)
         {
             state.hitBall = true;
+            ball.MoveBackTo(state.timeToHitBall);
             hitBall?.Invoke();
         }
         if (ft > state.timeToFinishAnim)

@@ -5,33 +5,48 @@ using Volleyball.Game.Match;
 
 namespace Volleyball.Game.SceneBuilders;
 
-/// <summary>The court player's model: the athlete with an animator that plays the shot clips on the match's triggers.</summary>
+/// <summary>The court player's model: the athlete with an animator that plays the shot phases on the match's triggers.</summary>
 public static class MatchAthlete
 {
-    /// <summary>Cross-fade into a shot (seconds).</summary>
+    /// <summary>Cross-fade into a shot phase (seconds).</summary>
     const float shotFade = 0.08f;
 
-    /// <summary>Which clip each shot trigger starts, and the trigger's lead before the ball contact (seconds).</summary>
-    static readonly (string trigger, string clip, float leadToContact)[] shotStates =
-    [
-        ("DigHit", "Dig", 0.1f),
-        ("SetHit", "Set", 0.1f),
-        ("Dive", "DiveRight", 0.1f),
-        ("SpikeHit", "Spike", 0.1f),
-        ("ServeToss", "Serve", 0f),
-        ("BlockJump", "Block", 0f),
-    ];
+    static readonly Dictionary<AthleteFigure, (AnimatorController controller, Dictionary<string, ShotCut> travelling)> cache = new();
 
     public static MatchArt.Athlete Make()
     {
         var athlete = AthleteBuilder.Build(new AthleteLook());
-        var animator = athlete.node.AddComponent<Animator>();
-        animator.controller = Controller(AthleteClips.For(athlete.look.Figure));
+        Animate(athlete);
         return new MatchArt.Athlete(athlete.node, athlete.handR ?? athlete.node, null);
     }
 
-    /// <summary>Running blends idle into the run by speed; each shot trigger starts its clip so the contact falls where the match plans it.</summary>
-    static AnimatorController Controller(AthleteClips clips)
+    /// <summary>Gives the athlete its animator and the root motion of the travelling shots.</summary>
+    public static Animator Animate(Athlete athlete)
+    {
+        var (controller, travelling) = For(athlete.look.Figure);
+        var motion = athlete.node.AddComponent<RootMotion>();
+        motion.cuts = travelling;
+        var animator = athlete.node.AddComponent<Animator>();
+        animator.controller = controller;
+        return animator;
+    }
+
+    static (AnimatorController, Dictionary<string, ShotCut>) For(AthleteFigure figure)
+    {
+        lock (cache)
+        {
+            if (!cache.TryGetValue(figure, out var made))
+            {
+                var travelling = new Dictionary<string, ShotCut>(StringComparer.Ordinal);
+                made = (Controller(AthleteClips.For(figure), travelling), travelling);
+                cache[figure] = made;
+            }
+            return made;
+        }
+    }
+
+    /// <summary>Running blends idle into the run by speed; each phase trigger starts its cut, which holds its last pose until the next phase.</summary>
+    static AnimatorController Controller(AthleteClips clips, Dictionary<string, ShotCut> travelling)
     {
         var c = new AnimatorController { name = "CourtPlayer" };
         c.AddParameter(VPlayer.speedParameter, AnimatorParameterType.Float);
@@ -43,17 +58,21 @@ public static class MatchAthlete
         c.AddState("Locomotion", locomotion);
         c.defaultState = c.FindState("Locomotion");
         c.AddAnyStateTransition("Locomotion").When(VPlayer.idleTrigger).Fade(shotFade).interruptsOneShot = true;
-        foreach (var (trigger, clipName, lead) in shotStates)
-        {
-            var shot = clips.Shot(clipName);
-            c.AddParameter(trigger, AnimatorParameterType.Trigger);
-            var state = c.AddState(clipName, shot.clip);
-            state.next = "Locomotion";
-            var t = c.AddAnyStateTransition(clipName).When(trigger).Fade(shotFade);
-            t.offset = Math.Clamp((shot.contactTime - lead) / shot.clip.length, 0f, 1f);
-            t.canTransitionToSelf = true;
-            t.interruptsOneShot = true;
-        }
+        foreach (var plan in AthleteShots.all)
+            foreach (var phase in plan.cuts)
+            {
+                var cut = ShotCut.Make(clips, plan, phase);
+                if (plan.rootMotion)
+                    travelling[phase.trigger] = cut;
+                c.AddParameter(phase.trigger, AnimatorParameterType.Trigger);
+                var state = c.AddState(phase.trigger, cut.clip);
+                state.next = "Locomotion";
+                // Only a shot's last phase goes back to running by itself; the others wait for the next trigger.
+                state.holdAtEnd = phase != plan.phases[^1];
+                var t = c.AddAnyStateTransition(phase.trigger).When(phase.trigger).Fade(shotFade);
+                t.canTransitionToSelf = true;
+                t.interruptsOneShot = true;
+            }
         return c;
     }
 }

@@ -75,13 +75,18 @@ public sealed class ScreenNavigation : Component
         });
     }
 
-    public void LoadCareerMatch(object? careerPlayer) => LoadTableTennis(() => WithTutorial(Default().SetCareer(careerPlayer)));
+    public void LoadCareerMatch(object? careerPlayer) => LoadTableTennis(() => WithTutorial(Competing(MatchController.GameMode.GameModeCareer, careerPlayer)));
 
-    public void LoadTouramentMatch(object? tournament) => LoadTableTennis(() => WithTutorial(Default().SetTournament(tournament)));
+    public void LoadTouramentMatch(object? tournament) => LoadTableTennis(() => WithTutorial(Competing(MatchController.GameMode.GameModeTournament, tournament)));
 
-    public void LoadLeagueMatch(object? opponent) => LoadTableTennis(() => WithTutorial(Default().SetLeague(opponent)));
+    public void LoadLeagueMatch(object? opponent) => LoadTableTennis(() => WithTutorial(Competing(MatchController.GameMode.GameModeLeague, opponent)));
 
-    public void LoadSplitScreenMatch() => LoadTableTennis(() => Default().SetSplitScreen());
+    public void LoadSplitScreenMatch() => LoadTableTennis(() =>
+    {
+        var p = Default();
+        p.SetSplitScreen();
+        return p;
+    });
 
     /// <summary>Loads a scene of the scene list; a scene missing from it would leave the game under an opaque cover, so the cover is lifted again.</summary>
     public static void LoadScene(string sceneName)
@@ -97,6 +102,14 @@ public sealed class ScreenNavigation : Component
 
     static MatchController.MatchParameters Default() => MatchController.MatchParameters.CreateDefault();
 
+    static MatchController.MatchParameters Competing(MatchController.GameMode mode, object? competition)
+    {
+        var p = Default();
+        p.gameMode = mode;
+        p.competition = competition as ICompetition;
+        return p;
+    }
+
     static MatchController.MatchParameters WithTutorial(MatchController.MatchParameters p)
     {
         if (PlayerSettings.instance?.needsGameTutorial() == true)
@@ -106,7 +119,7 @@ public sealed class ScreenNavigation : Component
 
     void LoadTableTennis(Func<MatchController.MatchParameters> make) => Load(() =>
     {
-        MatchController.parameters = make();
+        MatchController.InitParameters = make();
         LoadScene(tableTennisScene);
     });
 }

@@ -16,9 +16,9 @@ public static class AthleteAnimation
         c.AddState(locomotion, blend);
         foreach (var name in (ReadOnlySpan<string>)["SideStepRight", "SideStepLeft", "TableReady", "TableSideStepRight", "TableSideStepLeft"])
             c.AddState(name, clips.Loop(name));
-        foreach (var (name, shot) in clips.shots)
+        foreach (var clip in clips.shots.Values.Select(s => s.clip).Concat(clips.moves.Values))
         {
-            var state = c.AddState(name, shot.clip);
+            var state = c.AddState(clip.name, clip);
             state.next = locomotion;
             state.exitFade = 0.2f;
         }

@@ -52,6 +52,15 @@ public sealed class ProtoSerializer
 
     public T Deserialize<T>(byte[] bytes) => model.Deserialize<T>(bytes.AsSpan());
 
+    /// <summary>Dispatch by type key is not offered: records are written and read by their type.</summary>
+    public int GetKeyImpl(Type type) => throw new NotImplementedException();
+
+    /// <inheritdoc cref="GetKeyImpl"/>
+    public void Serialize(int key, object value, Stream writer) => throw new NotImplementedException();
+
+    /// <inheritdoc cref="GetKeyImpl"/>
+    public object Deserialize(int key, object? value, Stream reader) => throw new NotImplementedException();
+
     static Dictionary<Type, int> Keys(params Type[] types) =>
         types.Select((type, key) => (type, key)).ToDictionary(p => p.type, p => p.key);
 }

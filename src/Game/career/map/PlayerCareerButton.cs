@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.UI;
+using Volleyball.Game.UI.Kit;
+
+namespace Volleyball.Game.Career;
+
+/// <summary>A stage on the map: its number or name, its stars, open or locked; a gateway carries its group's card instead.</summary>
+public sealed class PlayerCareerButton : Component
+{
+    public StarRow? stars;
+    public Label? titleLabel;
+    public Widget? widget;
+    public Sprite? background;
+    public Node? lockIcon;
+    public Color buttonActiveColor = Color.white;
+    public Color lockedColor = Color.white;
+    public Vector3 offsetForCoach = new(0f, 90f, 0f);
+    public float markerHeight = 70f;
+    public CareerButton? button;
+    public PlayerCareerLayer? layer;
+    public int index;
+    public PlayerCareerStageDefinition.StageDefinition? stage;
+
+    public void Init(PlayerCareerStageDefinition.StageDefinition stage, int index, PlayerCareerLayer layer)
+    {
+        this.stage = stage;
+        this.index = index;
+        this.layer = layer;
+        if (button is not null && stage.tournamentGroup is { } g)
+        {
+            button.Init(g, stage);
+            return;
+        }
+        var active = stage.isActive;
+        UITools.ChangeText(titleLabel, !active ? "?" : stage.isOptional ? stage.name : (index + 1).ToString(CultureInfo.InvariantCulture));
+        if (widget is not null)
+            widget.alpha = active ? 1f : 0.5f;
+        if (background is not null)
+            background.color = active ? buttonActiveColor : lockedColor;
+        lockIcon?.SetActive(!active);
+        stars?.Show(stage.stageScore.stars, 3);
+    }
+
+    public void OnClick()
+    {
+        if (stage is null || button is not null)
+            return;
+        if (!stage.isActive)
+        {
+            UIDialog.instance?.ShowOk("未解锁", "通过前几个阶段解锁!", "Ok", null, true);
+            return;
+        }
+        NavigationManager.instance?.GetObject<PlayerCareerDialog>()?.Show(stage, () => Log.Info("On Complete"));
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Game.Core;
+
+namespace Volleyball.Game.Match;
+
+/// <summary>Plays the human player with mouse drags timed from the tasks' plans: throw, serve, dig, set and spike.</summary>
+/// <remarks>Headless runs only: it presses the host's scripted pointer. Each swipe may come early or late by a normal timing error.</remarks>
+public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
+{
+    /// <summary>Screen points of a straight swipe up the screen, toward the other half.</summary>
+    static readonly Vector2[] straight = [new(640f, 250f), new(640f, 300f), new(640f, 350f)];
+
+    readonly Queue<Action> pending = new();
+    object? swipedFor;
+    object? timedFor;
+    float error;
+    bool threw;
+    bool released;
+
+    /// <summary>Seconds every shot's swipe comes after the plan (negative: before); the serve keeps to its plan.</summary>
+    public float shotLateBy;
+
+    /// <summary>Standard deviation of each swipe's own timing error (seconds); 0 swipes on the plan.</summary>
+    public float timingNoise;
+
+    public int swipes;
+
+    public void Frame()
+    {
+        if (pending.Count > 0)
+        {
+            pending.Dequeue()();
+            return;
+        }
+        var dt = host.frameSeconds;
+        if (human.tasks.activeTask is ServeTask serve)
+        {
+            // A failed serve starts the same task again: the ball is back in the hand and wants a new throw.
+            if (serve.state.ballReleased)
+                released = true;
+            else if (released && !serve.state.throwBallStarted)
+            {
+                released = false;
+                threw = false;
+                swipedFor = null;
+            }
+            if (!serve.state.throwBallStarted && !threw)
+            {
+                threw = true;
+                Swipe(straight);
+            }
+            else if (serve.state.ballReleased && swipedFor != serve && human.time + dt >= serve.state.timeToHitBall - dt + Noise(serve))
+            {
+                swipedFor = serve;
+                Swipe(straight);
+            }
+            return;
+        }
+        threw = false;
+        released = false;
+        if (human.tasks.FindFirstTaks<GenericHitBallTask>() is { state.hitBall: false } shot && swipedFor != shot
+            && shot.state.shot?.hitStep is { } hitStep)
+        {
+            var stamp = human.ball.flightTime + human.fwdTimeFromTouch + dt;
+            if (stamp >= shot.state.timeToHit - hitStep.hitTime + shotLateBy + Noise(shot) - dt / 2f)
+            {
+                swipedFor = shot;
+                Swipe(human.team.state.ballTouches == 1 ? [straight[0]] : straight);
+            }
+        }
+        else if (human.tasks.activeTask is null)
+            swipedFor = null;
+    }
+
+    /// <summary>The timing error of the swipe for this plan: one draw, kept until the next swipe.</summary>
+    float Noise(object plan)
+    {
+        if (timedFor != plan)
+        {
+            timedFor = plan;
+            error = timingNoise > 0f ? GaussDistribution.instance.Next(0f, timingNoise) : 0f;
+        }
+        return error;
+    }
+
+    void Swipe(Vector2[] points)
+    {
+        swipes++;
+        timedFor = null;
+        host.Press(points[0]);
+        for (var i = 1; i < points.Length; i++)
+        {
+            var p = points[i];
+            pending.Enqueue(() => host.Move(p));
+        }
+        var last = points[^1];
+        pending.Enqueue(() => host.Release(last));
+    }
+}

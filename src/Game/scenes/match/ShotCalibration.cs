@@ -1,0 +1,78 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Animation;
+using Volleyball.Game.Art;
+using Volleyball.Game.Match;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>Measures the shot descriptors from the court player's own animation: a headless scene with one athlete and the calibration component.</summary>
+public static class ShotCalibration
+{
+    public const string sceneName = "ShotCalibration";
+
+    /// <summary>Frame step of the measuring run: fine enough that the measured moments are within a millisecond (seconds).</summary>
+    public const float frameSeconds = 1f / 1000f;
+
+    /// <summary>The run gives up after this much game time (seconds).</summary>
+    const float longestRun = 120f;
+
+    /// <summary>Plays every shot of <see cref="AthleteShots"/> on a fresh athlete and returns the measured asset.</summary>
+    public static AnimationConfig Measure()
+    {
+        var host = new HeadlessHost { frameSeconds = frameSeconds };
+        var measured = new AnimationConfig();
+        AnimationConfig.instance = measured;
+        PlayerSetupScript? setup = null;
+        Scenes.Register(sceneName, _ => setup = Build());
+        World.LoadSceneNow(sceneName);
+        // The component clears the request when it starts, so it is made after the first frame.
+        host.Frame();
+        setup!.startTest = true;
+        host.Frame();
+        if (!host.RunUntil(() => !setup.isMeasuring, longestRun))
+            throw new InvalidOperationException("The shot calibration did not finish.");
+        World.Reset();
+        return measured;
+    }
+
+    static PlayerSetupScript Build()
+    {
+        var athlete = AthleteBuilder.Build(new AthleteLook());
+        var animator = MatchAthlete.Animate(athlete);
+        var setup = athlete.node.AddComponent<PlayerSetupScript>();
+        setup.leftHandCenter = athlete.handL;
+        setup.rightHandCenter = athlete.handR;
+        var ball = new Node("CalibrationBall");
+        ball.AddComponent<VolleyballBall>();
+        setup.ball = ball.GetComponent<VolleyballBall>();
+        var controller = animator.controller!;
+        AnimationClip? Clip(ShotPhase? phase) => phase is null ? null : controller.FindState(phase.trigger)?.motion as AnimationClip;
+        foreach (var plan in AthleteShots.all)
+        {
+            var shot = new PlayerSetupScript.ShotSetup
+            {
+                shotType = plan.type,
+                posCalculation = plan.ballPoint,
+                shotParam = (plan.ready ?? plan.phases[0]).trigger,
+                finishParam = Array.Find(plan.phases, static p => p.marks.HasFlag(ShotMarks.Hit) || p.marks.HasFlag(ShotMarks.Release))?.trigger
+                    ?? plan.phases[^1].trigger,
+                inAirParam = plan.inAir?.trigger ?? "",
+                isJump = plan.isJump,
+                canPrepare = plan.ready is not null,
+                prepare = Clip(plan.ready),
+                inAir = Clip(plan.inAir),
+            };
+            shot.finish = controller.FindState(shot.finishParam)?.motion as AnimationClip;
+            foreach (var phase in plan.phases)
+                shot.steps.Add(new PlayerSetupScript.ShotStepSetup
+                {
+                    transitionTriggerName = phase.trigger,
+                    stateName = phase.trigger,
+                    canWait = phase.canWait,
+                    animation = Clip(phase),
+                });
+            setup.shotSetups.Add(shot);
+        }
+        return setup;
+    }
+}

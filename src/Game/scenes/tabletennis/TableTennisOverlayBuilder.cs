@@ -1,0 +1,219 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Effects;
+using Volleyball.Engine.Graphics;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Art;
+using Volleyball.Game.Legacy;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>Builds the table-tennis overlay: its interface on one root and its pieces in the world (aim arrows, ball marker, spin marker, sparks).</summary>
+public static class TableTennisOverlayBuilder
+{
+    static readonly Color ink = Color.white, panel = Color.Hex("13698C"), deep = Color.Hex("06283A"), accent = Color.Hex("FF7F50"), sand = Color.Hex("F4D58D");
+
+    public static TableTennisOverlay Build(Camera camera)
+    {
+        InterfaceArt.Install();
+        var root = new Node("TableTennisUI").AddComponent<UIRoot>();
+        var ui = root.node.AddComponent<TableTennisOverlay>();
+        ui.camera = camera;
+        for (var i = 0; i < 2; i++)
+        {
+            var board = Text(root.node, "Score" + i, "", new Vector2(0f, 0f), 28f, Pivot.TopLeft);
+            board.bold = true;
+            board.leftAnchor = AnchorEdge.At(0f, 24f);
+            board.topAnchor = AnchorEdge.At(1f, -20f - 40f * i);
+            board.color = i == 0 ? sand : ink;
+            ui.scoreBoards[i] = board;
+        }
+        var big = Text(root.node, "BigText", "", new Vector2(0f, 120f), 64f, Pivot.Center);
+        big.bold = true;
+        big.node.SetActive(false);
+        ui.textEffect = big.node.AddComponent<TextEffectPlayer>();
+        ui.textEffect.label = big;
+        ui.qualityLabel = Text(root.node, "Quality", "", Vector2.Zero, 40f, Pivot.Center);
+        ui.qualityLabel.bold = true;
+        ui.qualityLabel.node.SetActive(false);
+        ui.alertText = Text(root.node, "Alert", "", new Vector2(0f, 250f), 26f, Pivot.Center);
+        ui.alertText.color = Color.Hex("FF5A4E");
+        ui.alertText.node.SetActive(false);
+        ui.notificationLabel = Text(root.node, "Notification", "", Vector2.Zero, 26f, Pivot.Center);
+        ui.notificationLabel.overflow = Label.Overflow.ResizeHeight;
+        ui.notificationLabel.width = 420f;
+        ui.notificationLabel.node.SetActive(false);
+        BuildVs(root.node, ui);
+        BuildPause(root.node, ui);
+        BuildDialog(root.node, ui);
+        var handSprite = Add<Sprite>(root.node, "Hand", Vector2.Zero, 44f, 44f);
+        handSprite.Set(InterfaceArt.Shapes, "circle");
+        handSprite.color = ink.WithAlpha(0.9f);
+        handSprite.node.SetActive(false);
+        ui.hand = root.node.AddComponent<TutorialHand>();
+        ui.hand.sprite = handSprite;
+        ui.hand.camera = camera;
+        BuildWorldPieces(ui, camera);
+        return ui;
+    }
+
+    static void BuildVs(Node root, TableTennisOverlay ui)
+    {
+        var card = Card(root, "VsPanel", new Vector2(0f, -170f), 720f, 240f);
+        ui.vsNode = card.node;
+        ui.vsName1 = Text(card.node, "Name1", "", new Vector2(-200f, 70f), 32f, Pivot.Center);
+        ui.vsName1.bold = true;
+        ui.vsName1.color = sand;
+        ui.vsName2 = Text(card.node, "Name2", "", new Vector2(200f, 70f), 32f, Pivot.Center);
+        ui.vsName2.bold = true;
+        Text(card.node, "Versus", "VS", new Vector2(0f, 70f), 36f, Pivot.Center).bold = true;
+        ui.vsText = Text(card.node, "Text", "", new Vector2(0f, 5f), 22f, Pivot.Center);
+        ui.vsText.overflow = Label.Overflow.ResizeHeight;
+        ui.vsText.width = 640f;
+        ui.vsButton = MakeButton(card.node, "Start", "开始", new Vector2(0f, -75f));
+        ui.vsButton.onClick += ui.OnVSClick;
+        card.node.SetActive(false);
+    }
+
+    static void BuildPause(Node root, TableTennisOverlay ui)
+    {
+        var card = Card(root, "Pause", Vector2.Zero, 420f, 220f);
+        Text(card.node, "Title", "暂停", new Vector2(0f, 60f), 40f, Pivot.Center).bold = true;
+        var resume = MakeButton(card.node, "Resume", "继续", new Vector2(-90f, -45f));
+        resume.onClick += ui.Resume;
+        var leave = MakeButton(card.node, "Leave", "退出", new Vector2(90f, -45f));
+        leave.onClick += () =>
+        {
+            ui.Resume();
+            ui.match?.PlayerWantsToExit();
+        };
+        ui.pauseNode = card.node;
+        card.node.SetActive(false);
+    }
+
+    static void BuildDialog(Node root, TableTennisOverlay ui)
+    {
+        var card = Card(root, "Dialog", Vector2.Zero, 520f, 260f);
+        ui.dialogHeader = Text(card.node, "Header", "", new Vector2(0f, 80f), 40f, Pivot.Center);
+        ui.dialogHeader.bold = true;
+        ui.dialogText = Text(card.node, "Text", "", new Vector2(0f, 15f), 26f, Pivot.Center);
+        ui.dialogYes = MakeButton(card.node, "Yes", "Ok", new Vector2(-90f, -75f));
+        ui.dialogYes.onClick += () => ui.AnswerDialog(true);
+        ui.dialogNo = MakeButton(card.node, "No", "", new Vector2(90f, -75f));
+        ui.dialogNo.onClick += () => ui.AnswerDialog(false);
+        ui.dialogNode = card.node;
+        card.node.SetActive(false);
+    }
+
+    static void BuildWorldPieces(TableTennisOverlay ui, Camera camera)
+    {
+        var pieces = new Node("OverlayPieces");
+        var arrow = TablePointer.ArrowMesh();
+        ui.pointer = Pointer(pieces, "AimPointer", arrow, 10);
+        ui.helpPointer = Pointer(pieces, "HelpPointer", arrow, 11);
+        var marker = new Node("BallMarker");
+        marker.SetParent(pieces, false);
+        var ring = marker.AddComponent<MeshRenderer>();
+        ring.mesh = MeshBuilder.Cylinder(0.45f, 0.04f, 24, 1, true);
+        ring.sharedMaterial = new Material(ShaderKind.Transparent, Color.white.WithAlpha(0.5f)) { name = "BallMarker", renderQueue = 9 };
+        ring.castShadows = false;
+        marker.SetActive(false);
+        ui.ballMarker = marker;
+
+        var spin = new Node("SpinMarker");
+        spin.SetParent(pieces, false);
+        var sign = new Node("Sign");
+        sign.SetParent(spin, false);
+        sign.localPosition = new Vector3(0f, 0.6f, 0f);
+        sign.localScale = new Vector3(0.5f);
+        var signRenderer = sign.AddComponent<MeshRenderer>();
+        signRenderer.mesh = arrow;
+        signRenderer.sharedMaterial = new Material(ShaderKind.Additive, Color.Hex("66E0FF")) { name = "SpinSign", doubleSided = true, renderQueue = 12 };
+        signRenderer.castShadows = false;
+        var spinTrail = spin.AddComponent<TrailRenderer>();
+        spinTrail.time = 0.2f;
+        spinTrail.startWidth = 0.25f;
+        spinTrail.minVertexDistance = 0.3f;
+        ui.spinMarker = spin.AddComponent<SpinMarker>();
+        ui.spinMarker.camera = camera.node;
+        ui.spinMarker.myTrailRenderer = spinTrail;
+
+        var sparks = new Node("Sparks");
+        sparks.SetParent(pieces, false);
+        var ps = sparks.AddComponent<ParticleSystem>();
+        ps.loop = false;
+        ps.playOnAwake = false;
+        ps.rateOverTime = 0f;
+        ps.startLifetime = new FloatRange(0.2f, 0.4f);
+        ps.startSpeed = new FloatRange(6f, 14f);
+        ps.startSize = new FloatRange(0.15f, 0.3f);
+        ps.startColor = new ColorRange(Color.Hex("FFF3B0"), Color.Hex("FF9F1C"));
+        ps.shape = EmitShape.Sphere;
+        ps.radius = 0.2f;
+        ps.gravityModifier = 0f;
+        ps.sharedMaterial = new Material(ShaderKind.Additive, Color.white) { name = "Sparks" };
+        ui.sparkParticle = ps;
+    }
+
+    static TablePointer Pointer(Node parent, string name, Mesh arrow, int queue)
+    {
+        var n = new Node(name);
+        n.SetParent(parent, false);
+        var p = n.AddComponent<TablePointer>();
+        p.arrow = n.AddComponent<MeshRenderer>();
+        p.arrow.mesh = arrow;
+        p.arrow.sharedMaterial = new Material(ShaderKind.Transparent, Color.white) { name = name, doubleSided = true, renderQueue = queue };
+        p.arrow.castShadows = false;
+        n.SetActive(false);
+        return p;
+    }
+
+    static Sprite Card(Node parent, string cardName, Vector2 at, float w, float h)
+    {
+        var c = Add<Sprite>(parent, cardName, at, w, h);
+        c.Set(InterfaceArt.Shapes, InterfaceArt.Rounded(16));
+        c.type = Sprite.Type.Sliced;
+        c.color = panel.WithAlpha(0.92f);
+        c.depth = 5;
+        return c;
+    }
+
+    static Button MakeButton(Node parent, string buttonName, string text, Vector2 at)
+    {
+        var s = Add<Sprite>(parent, buttonName, at, 150f, 52f);
+        s.Set(InterfaceArt.Shapes, InterfaceArt.Rounded(16));
+        s.type = Sprite.Type.Sliced;
+        s.color = accent;
+        s.depth = 6;
+        WidgetCollider.On(s.node);
+        var b = s.node.AddComponent<Button>();
+        b.hover = Color.Hex("FF9A76");
+        b.pressed = Color.Hex("D9603A");
+        var l = Text(s.node, "Text", text, Vector2.Zero, 24f, Pivot.Center);
+        l.bold = true;
+        l.depth = 7;
+        return b;
+    }
+
+    static Label Text(Node parent, string labelName, string text, Vector2 at, float size, Pivot pivot)
+    {
+        var l = Add<Label>(parent, labelName, at, 0, 0);
+        l.pivot = pivot;
+        l.fontSize = size;
+        l.text = text;
+        l.color = ink;
+        l.effect = Label.Effect.Outline;
+        l.effectColor = deep;
+        l.effectDistance = new Vector2(1.5f, 1.5f);
+        l.depth = 8;
+        return l;
+    }
+
+    static T Add<T>(Node parent, string nodeName, Vector2 at, float w, float h) where T : Widget, new()
+    {
+        var widget = WidgetTools.Add<T>(parent, nodeName);
+        widget.node.localPosition = new Vector3(at, 0f);
+        widget.SetSize(w, h);
+        return widget;
+    }
+}
