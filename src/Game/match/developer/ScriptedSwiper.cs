@@ -35,7 +35,8 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
         var dt = host.frameSeconds;
         if (human.tasks.activeTask is ServeTask serve)
         {
-            if (!serve.state.throwBallStarted && !threw)
+            // Toss only once the press reaches the court: while the loading cover fades out it takes every press.
+            if (!serve.state.throwBallStarted && !threw && !TzInput.IsHittingUIElement(new Vector3(straight[0], 0f)))
             {
                 threw = true;
                 Swipe(straight);
