@@ -33,7 +33,7 @@ static class DeveloperScenes
         foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);
-        foreach (var (name, build) in MatchMoments.All())
+        foreach (var (name, build) in MatchMoments.All().Concat(CareerShots.All()))
         {
             Scenes.Register(name, build);
             names.Add(name);

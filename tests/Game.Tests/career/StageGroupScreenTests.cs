@@ -57,6 +57,18 @@ public sealed class StageGroupScreenTests
     [Fact]
     public void Waits_skip_loss_and_paid_continue_with_restored_scores()
     {
+        try
+        {
+            Run();
+        }
+        finally
+        {
+            WallClock.UseSystemClock();
+        }
+    }
+
+    static void Run()
+    {
         using var m = Start(coins: 28);
         OpenFirstGroup(m);
         var group = CareerDefinition.instance!.groups[0];
