@@ -85,7 +85,7 @@ public sealed class MatchRulesTests
     [Fact]
     public void ALostCareerStageStillPaysFiveCoins()
     {
-        var stage = new CareerDefinition.Stage { opponentIndex = 2, numPointsInSet = 5, flag = (GameConstants.Flags)3 };
+        var stage = new CareerDefinition.Stage { opponentIndex = 2, numPointsInSet = 5, flag = (Volleyball.Game.Core.GameConstants.Flags)3 };
         using var h = new MatchHarness(parameters: MatchParams.MatchParamsForStage(stage));
         var coins = 0;
         bool? careerScreen = null;

@@ -93,7 +93,7 @@ public class PlayerCareerLayer : UILayer
         if (marker is not null)
         {
             marker.SetActive(true);
-            marker.localPosition = focus.node.localPosition + new Vector3(0f, focus.markerHeight, 0f);
+            marker.localPosition = focus.node.localPosition - new Vector3(focus.markerHeight, 0f, 0f);
         }
         scroll?.CenterOn(focus.node);
     }

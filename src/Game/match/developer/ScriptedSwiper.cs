@@ -45,7 +45,8 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
                 threw = false;
                 swipedFor = null;
             }
-            if (!serve.state.throwBallStarted && !threw)
+            // Toss only once the press reaches the court: while the loading cover fades out it takes every press.
+            if (!serve.state.throwBallStarted && !threw && !TzInput.IsHittingUIElement(new Vector3(straight[0], 0f)))
             {
                 threw = true;
                 Swipe(straight);

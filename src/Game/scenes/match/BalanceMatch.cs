@@ -51,6 +51,8 @@ public static class BalanceMatch
             });
             World.LoadSceneNow(MatchScene.sceneName);
             var match = Scenes.Find<GameStartScript>()!.match!;
+            // The intro waits for a tap; balance matches start serving at once.
+            match.ui.intro = null;
             var swiper = setup.playerSide == swiperSide && match.teams[0].players[0] is HumanVPlayer human
                 ? new ScriptedSwiper(host, human) { timingNoise = setup.timingNoise }
                 : null;

@@ -36,6 +36,7 @@ public static class CareerMapScreen
         layer.scroll = scroll;
         var container = Kit.Group(view, "Road", new Vector2(0f, windowSize.Y / 2f - 110f));
         layer.container = container;
+        layer.lineColour = Palette.seaLight;
         var lines = Kit.Group(container, "Lines", Vector2.Zero);
         var stages = Kit.Group(container, "Stages", Vector2.Zero);
 
@@ -91,7 +92,7 @@ public static class CareerMapScreen
         var lockIcon = Kit.Icon(kb.node, "Lock", "lock", new Vector2(size.X / 2f - 16f, size.Y / 2f - 16f), 24f, Palette.inkSoft);
         lockIcon.depth = 6;
         b.lockIcon = lockIcon.node;
-        b.markerHeight = size.Y / 2f + 26f;
+        b.markerHeight = size.X / 2f + 34f;
         b.offsetForCoach = new Vector3(size.X / 2f + 200f, 0f, 0f);
         return b;
     }
@@ -102,7 +103,7 @@ public static class CareerMapScreen
         var b = root.AddComponent<PlayerCareerButton>();
         b.button = GroupCard.Build(root, "Card", cardSize);
         b.widget = b.button.widget;
-        b.markerHeight = cardSize.Y / 2f + 26f;
+        b.markerHeight = cardSize.X / 2f + 34f;
         b.offsetForCoach = new Vector3(cardSize.X / 2f + 200f, 0f, 0f);
         return b;
     }
