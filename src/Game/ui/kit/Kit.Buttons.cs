@@ -58,9 +58,15 @@ public static partial class Kit
         }
         else if (icon is not null)
         {
+            // The icon and the caption sit together in the middle of the button.
             const float iconSize = 30f;
-            b.icon = Icon(bg.node, "Icon", icon, new Vector2(-size.X / 2f + 22f + iconSize / 2f, 0f), iconSize, iconColour);
-            b.label = Fitted(bg.node, "Text", text, TextStyle.Button, ink, new Vector2(size.X - 44f - iconSize - 16f, size.Y - 12f), new Vector2(iconSize / 2f + 8f, 0f));
+            const float spacing = 12f;
+            var room = size.X - 44f - iconSize - spacing;
+            b.label = Fitted(bg.node, "Text", text, TextStyle.Button, ink, new Vector2(room, size.Y - 12f), Vector2.Zero, Pivot.Left);
+            var group = iconSize + spacing + MathF.Min(room, b.label.printedSize.X);
+            var left = -group / 2f;
+            b.icon = Icon(bg.node, "Icon", icon, new Vector2(left + iconSize / 2f, 0f), iconSize, iconColour);
+            b.label.node.localPosition = new Vector3(left + iconSize + spacing, 0f, 0f);
         }
         else
             b.label = Fitted(bg.node, "Text", text, TextStyle.Button, ink, new Vector2(size.X - 32f, size.Y - 12f), Vector2.Zero);
