@@ -20,7 +20,10 @@ public static class GameStartup
         UIWiring.Install();
         // The menu avatar takes seconds to make: start on it now so the menu itself shows at once.
         if (Application.platform != Application.Platform.Headless)
+        {
             MenuAvatar.Warm();
+            UI.Kit.UISounds.Prepare();
+        }
         TableTennisScene.Register();
     }
 }

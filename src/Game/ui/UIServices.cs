@@ -19,9 +19,6 @@ public static class UIServices
     /// <summary>Cancels every pending local notification.</summary>
     public static Action? cancelAllLocalNotifications;
 
-    /// <summary>Resets lost career groups and opens the next ones.</summary>
-    public static Action? checkGroupsThatNeedReset;
-
     /// <summary>Starts the store wrapper.</summary>
     public static Action? touchInAppPurchase;
 
@@ -56,7 +53,7 @@ public static class UIServices
     static void Reset()
     {
         showCurrencyPurchase = null;
-        onExitApp = cancelAllLocalNotifications = checkGroupsThatNeedReset = touchInAppPurchase = stopServer = null;
+        onExitApp = cancelAllLocalNotifications = touchInAppPurchase = stopServer = null;
         createInterstitial = showInterstitial = refreshAdBundle = showLeaderboard = signInForLeaderboard = null;
         hideBanner = null;
         countryPoints = null;

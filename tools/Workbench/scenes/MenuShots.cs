@@ -25,14 +25,15 @@ public static class MenuShots
     public static IEnumerable<(string name, Action<Scene> build)> All()
     {
         foreach (var (name, screen, modal) in screens)
-            yield return (name, scene =>
-            {
-                MenuScene.Build(scene);
-                var opener = new Node("ShotOpener").AddComponent<Opener>();
-                opener.screen = screen;
-                opener.modal = modal;
-            }
-            );
+            yield return (name, scene => Build(scene, screen, modal));
+    }
+
+    static void Build(Scene scene, string? screen, bool modal)
+    {
+        MenuScene.Build(scene);
+        var opener = new Node("ShotOpener").AddComponent<Opener>();
+        opener.screen = screen;
+        opener.modal = modal;
     }
 
     /// <summary>Takes the menu back to its home screen and opens one screen on it, on the first frame.</summary>

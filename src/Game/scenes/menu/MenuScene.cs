@@ -51,7 +51,6 @@ public static class MenuScene
         var source = n.AddComponent<AudioSource>();
         source.loop = true;
         source.outputAudioMixerGroup = AudioMixer.music;
-        source.clip = UISounds.menuMusic;
         // Enabled on the first frame, once the saved levels are on the mixer.
         source.enabled = false;
         var audio = n.AddComponent<MenuAudio>();

@@ -29,7 +29,6 @@ public static class SettingsScreen
         sfx.sound = card.node.AddComponent<Volleyball.Engine.Audio.AudioSource>();
         sfx.sound.playOnAwake = false;
         sfx.sound.outputAudioMixerGroup = Volleyball.Engine.Audio.AudioMixer.sfx;
-        sfx.sound.clip = UISounds.click;
         y -= rowGap;
 
         var notifications = Kit.Button(card.node, "Notifications", NotificationsToggleManager.baseName + " : On", ButtonStyle.Secondary,

@@ -34,7 +34,7 @@ public static partial class Kit
             caption.bold = true;
             var styled = caption.node.AddComponent<UIStyledItem>();
             b.styles.Add(new UITabButton.StyleChange { item = styled, styleNameActive = tabLabelActive, styleNameNotActive = tabLabelInactive });
-            b.onSelected += _ => UISounds.PlayClick();
+            b.onSelected += _ => UISounds.PlayTab();
             controller.tabs.Add(new UITabController.TabItem { button = b, layer = b.tabLayer });
         }
         return controller;

@@ -17,6 +17,8 @@ public static partial class Kit
 
     const float shadowDrop = 6f;
 
+    const float shadowStrength = 0.55f;
+
     public static SpriteAtlas shapes => InterfaceArt.Shapes;
 
     public static SpriteAtlas icons => InterfaceArt.Icons;
@@ -73,6 +75,8 @@ public static partial class Kit
         var s = Add<Sprite>(over.node, "Shadow", Vector2.Zero, over.size);
         s.Set(shapes, "shadow");
         s.type = Sprite.Type.Sliced;
+        // The shadow sprite is black at 0.6; cards sit lightly on the picture at about a third of that.
+        s.color = Color.white.WithAlpha(shadowStrength);
         s.depth = over.depth - 1;
         s.SetAnchor(over.node, -shadowSpread, -shadowSpread - shadowDrop, shadowSpread, shadowSpread - shadowDrop);
         return s;

@@ -1,30 +1,37 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Audio;
+using Volleyball.Game.Art.Sound;
 
 namespace Volleyball.Game.UI.Kit;
 
-/// <summary>The interface's sounds: a click for buttons and a softer one for going back; played on the effects group.</summary>
+/// <summary>The interface's sounds (clicks, going back, tabs) and the menu music, made ahead on a worker and played on the effects group.</summary>
+/// <remarks>Until they are made (and in headless runs, which do not make them) the interface is silent.</remarks>
 public static class UISounds
 {
+    static Task? making;
     static AudioSource? source;
 
-    static UISounds() => World.RegisterReset(static () =>
-    {
-        source = null;
-        click = back = menuMusic = null;
-    });
+    static UISounds() => World.RegisterReset(static () => source = null);
 
-    /// <summary>Clip of a button press; set by the game's sound set.</summary>
-    public static AudioClip? click;
+    /// <summary>Starts making the interface sounds and the menu music off the main thread.</summary>
+    public static void Prepare() => making ??= GameSounds.Prepare(SoundNames.Click, SoundNames.Back, SoundNames.Tab, SoundNames.MenuMusic);
 
-    public static AudioClip? back;
+    static bool ready => making is { IsCompletedSuccessfully: true };
+
+    public static AudioClip? click => ready ? GameSounds.Clip(SoundNames.Click) : null;
+
+    public static AudioClip? back => ready ? GameSounds.Clip(SoundNames.Back) : null;
+
+    public static AudioClip? tab => ready ? GameSounds.Clip(SoundNames.Tab) : null;
 
     /// <summary>The music loop of the menu scene.</summary>
-    public static AudioClip? menuMusic;
+    public static AudioClip? menuMusic => ready ? GameSounds.Clip(SoundNames.MenuMusic) : null;
 
     public static void PlayClick() => Play(click);
 
-    public static void PlayBack() => Play(back ?? click);
+    public static void PlayBack() => Play(back);
+
+    public static void PlayTab() => Play(tab);
 
     static void Play(AudioClip? clip)
     {

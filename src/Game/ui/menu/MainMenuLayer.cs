@@ -28,7 +28,7 @@ public sealed class MainMenuLayer : UILayer
 
     protected override void Created()
     {
-        UIServices.checkGroupsThatNeedReset?.Invoke();
+        CareerDefinition.CheckGroupsThatNeedReset();
         UIServices.touchInAppPurchase?.Invoke();
         UIServices.stopServer?.Invoke();
         UIServices.createInterstitial?.Invoke();

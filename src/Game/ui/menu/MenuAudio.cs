@@ -46,6 +46,12 @@ public sealed class MenuAudio : Component
                 }
                 source.enabled = true;
             }
+            // The music is made on a worker from start-up; it starts the first frame it is ready.
+            if (source.clip is null && Kit.UISounds.menuMusic is { } music)
+            {
+                source.clip = music;
+                source.Play();
+            }
             source.volume += (desiredSoundVolume - source.volume) * MathF.Min(1f, Time.unscaledDelta);
         }
         if (!musicLevelUpdated)

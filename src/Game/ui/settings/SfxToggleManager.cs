@@ -53,5 +53,11 @@ public sealed class SfxToggleManager : Component
         SoundManager.instance?.SetSfxVolume(n);
     }
 
-    void PlaySample() => sound?.Play();
+    void PlaySample()
+    {
+        if (sound is null)
+            return;
+        sound.clip ??= Kit.UISounds.click;
+        sound.Play();
+    }
 }
