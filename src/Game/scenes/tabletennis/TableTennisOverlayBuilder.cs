@@ -33,6 +33,12 @@ public static class TableTennisOverlayBuilder
         big.node.SetActive(false);
         ui.textEffect = big.node.AddComponent<TextEffectPlayer>();
         ui.textEffect.label = big;
+        var second = Text(root.node, "BigText2", "", new Vector2(UIRoot.referenceWidth / 4f, 120f), 64f, Pivot.Center);
+        second.bold = true;
+        second.node.SetActive(false);
+        ui.textEffectCam2 = second.node.AddComponent<TextEffectPlayer>();
+        ui.textEffectCam2.label = second;
+        ui.textEffectCam2.enabled = false;
         ui.qualityLabel = Text(root.node, "Quality", "", Vector2.Zero, 40f, Pivot.Center);
         ui.qualityLabel.bold = true;
         ui.qualityLabel.node.SetActive(false);

@@ -123,7 +123,7 @@ public static class TableTennisScene
     static MatchController AddTutorial(Node matchNode) => matchNode.AddComponent<GameMatchController>();
 
     /// <summary>The table's component and the colliders the ball meets: the top, the net and the floor.</summary>
-    static Table BuildTable(Node hall)
+    internal static Table BuildTable(Node? hall)
     {
         var node = new Node("Table");
         var table = node.AddComponent<Table>();
@@ -139,14 +139,14 @@ public static class TableTennisScene
         var netBox = net.AddComponent<BoxCollider>();
         netBox.size = new Vector3(table.width + 2f * netOverhang, table.netHeight, netThickness);
         netBox.material = new PhysicMaterial("Net", 0.2f, 0.5f);
-        table.tableTop = hall.FindDeep("TableTennisTable");
+        table.tableTop = hall?.FindDeep("TableTennisTable");
         table.net = net;
         var floor = new Node("Floor") { tag = "Floor" };
         floor.AddComponent<PlaneCollider>().material = new PhysicMaterial("Floor", floorBounce, 0.4f);
         return table;
     }
 
-    static Node BuildBallTemplate(Node templates)
+    internal static Node BuildBallTemplate(Node templates)
     {
         var node = new Node("Ball");
         node.SetParent(templates, false);
