@@ -67,7 +67,7 @@ public static class TableTennisScene
         var table = BuildTable(hall);
         var cameraNode = new Node("MainCamera") { tag = "MainCamera" };
         var camera = cameraNode.AddComponent<Camera>();
-        camera.fieldOfView = 42f;
+        camera.fieldOfView = 46f;
         camera.nearClip = 1f;
         camera.farClip = 1200f;
         cameraNode.AddComponent<AudioListener>();
@@ -75,8 +75,8 @@ public static class TableTennisScene
         tableCamera.camera = camera;
         tableCamera.settings.Add(new TableCamera.CameraSettings
         {
-            offsetFromPlayer = new Vector3(0f, 26f, 10f),
-            offsetFromServe = new Vector3(0f, 24f, 16f),
+            offsetFromPlayer = new Vector3(0f, 32f, 20f),
+            offsetFromServe = new Vector3(0f, 30f, 22f),
             lookAtOffset = new Vector3(0f, 0f, 0f),
         });
         cameraNode.position = new Vector3(0f, 30f, -52f);
