@@ -13,6 +13,7 @@ static class DeveloperScenes
         (RendererTestScene.sceneName, RendererTestScene.Build),
         (WidgetsScene.name, WidgetsScene.Build),
         (TableTennisMatchScene.name, TableTennisMatchScene.Build),
+        (TableTennisMatchScene.tutorialName, TableTennisMatchScene.BuildTutorial),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

@@ -63,6 +63,16 @@ public static class TableTennisOverlayBuilder
         return ui;
     }
 
+    /// <summary>The tutorial's timing word, under the score boards.</summary>
+    public static Label FeedbackLabel(TableTennisOverlay ui)
+    {
+        var l = Text(ui.node, "TimingFeedback", "", Vector2.Zero, 34f, Pivot.Top);
+        l.bold = true;
+        l.topAnchor = AnchorEdge.At(1f, -110f);
+        l.node.SetActive(false);
+        return l;
+    }
+
     static void BuildVs(Node root, TableTennisOverlay ui)
     {
         var card = Card(root, "VsPanel", new Vector2(0f, -170f), 720f, 240f);

@@ -99,9 +99,10 @@ public static class TableTennisScene
         crowd.volume = crowdStartVolume;
 
         var matchNode = new Node("Match");
+        // The online match is not built yet: its mode plays as a match on this device.
         var match = InitParameters.gameMode switch
         {
-            MatchController.GameMode.Tutorial => AddTutorial(matchNode),
+            MatchController.GameMode.Tutorial => AddTutorial(matchNode, ui),
             _ => matchNode.AddComponent<GameMatchController>(),
         };
         match.table = table;
@@ -119,8 +120,13 @@ public static class TableTennisScene
 
     static MatchController.MatchParameters InitParameters => MatchController.InitParameters;
 
-    /// <summary>The tutorial's controller once it exists; until then the tutorial plays as a friendly match.</summary>
-    static MatchController AddTutorial(Node matchNode) => matchNode.AddComponent<GameMatchController>();
+    /// <summary>The tutorial, with its timing feedback under the score boards.</summary>
+    static MatchController AddTutorial(Node matchNode, TableTennisOverlay ui)
+    {
+        var tutorial = matchNode.AddComponent<TutorialMatchController>();
+        tutorial.testLabel = TableTennisOverlayBuilder.FeedbackLabel(ui);
+        return tutorial;
+    }
 
     /// <summary>The table's component and the colliders the ball meets: the top, the net and the floor.</summary>
     internal static Table BuildTable(Node? hall)
