@@ -15,6 +15,7 @@ static class DeveloperScenes
         (WidgetsScene.name, WidgetsScene.Build),
         (MatchDemoScene.name, MatchDemoScene.Build),
         (TableTennisMatchScene.name, TableTennisMatchScene.Build),
+        (TableTennisMatchScene.tutorialName, TableTennisMatchScene.BuildTutorial),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

@@ -1,9 +1,13 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Globalization;
 using Volleyball.Desktop;
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
 using Volleyball.Engine.Platform;
+using Volleyball.Game;
+using Volleyball.Game.Match;
+using Volleyball.Game.SceneBuilders;
 
 namespace Volleyball.Workbench;
 
@@ -16,8 +20,17 @@ public static class Program
     const int defaultSettleFrames = 90;
     const int defaultBenchFrames = 600;
 
+    /// <summary>Headless frames timed: two minutes of play at 60 frames a second.</summary>
+    const int defaultHeadlessFrames = 7200;
+
     /// <summary>The drawn-frame budget on software GL at 1280x720, in milliseconds.</summary>
     const double budgetMedianMs = 13, budgetP95Ms = 20;
+
+    /// <summary>The menu-to-match budget, in seconds.</summary>
+    const double budgetLoadSeconds = 0.5;
+
+    /// <summary>A match that has not started after this many frames is reported as it stands.</summary>
+    const int longestLoadFrames = 600;
 
     public static int Main(string[] args)
     {
@@ -43,7 +56,16 @@ public static class Program
         var quality = new Option<int?>("--quality") { Description = "Hold the render quality at this level (0 best) instead of adapting.", HelpName = "LEVEL" };
         var bench = new Command("bench", "Time drawn frames of a scene and compare them with the budget.") { benchScene, benchFrames, quality };
         host.AddTo(bench);
-        bench.SetAction(r => WithWindow(host.Read(r), w => Bench(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality))));
+        var headless = new Option<bool>("--headless") { Description = "Only the headless budgets: no window is opened." };
+        bench.Options.Add(headless);
+        bench.SetAction(r =>
+        {
+            var (text, _) = HeadlessBench.Run(defaultHeadlessFrames);
+            Console.WriteLine(text);
+            if (r.GetValue(headless))
+                return ExitCodes.ok;
+            return WithWindow(host.Read(r), w => Bench(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality)));
+        });
 
         var ttMatches = new Option<int>("--matches") { Description = "Matches to play.", HelpName = "N", DefaultValueFactory = _ => 200 };
         var ttOpponent = new Option<int?>("--opponent") { Description = "Play only this roster entry (default: every entry in turn).", HelpName = "INDEX" };
@@ -156,6 +178,34 @@ public static class Program
             $"{name}: {window.frameTimes.count} frames at {Screen.width}x{Screen.height}, median {median:F1} ms, p95 {p95:F1} ms " +
             $"(budget {budgetMedianMs} / {budgetP95Ms} ms: {(within ? "within" : "over")}), quality level {window.renderer.quality.level}, " +
             $"{window.renderer.drawCalls} draws, {window.renderer.triangles} triangles, {window.renderer.vertices} vertices"));
+        Console.WriteLine(LoadMatch(window, name));
         return ExitCodes.ok;
+    }
+
+    /// <summary>Times the switch to the match, as the scene loader makes it, until the first frame of the started match is drawn.</summary>
+    static string LoadMatch(DesktopHost window, string from)
+    {
+        var menu = Scenes.Has(GameStartup.firstScene) ? GameStartup.firstScene : null;
+        if (menu is not null)
+        {
+            World.LoadSceneNow(menu);
+            for (var i = 0; i < defaultSettleFrames; i++)
+                window.Frame();
+        }
+        var clock = Stopwatch.StartNew();
+        Scenes.Load(MatchScene.sceneName);
+        var frames = 0;
+        for (; frames < longestLoadFrames; frames++)
+        {
+            if (!window.Frame())
+                break;
+            if (Scenes.Find<GameStartScript>()?.match is { startupFinished: true })
+                break;
+        }
+        var seconds = clock.Elapsed.TotalSeconds;
+        var within = seconds <= budgetLoadSeconds;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{menu ?? from} to match: {seconds:F3} s to the first drawn frame of the started match, {frames + 1} frames " +
+            $"(budget {budgetLoadSeconds} s: {(within ? "within" : "over")}){(menu is null ? "; there is no menu scene yet" : "")}");
     }
 }

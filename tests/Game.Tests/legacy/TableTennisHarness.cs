@@ -27,11 +27,13 @@ sealed class TableTennisHarness : IDisposable
         TableTennisScene.Register();
     }
 
-    public GameMatchController Start()
+    public GameMatchController Start() => Start<GameMatchController>();
+
+    public T Start<T>() where T : MatchController
     {
         World.LoadSceneNow(TableTennisScene.sceneName);
         host.Frame();
-        return Scenes.Find<GameMatchController>()!;
+        return Scenes.Find<T>()!;
     }
 
     public void Dispose()

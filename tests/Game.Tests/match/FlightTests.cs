@@ -125,4 +125,17 @@ public sealed class FlightTests : IDisposable
         Assert.Equal(0f, ball.flightTime);
         Assert.Equal(Vector3.Zero, ball.velocity);
     }
+
+    /// <summary>A red dig rises to a share of the incoming arc's top: ahead of a rising ball, at the hit of one hit downward, and no farther than the start when spin cancels gravity.</summary>
+    [Theory]
+    [InlineData(6f, -9.81f, 5.2349f)]
+    [InlineData(-6.7f, -9.81f, 3.4f)]
+    [InlineData(-6.7f, 1e-6f, 3.4f)]
+    public void TheTopOfTheArcIsAHeightTheBallReaches(float upSpeed, float gravityY, float top)
+    {
+        ball.node.position = new Vector3(0f, 3.4f, -2f);
+        ball.flight.Fire(ball.node.position, new Vector3(0f, upSpeed, 15f), new Vector3(0f, gravityY, 0f));
+        host.RunFor(0.3f);
+        Assert.Equal(top, ball.apexHeight, 3);
+    }
 }

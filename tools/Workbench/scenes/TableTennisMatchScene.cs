@@ -8,11 +8,22 @@ namespace Volleyball.Workbench.Developer;
 public static class TableTennisMatchScene
 {
     public const string name = "TableTennisMatch";
+    public const string tutorialName = "TableTennisTutorial";
 
     public static void Build(Scene scene)
     {
         var setup = new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeArcade, competition = new Friendly() };
         setup.playerDefIndex = 0;
+        MatchController.InitParameters = setup;
+        TableTennisScene.Build(scene);
+    }
+
+    /// <summary>Developer scene "TableTennisTutorial": the whole tutorial, as a first-time player meets it.</summary>
+    public static void BuildTutorial(Scene scene)
+    {
+        var setup = new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeArcade, competition = new Friendly() };
+        setup.playerDefIndex = 0;
+        setup.SetTutorial();
         MatchController.InitParameters = setup;
         TableTennisScene.Build(scene);
     }

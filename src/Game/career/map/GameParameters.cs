@@ -20,7 +20,7 @@ public static partial class PlayerCareerStageDefinition
         public int timeoutSeconds;
         public Players.PlayerId opponentId = new();
         public GameConstants.Flags opponentFlag;
-        public HitTargetsDefinition hitTargets = new();
+        public HitTargetsDefinition hitTargets = new() { pointDifferenceOneStars = 1, pointDifferenceTwoStars = 2, pointDifferenceTreeStars = 3 };
 
         public TimeSpan timeout => new(0, timeoutMinutes, timeoutSeconds);
 

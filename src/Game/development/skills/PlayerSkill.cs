@@ -65,7 +65,14 @@ public sealed partial class PlayerSkill : AssetSingleton<PlayerSkill>
         _ => 0f,
     };
 
-    public List<Shot>? GetShotLevelsList(SkillType skill) => shots.Find(s => s.skillType == skill)?.levels;
+    public List<Shot>? GetShotLevelsList(SkillType skill)
+    {
+        // Asked for at every touch: a plain loop, so the lookup allocates nothing.
+        foreach (var s in shots)
+            if (s.skillType == skill)
+                return s.levels;
+        return null;
+    }
 
     public bool isMaxedForSkill(SkillType skill, float level) => MathF.Floor(level) > (GetShotLevelsList(skill)?.Count ?? 0) - 1;
 

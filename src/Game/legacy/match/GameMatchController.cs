@@ -37,6 +37,7 @@ public partial class GameMatchController : MatchController
             other.Init(this, 1, 1, second, null);
             players.Add(other);
             human = first;
+            ui?.SplitTexts();
             return;
         }
         human = CreatePlayer<HumanPlayer>("Player");

@@ -84,7 +84,7 @@ public sealed partial class TableTennisOverlay
             return;
         }
         textEffect.Play(text, onFinish);
-        if (textEffectCam2 is not null && textEffectCam2.node.activeInHierarchy)
+        if (textEffectCam2 is { enabled: true })
             textEffectCam2.Play(text, null);
     }
 
@@ -94,7 +94,8 @@ public sealed partial class TableTennisOverlay
             onFinish?.Invoke();
         else
             textEffect.Play(textPlayer1, onFinish);
-        textEffectCam2?.Play(textPlayer2, null);
+        if (textEffectCam2 is { enabled: true })
+            textEffectCam2.Play(textPlayer2, null);
     }
 
     public void ShowVS(string text)
@@ -108,6 +109,15 @@ public sealed partial class TableTennisOverlay
     }
 
     public void HideVS() => vsNode?.SetActive(false);
+
+    /// <summary>Split screen: each half gets its own big texts.</summary>
+    public void SplitTexts()
+    {
+        if (textEffectCam2 is null || textEffect?.label is not { } first)
+            return;
+        textEffectCam2.enabled = true;
+        first.node.localPosition = first.node.localPosition with { X = -textEffectCam2.node.localPosition.X };
+    }
 
     public void OnVSClick()
     {

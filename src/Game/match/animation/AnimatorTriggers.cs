@@ -12,9 +12,12 @@ public static class AnimatorTriggers
     public static void Fire(Animator animator, string trigger)
     {
         if (animator.controller is { } c)
-            foreach (var p in c.parameters)
-                if (p.type == AnimatorParameterType.Trigger && p.name != trigger)
-                    animator.ResetTrigger(p.name);
+        {
+            var parameters = c.parameters;
+            for (var i = 0; i < parameters.Count; i++)
+                if (parameters[i].type == AnimatorParameterType.Trigger && parameters[i].name != trigger)
+                    animator.ResetTrigger(parameters[i].name);
+        }
         animator.SetTrigger(trigger);
     }
 }

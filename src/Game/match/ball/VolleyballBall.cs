@@ -63,6 +63,13 @@ public sealed partial class VolleyballBall : Game.Core.TzBehaviour
 
     public float apexTime => flight.apexTime;
 
+    /// <summary>Height of the top of the flight's arc.</summary>
+    /// <remarks>
+    /// A ball hit downward has its top at the hit, not at the apex of the parabola behind it; a flight whose spin cancels
+    /// gravity has no top beyond its start (its "apex" would be a lowest point, far away).
+    /// </remarks>
+    public float apexHeight => PositionAtTime(flight.gravity.Y < 0f ? MathF.Max(apexTime, 0f) : 0f).Y;
+
     public Vector3 PositionAtTime(float time) => flight.Position(time);
 
     public float TimeToReachHeight(float height) => flight.timeToReachHeight(height);

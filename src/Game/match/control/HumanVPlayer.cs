@@ -348,7 +348,7 @@ public sealed partial class HumanVPlayer : VPlayer
         float height;
         if (sp.quantizedPenalty >= 2)
         {
-            height = redDigApexFactor * ball.PositionAtTime(ball.apexTime).Y;
+            height = redDigApexFactor * ball.apexHeight;
             var t = FlightInterpolator.ApexTime(0f, height);
             var v = ball.velocity;
             target = HitPositionFromGestureTracker(ball, myCourtSide * redDigDistance, true) + new Vector3(v.X, 0f, v.Z) * t;

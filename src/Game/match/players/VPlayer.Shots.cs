@@ -245,7 +245,7 @@ public partial class VPlayer
         float height;
         if (sp.quantizedPenalty == 2)
         {
-            height = redDigApexFactor * ball.PositionAtTime(ball.apexTime).Y;
+            height = redDigApexFactor * ball.apexHeight;
             var v = ball.velocity;
             landing += new Vector3(v.X, 0f, v.Z) * FlightInterpolator.ApexTime(0f, height);
         }

@@ -70,6 +70,8 @@ public sealed partial class GameStartScript : Component
         {
             match.gameStart = this;
             match.currentMatchParams = p;
+            if (match is VMatchWithGameType drillMatch && hitTargets is not null)
+                drillMatch.gameType = InstantiateBehaviour<HitTargetsGameType>(hitTargets, activate: true)!;
             match.node.SetActive(true);
             match.DoAwake();
         }

@@ -7,13 +7,31 @@ public sealed class TaskQueue
     public readonly Dictionary<Type, List<PlayerTask>> taskPool = new();
     public readonly VPlayer player;
 
-    public TaskQueue(VPlayer player) => this.player = player;
+    /// <summary>List nodes of finished tasks, used again so that queueing a task does not allocate.</summary>
+    readonly Stack<LinkedListNode<PlayerTask>> spareNodes_ = new(spareNodeCapacity);
+
+    /// <summary>Queued tasks seldom number more than this; the spare nodes' store is made this large at once.</summary>
+    const int spareNodeCapacity = 8;
+
+    public TaskQueue(VPlayer player)
+    {
+        this.player = player;
+        // The pools of the tasks every rally uses, made now so that handing a task back in play does not allocate.
+        GetTaskList(typeof(MoveTask));
+        GetTaskList(typeof(GenericHitBallTask));
+    }
 
     public PlayerTask? activeTask => taskList.First?.Value;
 
     public void AddTask(PlayerTask newTask)
     {
-        taskList.AddLast(newTask);
+        if (spareNodes_.TryPop(out var node))
+        {
+            node.Value = newTask;
+            taskList.AddLast(node);
+        }
+        else
+            taskList.AddLast(newTask);
         if (taskList.Count == 1)
             newTask.Start(null);
     }
@@ -26,6 +44,7 @@ public sealed class TaskQueue
         {
             var finished = head.Value;
             taskList.RemoveFirst();
+            spareNodes_.Push(head);
             finished.End();
             if (finished.isFromPool)
                 ToPool(finished);
@@ -37,10 +56,13 @@ public sealed class TaskQueue
     /// <summary>Drops every queued task; pooled ones go back to their pools without being ended.</summary>
     public void Clear()
     {
-        foreach (var t in taskList)
-            if (t.isFromPool)
-                ToPool(t);
-        taskList.Clear();
+        while (taskList.First is { } head)
+        {
+            if (head.Value.isFromPool)
+                ToPool(head.Value);
+            taskList.RemoveFirst();
+            spareNodes_.Push(head);
+        }
     }
 
     /// <summary>The first queued task whose runtime type is exactly <typeparamref name="T"/>.</summary>
@@ -76,7 +98,7 @@ public sealed class TaskQueue
     public List<PlayerTask> GetTaskList(Type key)
     {
         if (!taskPool.TryGetValue(key, out var list))
-            taskPool[key] = list = new List<PlayerTask>();
+            taskPool[key] = list = new List<PlayerTask>(spareNodeCapacity);
         return list;
     }
 }

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Volleyball.Engine;
-using Volleyball.Game.Match;
-
 namespace Volleyball.Game.SceneBuilders;
 
 /// <summary>Plays one whole match headless with the real athletes and counts what happened: the balance runs of the workbench and the tests.</summary>
@@ -21,78 +17,41 @@ public static class BalanceMatch
 
     public static BalanceResult Play(Setup setup)
     {
-        var host = new HeadlessHost(setup.seed) { frameSeconds = 1f / setup.framesPerSecond };
-        var previousSink = Log.sink;
-        var previousVerbose = Log.verbose;
         var result = new BalanceResult { setup = setup };
-        Log.verbose = false;
-        Log.sink = (level, text) =>
+        using var session = new HeadlessMatch(setup, text =>
         {
-            if (level == Log.Level.Error && result.errors++ == 0)
+            if (result.errors++ == 0)
                 result.firstError = text;
-        };
-        try
+        });
+        var match = session.match;
+        var step = session.host.frameSeconds;
+        var watch = new BalanceWatch(match, result);
+        var idle = 0f;
+        var points = 0;
+        var touches = 0;
+        for (var t = 0f; t < longestMatch && !match.score.isGameWon; t += step)
         {
-            MatchServices.playerFlag = static () => 0;
-            MatchServices.usedShoe = static () => 0;
-            MatchServices.countArcadeGame = static () => { };
-            MatchServices.addCoins = static _ => { };
-            MatchServices.skillLevel = static _ => 0f;
-            MatchArt.Reset();
-            VMatch.matchParams = new MatchParams { opponentIndex = setup.opponent.ToString(CultureInfo.InvariantCulture) };
-            Scenes.Register(MatchScene.sceneName, scene =>
+            session.Frame();
+            watch.Frame();
+            if (!watch.finite)
             {
-                MatchScene.Build(scene);
-                if (setup.playerSide != swiperSide && Scenes.FindNode("Match")?.GetComponent<VMatch>() is { } template)
-                {
-                    template.computerPlaysPlayerSide = true;
-                    template.playerSideOpponent = setup.playerSide;
-                }
-            });
-            World.LoadSceneNow(MatchScene.sceneName);
-            var match = Scenes.Find<GameStartScript>()!.match!;
-            // The intro waits for a tap; balance matches start serving at once.
-            match.ui.intro = null;
-            var swiper = setup.playerSide == swiperSide && match.teams[0].players[0] is HumanVPlayer human
-                ? new ScriptedSwiper(host, human) { timingNoise = setup.timingNoise }
-                : null;
-            var watch = new BalanceWatch(match, result);
-            var idle = 0f;
-            var points = 0;
-            var touches = 0;
-            for (var t = 0f; t < longestMatch && !match.score.isGameWon; t += host.frameSeconds)
-            {
-                swiper?.Frame();
-                host.Frame();
-                watch.Frame();
-                if (!watch.finite)
-                {
-                    result.notFinite = true;
-                    break;
-                }
-                var total = match.score.totalScores[0] + match.score.totalScores[1];
-                idle = total == points && result.touches == touches ? idle + host.frameSeconds : 0f;
-                points = total;
-                touches = result.touches;
-                if (idle > longestIdle)
-                {
-                    result.stalled = true;
-                    break;
-                }
-                result.gameSeconds = t;
+                result.notFinite = true;
+                break;
             }
-            result.finished = match.score.isGameWon;
-            result.winner = match.score.WinnerTag;
-            result.score = [match.score.totalScores[0], match.score.totalScores[1]];
-            return result;
+            var total = match.score.totalScores[0] + match.score.totalScores[1];
+            idle = total == points && result.touches == touches ? idle + step : 0f;
+            points = total;
+            touches = result.touches;
+            if (idle > longestIdle)
+            {
+                result.stalled = true;
+                break;
+            }
+            result.gameSeconds = t;
         }
-        finally
-        {
-            Log.sink = previousSink;
-            Log.verbose = previousVerbose;
-            MatchServices.Reset();
-            MatchArt.Reset();
-            World.Reset();
-        }
+        result.finished = match.score.isGameWon;
+        result.winner = match.score.WinnerTag;
+        result.score = [match.score.totalScores[0], match.score.totalScores[1]];
+        return result;
     }
 }

@@ -67,6 +67,24 @@ public static class MatchScene
         match.playerTemplateLowPoly = BuildPlayerTemplate(templates);
         match.ballTemplate = BuildBallTemplate(templates);
         start.gameMatch = matchTemplate;
+        MatchDrillPieces.Build(ui, ui.node.Find("Interface")!, new Node("CourtMarks"));
+        start.trainingMatch = Variant<VMatchWithGameType>(templates, "TrainingMatch", match);
+        var drill = new Node("HitTargets");
+        drill.SetParent(templates, false);
+        drill.AddComponent<HitTargetsGameType>();
+        start.hitTargets = drill;
+    }
+
+    /// <summary>A match template of another kind sharing the ordinary match's overlay, athlete and ball.</summary>
+    static Node Variant<T>(Node templates, string name, VMatch plain) where T : VMatch, new()
+    {
+        var n = new Node(name);
+        n.SetParent(templates, false);
+        var m = n.AddComponent<T>();
+        m.ui = plain.ui;
+        m.playerTemplateLowPoly = plain.playerTemplateLowPoly;
+        m.ballTemplate = plain.ballTemplate;
+        return n;
     }
 
     static Node BuildPlayerTemplate(Node templates)

@@ -33,6 +33,12 @@ public static class TableTennisOverlayBuilder
         big.node.SetActive(false);
         ui.textEffect = big.node.AddComponent<TextEffectPlayer>();
         ui.textEffect.label = big;
+        var second = Text(root.node, "BigText2", "", new Vector2(UIRoot.referenceWidth / 4f, 120f), 64f, Pivot.Center);
+        second.bold = true;
+        second.node.SetActive(false);
+        ui.textEffectCam2 = second.node.AddComponent<TextEffectPlayer>();
+        ui.textEffectCam2.label = second;
+        ui.textEffectCam2.enabled = false;
         ui.qualityLabel = Text(root.node, "Quality", "", Vector2.Zero, 40f, Pivot.Center);
         ui.qualityLabel.bold = true;
         ui.qualityLabel.node.SetActive(false);
@@ -55,6 +61,16 @@ public static class TableTennisOverlayBuilder
         ui.hand.camera = camera;
         BuildWorldPieces(ui, camera);
         return ui;
+    }
+
+    /// <summary>The tutorial's timing word, under the score boards.</summary>
+    public static Label FeedbackLabel(TableTennisOverlay ui)
+    {
+        var l = Text(ui.node, "TimingFeedback", "", Vector2.Zero, 34f, Pivot.Top);
+        l.bold = true;
+        l.topAnchor = AnchorEdge.At(1f, -110f);
+        l.node.SetActive(false);
+        return l;
     }
 
     static void BuildVs(Node root, TableTennisOverlay ui)

@@ -67,7 +67,7 @@ public static class TableTennisScene
         var table = BuildTable(hall);
         var cameraNode = new Node("MainCamera") { tag = "MainCamera" };
         var camera = cameraNode.AddComponent<Camera>();
-        camera.fieldOfView = 42f;
+        camera.fieldOfView = 46f;
         camera.nearClip = 1f;
         camera.farClip = 1200f;
         cameraNode.AddComponent<AudioListener>();
@@ -75,8 +75,8 @@ public static class TableTennisScene
         tableCamera.camera = camera;
         tableCamera.settings.Add(new TableCamera.CameraSettings
         {
-            offsetFromPlayer = new Vector3(0f, 26f, 10f),
-            offsetFromServe = new Vector3(0f, 24f, 16f),
+            offsetFromPlayer = new Vector3(0f, 32f, 20f),
+            offsetFromServe = new Vector3(0f, 30f, 22f),
             lookAtOffset = new Vector3(0f, 0f, 0f),
         });
         cameraNode.position = new Vector3(0f, 30f, -52f);
@@ -99,9 +99,10 @@ public static class TableTennisScene
         crowd.volume = crowdStartVolume;
 
         var matchNode = new Node("Match");
+        // The online match is not built yet: its mode plays as a match on this device.
         var match = InitParameters.gameMode switch
         {
-            MatchController.GameMode.Tutorial => AddTutorial(matchNode),
+            MatchController.GameMode.Tutorial => AddTutorial(matchNode, ui),
             _ => matchNode.AddComponent<GameMatchController>(),
         };
         match.table = table;
@@ -119,11 +120,16 @@ public static class TableTennisScene
 
     static MatchController.MatchParameters InitParameters => MatchController.InitParameters;
 
-    /// <summary>The tutorial's controller once it exists; until then the tutorial plays as a friendly match.</summary>
-    static MatchController AddTutorial(Node matchNode) => matchNode.AddComponent<GameMatchController>();
+    /// <summary>The tutorial, with its timing feedback under the score boards.</summary>
+    static MatchController AddTutorial(Node matchNode, TableTennisOverlay ui)
+    {
+        var tutorial = matchNode.AddComponent<TutorialMatchController>();
+        tutorial.testLabel = TableTennisOverlayBuilder.FeedbackLabel(ui);
+        return tutorial;
+    }
 
     /// <summary>The table's component and the colliders the ball meets: the top, the net and the floor.</summary>
-    static Table BuildTable(Node hall)
+    internal static Table BuildTable(Node? hall)
     {
         var node = new Node("Table");
         var table = node.AddComponent<Table>();
@@ -139,14 +145,14 @@ public static class TableTennisScene
         var netBox = net.AddComponent<BoxCollider>();
         netBox.size = new Vector3(table.width + 2f * netOverhang, table.netHeight, netThickness);
         netBox.material = new PhysicMaterial("Net", 0.2f, 0.5f);
-        table.tableTop = hall.FindDeep("TableTennisTable");
+        table.tableTop = hall?.FindDeep("TableTennisTable");
         table.net = net;
         var floor = new Node("Floor") { tag = "Floor" };
         floor.AddComponent<PlaneCollider>().material = new PhysicMaterial("Floor", floorBounce, 0.4f);
         return table;
     }
 
-    static Node BuildBallTemplate(Node templates)
+    internal static Node BuildBallTemplate(Node templates)
     {
         var node = new Node("Ball");
         node.SetParent(templates, false);

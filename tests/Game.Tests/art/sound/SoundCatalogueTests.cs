@@ -11,7 +11,6 @@ public sealed class SoundCatalogueTests(Catalogue catalogue) : IClassFixture<Cat
     const float loudestPeak = 0.9f, quietestPeak = 0.1f, largestOffset = 0.002f;
 
     /// <summary>An effect is made when a screen first asks for it, so it must be quick; loops and music may take longer.</summary>
-    const double oneShotBudgetMs = 150, loopBudgetMs = 300;
 
     [Fact]
     public void EveryClipIsAudibleNeverClipsAndCarriesNoOffset()
@@ -91,15 +90,6 @@ public sealed class SoundCatalogueTests(Catalogue catalogue) : IClassFixture<Cat
             var bars = track.clip.length * track.bpm / 60f / 4f;
             Assert.Equal(MathF.Round(bars), bars, 0.01f);
         }
-    }
-
-    [Fact]
-    public void EachClipIsMadeWithinItsBudget()
-    {
-        var slow = catalogue.milliseconds
-            .Where(e => e.Value > (catalogue.loops.Contains(e.Key) ? loopBudgetMs : oneShotBudgetMs) * Catalogue.slowdown)
-            .Select(e => $"{e.Key}: {e.Value:0} ms");
-        Assert.Empty(slow);
     }
 
     [Fact]

@@ -1,0 +1,121 @@
+using Volleyball.Game.Legacy;
+
+namespace Volleyball.Game.Tests.Legacy;
+
+/// <summary>The match on one device: its opening, the demonstration rally, point and set texts, serve order and the end.</summary>
+public sealed class MatchFlowTests : IDisposable
+{
+    readonly StandIns standIns = new();
+    TableTennisHarness? h;
+    GameMatchController match = null!;
+
+    sealed class Opening(string text) : ICompetition
+    {
+        public string StartText() => text;
+
+        public void Report(GameMatchController m, bool humanWon, Action done) => done();
+
+        public void LeftEarly(GameMatchController m) { }
+    }
+
+    void Start(MatchController.MatchParameters? setup = null)
+    {
+        h = new TableTennisHarness(13, setup);
+        match = h.Start();
+    }
+
+    public void Dispose()
+    {
+        h?.Dispose();
+        standIns.Dispose();
+    }
+
+    string bigText => match.ui!.textEffect!.text;
+
+    void Points(int human, int computer)
+    {
+        for (var i = 0; i < human; i++)
+            match.score.AwardPointTo(0);
+        for (var i = 0; i < computer; i++)
+            match.score.AwardPointTo(1);
+    }
+
+    [Fact]
+    public void Without_an_opening_text_the_match_starts_at_once_and_the_person_serves()
+    {
+        Start();
+        Assert.False(match.showGame);
+        Assert.Equal("1 Set Game", bigText);
+        Assert.True(h!.host.RunUntil(() => match.servingPlayer is not null, 5f));
+        Assert.Same(match.human, match.servingPlayer);
+        Assert.Same(match.ball, match.human!.ball);
+    }
+
+    [Fact]
+    public void A_demonstration_point_scores_nothing_and_ends_without_a_serve_once_the_panel_is_tapped()
+    {
+        Start(new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeArcade, competition = new Opening("Hello") });
+        Assert.True(match.showGame);
+        Assert.Same(match.computer, match.servingPlayer);
+        Assert.True(match.ui!.vsNode!.activeSelf);
+        match.ballInGame = true;
+        match.AwardPointTo(match.human!);
+        Assert.Equal(0, match.score.TotalScoreForPlayer(0));
+        Assert.Same(match.computer, match.servingPlayer);
+        Assert.NotNull(match.computer!.serveFlight);
+        match.ui.OnVSClick();
+        match.ballInGame = true;
+        match.AwardPointTo(match.human!);
+        Assert.Null(match.computer.serveFlight);
+        Assert.Equal(0, match.score.TotalScoreForPlayer(0));
+        Assert.True(h!.host.RunUntil(() => match.servingPlayer == match.human && !match.showGame, 6f));
+    }
+
+    [Theory]
+    [InlineData(4, 3, "5:3", false)]
+    [InlineData(10, 9, "Sets 1:0", true)]
+    public void A_point_shows_the_score_and_the_match_ends_with_the_set(int human, int computer, string text, bool ends)
+    {
+        Start();
+        h!.host.RunUntil(() => match.servingPlayer is not null, 5f);
+        Points(human, computer);
+        match.ballInGame = true;
+        match.AwardPointTo(match.human!);
+        Assert.Equal(text, bigText);
+        h.host.RunFor(2f);
+        Assert.Equal(ends, match.isGameDone);
+        if (ends)
+            Assert.Equal("You Win", match.ui!.dialogShownHeader);
+        else
+            Assert.Same(match.computer, match.servingPlayer);
+    }
+
+    [Fact]
+    public void Each_player_serves_two_points_in_a_row()
+    {
+        Start();
+        h!.host.RunUntil(() => match.servingPlayer is not null, 5f);
+        var servers = new List<PlayerBase>();
+        for (var i = 0; i < 4; i++)
+        {
+            match.ballInGame = true;
+            match.AwardPointTo(match.computer!);
+            h.host.RunFor(2f);
+            servers.Add(match.servingPlayer!);
+        }
+        Assert.Equal([match.human!, match.computer!, match.computer!, match.human!], servers);
+    }
+
+    [Fact]
+    public void In_split_screen_equal_totals_lose_on_both_halves()
+    {
+        var setup = new MatchController.MatchParameters();
+        setup.SetSplitScreen();
+        Start(setup);
+        Assert.Equal(2, match.cameras.Count);
+        Points(11, 11);
+        match.OnGameDone();
+        Assert.Equal("You Lose", bigText);
+        Assert.Equal("You Lose", match.ui!.textEffectCam2!.text);
+    }
+}

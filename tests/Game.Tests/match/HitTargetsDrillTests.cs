@@ -1,0 +1,92 @@
+using Volleyball.Engine;
+using Volleyball.Game.Core;
+using Volleyball.Game.Match;
+
+namespace Volleyball.Game.Tests.Match;
+
+/// <summary>The target-hit drill: the ball budget, the counted hits and the stars.</summary>
+[Collection(Saved.GameStaticsCollection.Name)]
+public sealed class HitTargetsDrillTests
+{
+    static HitTargetsDefinition Drill(int balls) => new()
+    {
+        gamePartType = GamePartType.Serve,
+        ballsAvailable = balls,
+        pointDifferenceOneStars = 3,
+        pointDifferenceTwoStars = 5,
+        pointDifferenceTreeStars = 8,
+        targets = [new() { width = new FloatRange(2f, 2f), height = new FloatRange(0.6f, 0.6f), y = new FloatRange(0.8f, 0.8f) }],
+    };
+
+    [Fact]
+    public void ABudgetOfTenPlaysNineServesCountsTheHitsAndEndsWithStars()
+    {
+        var listener = new Listener();
+        var p = MatchParams.MatchParamsForTraining(Drill(10), GamePartType.Serve);
+        p.gameListener = listener;
+        using var h = new MatchHarness(seed: 3, parameters: p);
+        var match = (VMatchWithGameType)h.Start(computerSide: false);
+        h.host.Frame();
+        var display = match.ui.hitsDisplay!;
+        Assert.Equal("9/10", display.ballsLabel!.text);
+        var swiper = new ScriptedSwiper(h.host, (HumanVPlayer)match.teams[0].players[0]);
+        Assert.True(h.host.RunUntil(() =>
+        {
+            swiper.Frame();
+            return listener.done;
+        }, 600f), "the drill never ended");
+        Assert.Empty(h.errors);
+        Assert.Equal(10, match.gameType.scoreState.ballsFired);
+        Assert.Equal("0/10", display.ballsLabel.text);
+        Assert.True(match.targetsHit >= 5, $"straight serves into a wide target hit {match.targetsHit} of 9");
+        Assert.Equal(match.targetsHit.ToString(System.Globalization.CultureInfo.InvariantCulture), display.scoreLabel!.text);
+        Assert.False(match.canShowPause);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0.6667f)]
+    [InlineData(5, 2, 2f)]
+    [InlineData(7, 2, 2.6667f)]
+    [InlineData(8, 3, 3f)]
+    public void StarsAndProgressFollowTheThresholds(int hits, int stars, float progress)
+    {
+        var d = Drill(10);
+        Assert.Equal(stars, d.GetStarCountWithZero(hits));
+        Assert.Equal(progress, d.GetStarCountProgress(hits), 3);
+    }
+
+    [Fact]
+    public void EqualTwoAndThreeStarThresholdsJumpStraightToThree()
+    {
+        var d = Drill(10);
+        d.pointDifferenceTwoStars = 8;
+        Assert.Equal(1.6f, d.GetStarCountProgress(6), 3);
+        Assert.Equal(3f, d.GetStarCountProgress(8));
+    }
+
+    [Fact]
+    public void EveryAuthoredDrillLoadsWithTargetsAndReachableThresholds()
+    {
+        using var h = new MatchHarness();
+        var all = HitTargetDefinitions.instance.definitions;
+        Assert.True(all.Count >= 8);
+        Assert.All(all, d =>
+        {
+            Assert.NotEmpty(d.definition.targets);
+            Assert.InRange(d.definition.pointDifferenceTreeStars, 1, d.definition.ballsAvailable - 1);
+        });
+        Assert.Same(all[1].definition, HitTargetDefinitions.instance.GetDefinition(all[1].name));
+        Assert.Null(HitTargetDefinitions.instance.GetDefinition("nothing"));
+    }
+
+    sealed class Listener : GameListenerInterface
+    {
+        public bool done;
+
+        public void OnGameStarted(VMatch match) { }
+
+        public void OnGameDone(VMatch match) => done = true;
+
+        public void PlayerWantsToExit(VMatch match) { }
+    }
+}
