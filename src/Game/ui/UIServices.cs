@@ -13,6 +13,9 @@ public static class UIServices
     /// <summary>Opens the currency purchase screen on the tab of a currency.</summary>
     public static Action<CurrencyType>? showCurrencyPurchase;
 
+    /// <summary>Plays a rewarded video; the callback runs only when it has been watched to the end.</summary>
+    public static Action<Action>? watchVideo;
+
     /// <summary>Reschedules the local reminders before the game quits.</summary>
     public static Action? onExitApp;
 
@@ -53,6 +56,7 @@ public static class UIServices
     static void Reset()
     {
         showCurrencyPurchase = null;
+        watchVideo = null;
         onExitApp = cancelAllLocalNotifications = touchInAppPurchase = stopServer = null;
         createInterstitial = showInterstitial = refreshAdBundle = showLeaderboard = signInForLeaderboard = null;
         hideBanner = null;

@@ -122,7 +122,7 @@ public sealed class SkillsAndTrainingsTests : IDisposable
         Assert.Equal(0.2f, p.SkillPointsForSkill(SkillType.Speed), 4);
         p.UseItem(shoes.GetShoe(3));
         Assert.Equal(1f, p.SkillPointsForSkill(SkillType.Speed), 4);
-        Assert.Same(shoes.shoes[1], shoes.GetShoe(-5));
+        Assert.Same(shoes.shoes[1], shoes.GetShoe(-1 - shoes.shoes.Count));
     }
 
     [Fact]

@@ -41,12 +41,12 @@ public sealed class WalletTests
         using var g = new GameHost();
         var shop = ShopItems.instance!;
         Assert.Equal(["Shoe沙滩拖鞋", "Shoe跑鞋"], shop.shoes.Take(2).Select(s => s.id));
-        Assert.Equal([0, 1, 2, 3, 0, 0], shop.allItems.Select(i => i.index));
-        Assert.Equal(0.2f, shop.shoes[0].NormalizedVisualSpeed(), 4);
-        Assert.Equal(1f, shop.shoes[^1].NormalizedVisualSpeed(), 4);
+        Assert.Equal([0, 1, 2, 3, 4, 0, 1, 2, 3, 4, 0, 1, 2], shop.allItems.Select(i => i.index));
+        Assert.Equal(0.2f, shop.shoes.MinBy(s => s.shoesSpeed)!.NormalizedVisualSpeed(), 4);
+        Assert.Equal(1f, shop.shoes.MaxBy(s => s.shoesSpeed)!.NormalizedVisualSpeed(), 4);
         Assert.True(PlayerInventory.instance.isOwned(shop.shoes[0]));
         Assert.False(PlayerInventory.instance.isOwned(shop.shoes[1]));
         Assert.Same(shop.shoes[1], shop.GetShoe(-1));
-        Assert.Contains("GET SHOE INDEX -1 Count 4", g.lines);
+        Assert.Contains("GET SHOE INDEX -1 Count 5", g.lines);
     }
 }

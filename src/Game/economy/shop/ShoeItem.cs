@@ -42,6 +42,12 @@ public sealed class ShoeItem : ShopItem
     /// <summary>The shoe's squared speed placed within the catalogue's squared speeds, mapped to 0.2..1.</summary>
     public float NormalizedVisualSpeed() => NormalizedValue(VisualSpeed(), speedRange_, slowestVisualSpeed);
 
+    public override void PrepareVisualisation(ShopItemTab tab)
+    {
+        SetSlider(tab, 0, "速度", NormalizedVisualSpeed());
+        SetSlider(tab, 1, "耐力", VisualStamina() / staminaRange_.max);
+    }
+
     // Starts inverted so the first item sets both ends.
     static MathEx.Range EmptyRange() => new(1000f, -1000f);
 

@@ -34,6 +34,22 @@ public abstract class ShopItem
             id = type.ToString() + name;
     }
 
+    /// <summary>Fills the tab's property bars; nothing for kinds without properties.</summary>
+    public virtual void PrepareVisualisation(ShopItemTab tab)
+    {
+    }
+
+    /// <summary>Captions and fills one of the tab's property bars, when the tab has it.</summary>
+    protected static void SetSlider(ShopItemTab tab, int slot, string caption, float fill)
+    {
+        if (slot >= tab.sliders.Count)
+            return;
+        var slider = tab.sliders[slot];
+        Volleyball.Game.UI.UITools.ChangeText(slider.label, caption);
+        if (slider.progress is not null)
+            slider.progress.value = fill;
+    }
+
     public static float NormalizedValue(float val, MathEx.Range range) => val / range.max;
 
     public static float NormalizedValue(float val, MathEx.Range range, float minValue) =>

@@ -68,19 +68,19 @@ public sealed class WalletManager
         DoOnSave();
     }
 
-    /// <summary>Adds without bounds (a negative amount lowers the balance); energy changes nothing. Saves in every case.</summary>
+    /// <summary>Adds, stopping at the ends of the range (a negative amount lowers the balance); energy changes nothing. Saves in every case.</summary>
     public void AddCurrency(CurrencyType type, int ammount, bool useMax)
     {
         switch (type)
         {
             case CurrencyType.coins:
-                model.coins += ammount;
+                model.coins = Balance.Add(model.coins, ammount);
                 break;
             case CurrencyType.tzdollars:
-                model.zandrelDollars += ammount;
+                model.zandrelDollars = Balance.Add(model.zandrelDollars, ammount);
                 break;
             case CurrencyType.diamonds:
-                model.diamonds += ammount;
+                model.diamonds = Balance.Add(model.diamonds, ammount);
                 break;
         }
         DoOnSave();

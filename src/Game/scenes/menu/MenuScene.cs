@@ -40,6 +40,9 @@ public static class MenuScene
         skills.characterChoice = looks;
         SettingsScreen.Build(ctx);
         CoachShopScreen.Build(ctx);
+        ShopScreen.Build(ctx);
+        CurrencyScreen.Build(ctx);
+        CouponScreen.Build(ctx);
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
         ctx.Register(DialogScreen.Build(ui));

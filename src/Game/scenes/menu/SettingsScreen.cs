@@ -6,7 +6,7 @@ using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;
 
-/// <summary>The settings: music and effects volumes, the notifications switch, the feedback page and the leaderboard, in one card with a close cross.</summary>
+/// <summary>The settings: music and effects volumes, the notifications switch, the feedback page, the leaderboard and the coupons, in one card with a close cross.</summary>
 public static class SettingsScreen
 {
     static readonly Vector2 cardSize = new(680f, 360f);
@@ -42,8 +42,8 @@ public static class SettingsScreen
         view.offSpriteName = "close";
         y -= rowGap + 6f;
 
-        var half = (cardSize.X - 80f - 20f) / 2f;
-        var feedback = Kit.Button(card.node, "Feedback", "反馈问题", ButtonStyle.Sea, new Vector2(-half / 2f - 10f, y), new Vector2(half, 62f), null, "mail");
+        var third = (cardSize.X - 80f - 40f) / 3f;
+        var feedback = Kit.Button(card.node, "Feedback", "反馈问题", ButtonStyle.Sea, new Vector2(-third - 20f, y), new Vector2(third, 62f), null, "mail");
         var bug = feedback.node.AddComponent<BugReportButton>();
         feedback.action = bug.OnSubmitBugReport;
         var bugView = feedback.node.AddComponent<ButtonViewUpdate>();
@@ -52,8 +52,9 @@ public static class SettingsScreen
         bugView.offSpriteName = "lock";
         bug._buttonUpdater = bugView;
 
-        var ranking = Kit.Button(card.node, "Leaderboard", "0 Exp", ButtonStyle.Sea, new Vector2(half / 2f + 10f, y), new Vector2(half, 62f), null, "chart");
+        var ranking = Kit.Button(card.node, "Leaderboard", "0 Exp", ButtonStyle.Sea, new Vector2(0f, y), new Vector2(third, 62f), null, "chart");
         ranking.node.AddComponent<LeaderboardButton>().text = ranking.label;
+        Kit.Button(card.node, "Coupons", "兑换码", ButtonStyle.Sea, new Vector2(third + 20f, y), new Vector2(third, 62f), MenuContext.Open<Volleyball.Game.Economy.CouponLayer>, "gift");
         return ctx.Register(layer);
     }
 

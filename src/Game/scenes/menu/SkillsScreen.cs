@@ -40,6 +40,7 @@ public static class SkillsScreen
         {
             ("Coaches", "教练", "users", MenuContext.Open<CoachShop>),
             ("Looks", "外观", "user", MenuContext.Open<CharacterChoiceLayer>),
+            ("Shop", "商店", "shop", MenuContext.Open<Volleyball.Game.Economy.ShopLayer>),
             ("Profile", "名字与国家", "globe", MenuContext.Open<PlayerSettingsLayer>),
             ("Inbox", "邮件", "mail", MenuContext.OpenModal<MessagesDialog>),
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),

@@ -25,6 +25,7 @@ public static class Palette
     public static readonly Color starMissing = Color.Hex("D3DCE3");
     public static readonly Color success = Color.Hex("2FB67C");
     public static readonly Color danger = Color.Hex("E5484D");
+    public static readonly Color violet = Color.Hex("8A5CD6");
     public static readonly Color disabled = Color.Hex("AEBBC5");
     public static readonly Color shadow = Color.black.WithAlpha(0.35f);
 

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Economy;
+using Volleyball.Game.UI;
+using Volleyball.Game.UI.Kit;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>The shop: a tab each for shoes, rackets and arenas, each a carousel of tiles with two property bars and one action button.</summary>
+public static class ShopScreen
+{
+    const float itemWidth = 250f;
+    static readonly Vector2 tileSize = new(220f, 250f);
+    static readonly Vector2 actionSize = new(260f, 64f);
+    const float barWidth = 260f;
+
+    public static ShopLayer Build(MenuContext ctx)
+    {
+        var screen = Kit.ScreenRoot(ctx.uiRoot, "Shop");
+        var layer = screen.node.AddComponent<ShopLayer>();
+        var kinds = new (string name, string caption, ItemType type, string icon)[]
+        {
+            ("Shoes", "鞋子", ItemType.Shoe, "energy"),
+            ("Rackets", "球拍", ItemType.Racket, "star"),
+            ("Arenas", "场地", ItemType.Arena, "globe"),
+        };
+        var pages = new Node?[kinds.Length];
+        for (var i = 0; i < kinds.Length; i++)
+            pages[i] = Page(screen.node, kinds[i].name, kinds[i].type, kinds[i].icon);
+        var tabs = Kit.Tabs(screen.node, "Tabs", new Vector2(0f, 360f - Kit.topBarHeight - 44f), new Vector2(480f, 56f), kinds.Select(k => k.caption).ToArray(), pages);
+        tabs.activeTab = tabs.tabs[0].button;
+        layer.mTabController = tabs;
+        layer.tabDesc.Add(new ShopLayer.TabDesc { type = ShopLayer.TabEnum.Shoes, tab = tabs.tabs[0].button });
+        return ctx.Register(layer);
+    }
+
+    static Node Page(Node screen, string name, ItemType type, string icon)
+    {
+        var page = Kit.Group(screen, name, Vector2.Zero);
+        var tab = page.AddComponent<ShopItemTab>();
+        tab.itemType = type;
+        tab.carousel = Kit.ItemCarousel(page, "Items", new Vector2(0f, 20f), new Vector2(1000f, tileSize.Y + 20f), itemWidth);
+        for (var s = 0; s < 2; s++)
+        {
+            var x = (s == 0 ? -1f : 1f) * (barWidth / 2f + 30f);
+            var caption = Kit.Text(page, "Property" + s, "", TextStyle.Label, Ink.Light, Pivot.Center, new Vector2(x, -150f));
+            caption.bold = true;
+            var bar = Kit.Bar(page, "Bar" + s, new Vector2(x, -185f), new Vector2(barWidth, 18f), 0f, accent: s == 1);
+            tab.sliders.Add(new ShopItemTab.PropertySlider { label = caption, progress = bar });
+        }
+        tab.button = Kit.Button(page, "Action", ShopItemTab.buyText, ButtonStyle.Primary, new Vector2(0f, -250f), actionSize, () => tab.OnButton());
+        tab.buttonLabel = tab.button.label;
+        tab.Build(item => Tile(item, icon));
+        return page;
+    }
+
+    static Node Tile(ShopItem item, string icon)
+    {
+        var tile = new Node(item.id);
+        var card = Kit.Button(tile, "Card", "", ButtonStyle.Tile, Vector2.Zero, tileSize, null);
+        var view = card.node.AddComponent<UIShopItem>();
+        Kit.Icon(card.node, "Picture", icon, new Vector2(0f, 40f), 90f, Palette.sea).depth = 3;
+        view.nameLabel = card.label;
+        card.label!.node.localPosition = new Vector3(0f, -40f, 0f);
+        var price = Kit.Group(card.node, "Price", new Vector2(0f, -90f));
+        view.priceObject = price;
+        view.price = Kit.Text(price, "Text", "", TextStyle.Label, Ink.Dark, Pivot.Center, Vector2.Zero);
+        view.price.bold = true;
+        return tile;
+    }
+}
