@@ -14,6 +14,7 @@ static class DeveloperScenes
         (WidgetsScene.name, WidgetsScene.Build),
         (TableTennisMatchScene.name, TableTennisMatchScene.Build),
         (TableTennisMatchScene.tutorialName, TableTennisMatchScene.BuildTutorial),
+        (TableTennisMatchScene.splitName, TableTennisMatchScene.BuildSplitScreen),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>
