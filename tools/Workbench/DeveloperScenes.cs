@@ -16,6 +16,7 @@ static class DeveloperScenes
         (MatchDemoScene.name, MatchDemoScene.Build),
         (TableTennisMatchScene.name, TableTennisMatchScene.Build),
         (TableTennisMatchScene.tutorialName, TableTennisMatchScene.BuildTutorial),
+        (TableTennisMatchScene.splitName, TableTennisMatchScene.BuildSplitScreen),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

@@ -103,6 +103,19 @@ public sealed class BallTests
     }
 
     [Fact]
+    public void A_ball_come_to_rest_on_the_net_is_dead_once()
+    {
+        using var f = new BallFixture();
+        f.Place(new Vector3(1f, f.table.tabletopy + f.table.netHeight + 0.6f, 0f));
+        f.ball.Fire(Vector3.Zero, Vector3.Zero, 0f, false, 0f);
+        f.host.RunFor(2f);
+        Assert.Equal("fall", f.contacts[^1].what);
+        Assert.Single(f.contacts, c => c.what == "fall");
+        Assert.All(f.contacts.SkipLast(1), c => Assert.Equal(Ball.netTag, c.what));
+        Assert.True(f.ball.myTransform.position.Y > f.table.tabletopy + f.table.netHeight, "it lies on the net");
+    }
+
+    [Fact]
     public void The_aim_search_gives_one_point_after_the_bounce_at_a_whole_number_of_steps()
     {
         using var f = new BallFixture();

@@ -9,6 +9,7 @@ public static class TableTennisMatchScene
 {
     public const string name = "TableTennisMatch";
     public const string tutorialName = "TableTennisTutorial";
+    public const string splitName = "TableTennisSplitScreen";
 
     public static void Build(Scene scene)
     {
@@ -24,6 +25,15 @@ public static class TableTennisMatchScene
         var setup = new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeArcade, competition = new Friendly() };
         setup.playerDefIndex = 0;
         setup.SetTutorial();
+        MatchController.InitParameters = setup;
+        TableTennisScene.Build(scene);
+    }
+
+    /// <summary>Developer scene "TableTennisSplitScreen": two people on one screen, each in their own half.</summary>
+    public static void BuildSplitScreen(Scene scene)
+    {
+        var setup = new MatchController.MatchParameters();
+        setup.SetSplitScreen();
         MatchController.InitParameters = setup;
         TableTennisScene.Build(scene);
     }

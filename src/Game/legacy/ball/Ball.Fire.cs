@@ -136,6 +136,7 @@ public sealed partial class Ball
         spin = spinAcceleration;
         origSpin = new Vector3(originalSpinX, spinAcceleration.Y, spinAcceleration.Z);
         reportedOut = false;
+        restingTime = 0f;
         ballFlightTime = 0f;
         hVelocity = velocity with { Y = 0f };
         canBeReturned = false;

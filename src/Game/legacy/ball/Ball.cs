@@ -20,6 +20,11 @@ public sealed partial class Ball : Component
     /// <summary>How far below the playing surface (in table-top heights) a ball counts as fallen off.</summary>
     const float fallenDepthInTableHeights = -3f;
 
+    /// <summary>A ball in play slower than this (units per second) for this long has come to rest (on the net's top, say) and is dead.</summary>
+    const float restingSpeed = 1f, restingSeconds = 0.5f;
+
+    float restingTime;
+
     public int myLayer;
     public bool bouncePrevFrame;
     public float minVelocity2ForTunneling = 10f;
@@ -127,6 +132,22 @@ public sealed partial class Ball : Component
             OnContact(null);
             reportedOut = true;
         }
+        CheckResting();
+    }
+
+    /// <summary>A rally would never end with the ball lying still, so a ball at rest is reported like one that fell off.</summary>
+    void CheckResting()
+    {
+        if (!isBallInGame || myRigidbody.isKinematic || myRigidbody.velocity.LengthSquared() >= restingSpeed * restingSpeed)
+        {
+            restingTime = 0f;
+            return;
+        }
+        restingTime += Time.fixedDelta;
+        if (restingTime < restingSeconds || reportedOut)
+            return;
+        OnContact(null);
+        reportedOut = true;
     }
 
     /// <summary>Puts back a fast ball that passed through the table or the net between two steps.</summary>

@@ -90,6 +90,9 @@ public partial class MatchController : Component
 
     protected override void Frame() => StepCrowd();
 
+    /// <summary>The match's slower or frozen game time must not follow the player into the next scene.</summary>
+    protected override void Destroyed() => Time.scale = 1f;
+
     protected void StepCrowd()
     {
         if (crowd is not null)

@@ -62,12 +62,15 @@ public sealed class SpinMarker : Component
         }
         if (match is not null && myTrailRenderer is not null)
         {
+            // Out of play the trail is cut to nothing; its length is kept only while it still has one, so a second
+            // frame out of play cannot make the kept length 0, and it comes back with the next rally.
             if (myTrailRenderer.enabled && !match.ballInGame)
             {
-                trailTime = myTrailRenderer.time;
+                if (myTrailRenderer.time > 0f)
+                    trailTime = myTrailRenderer.time;
                 myTrailRenderer.time = 0f;
             }
-            else if (!myTrailRenderer.enabled && match.ballInGame)
+            else if (match.ballInGame && myTrailRenderer.time == 0f)
                 myTrailRenderer.time = trailTime;
         }
     }

@@ -25,6 +25,12 @@ public sealed partial class TableTennisOverlay
             dialogText.text = text;
         SetButton(dialogYes, yesLabel);
         SetButton(dialogNo, noLabel);
+        // A lone button sits in the middle; a pair sits to either side.
+        if (dialogYes is not null && dialogNo is not null)
+        {
+            var x = MathF.Abs(dialogNo.node.localPosition.X);
+            dialogYes.node.localPosition = dialogYes.node.localPosition with { X = noLabel is null ? 0f : -x };
+        }
     }
 
     static void SetButton(Button? button, string? label)
