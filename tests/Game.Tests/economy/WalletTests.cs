@@ -47,6 +47,8 @@ public sealed class WalletTests
         Assert.True(PlayerInventory.instance.isOwned(shop.shoes[0]));
         Assert.False(PlayerInventory.instance.isOwned(shop.shoes[1]));
         Assert.Same(shop.shoes[1], shop.GetShoe(-1));
+        // The smallest index has no positive counterpart in 32 bits; it still folds into the list.
+        Assert.Same(shop.shoes[(int)(-(long)int.MinValue % shop.shoes.Count)], shop.GetShoe(int.MinValue));
         Assert.Contains("GET SHOE INDEX -1 Count 5", g.lines);
     }
 }

@@ -51,10 +51,14 @@ public sealed class CouponLayer : UILayer
         inRequest = true;
         if (!TzSupportMenu.instance.isNetworkConnected())
             UITools.ChangeText(statusLabel, offlineText);
-        var request = WebRequest.Get(couponUrl + WebRequest.Escape(sent) + "&ts=" + WallClock.now.Ticks.ToString(CultureInfo.InvariantCulture));
+        var request = WebRequest.Get(RequestUrl(sent, WallClock.now.Ticks));
         StartRoutine(Await(request, currency));
         UITools.ChangeText(statusLabel, checkingText);
     }
+
+    /// <summary>The service address with the code, percent-encoded, and the local time in ticks.</summary>
+    public string RequestUrl(string sent, long localTicks) =>
+        couponUrl + WebRequest.Escape(sent) + "&ts=" + localTicks.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The code as sent and the currency it credits: a long code's first two letters may pick the currency.</summary>
     public static (string code, CurrencyType currency) Split(string typed)
