@@ -45,7 +45,7 @@ public sealed class LeftoverNetworkTests
     public void Delayed_messages_expire_unsent_after_their_delay()
     {
         var host = new HeadlessHost { frameSeconds = 0.1f };
-        var manager = new Node("Session").AddComponent<TzNetworkEngineManager>();
+        var manager = new Node("Delayed").AddComponent<TzNetworkEngineManager>();
         var received = 0;
         manager.onMessage += _ => received++;
         manager.Send([1]);

@@ -3,7 +3,7 @@ using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Online;
 
-/// <summary>The remains of a session manager with an artificial send delay; queued messages expire unsent.</summary>
+/// <summary>The remains of a connection manager with an artificial send delay; queued messages expire unsent.</summary>
 public sealed class TzNetworkEngineManager : BehaviourSingleton<TzNetworkEngineManager>
 {
     /// <summary>A message held back until its delay has passed.</summary>

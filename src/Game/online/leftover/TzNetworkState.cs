@@ -1,6 +1,6 @@
 namespace Volleyball.Game.Online;
 
-/// <summary>States of the former built-in session manager; only <see cref="NotStarted"/> is ever used.</summary>
+/// <summary>States of the former built-in connection manager; only <see cref="NotStarted"/> is ever used.</summary>
 public enum TzNetworkState
 {
     NotStarted = 0,
