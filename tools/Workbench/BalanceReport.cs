@@ -73,7 +73,7 @@ static class BalanceReport
     }
 
     static void Header(StringBuilder sb, string first) =>
-        Line(sb, I($"{first,8} {"matches",7} {"win",6} {"points",7} {"cross/r",7} {"touch/r",7} {"aces",5} {"kills",6} {"blocks",6} {"dives",6} {"outs",5} {"nets",5} {"faults",6}"));
+        Line(sb, I($"{first,8} {"matches",7} {"win",6} {"points",7} {"cross/r",7} {"touch/r",7} {"aces",5} {"kills",6} {"blocks",6} {"dives",6} {"outs",5} {"own",5} {"drops",5} {"nets",5} {"faults",6}"));
 
     static void Row(StringBuilder sb, string label, List<BalanceResult> g)
     {
@@ -81,7 +81,7 @@ static class BalanceReport
             return;
         Line(sb, I($"{label,8} {g.Count,7} {WinShare(g),6:P0} {g.Average(static r => r.rallies),7:F1} {PerRally(g, static r => r.crossings),7:F2} ") +
             I($"{PerRally(g, static r => r.touches),7:F2} {g.Sum(static r => r.aces),5} {g.Sum(static r => r.kills),6} {g.Sum(static r => r.blocks),6} ") +
-            I($"{g.Sum(static r => r.dives),6} {g.Sum(static r => r.outs),5} {g.Sum(static r => r.nets),5} {g.Sum(static r => r.serveFaults),6}"));
+            I($"{g.Sum(static r => r.dives),6} {g.Sum(static r => r.outs),5} {g.Sum(static r => r.playerSideOuts),5} {g.Sum(static r => r.drops),5} {g.Sum(static r => r.nets),5} {g.Sum(static r => r.serveFaults),6}"));
     }
 
     /// <summary>Share of the matches the player's side won.</summary>

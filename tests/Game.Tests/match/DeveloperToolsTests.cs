@@ -107,26 +107,31 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Equal((hit, jump, land, release), (setup.hitBallEventReceived, setup.startJumpEventReceived, setup.landEventReceived, setup.releaseEventReceived));
     }
 
+    /// <summary>How far a hand moves in the steps of the two runs: the ball positions may differ by this much (metres).</summary>
+    const float handTravelInStep = 0.01f;
+
     /// <summary>The animation asset is what the calibration measures from the clips as they are: run the workbench's calibrate command when they change.</summary>
     [Fact]
     public void TheAnimationAssetMatchesAFreshCalibration()
     {
         var stored = AssetStore.LoadStrict<AnimationConfig>(AnimationConfig.assetName);
-        var measured = ShotCalibration.Measure();
+        // A coarser run than the asset's own, so its moments may come up to that step late.
+        const float step = 1f / 1000f;
+        var measured = ShotCalibration.Measure(step);
         Assert.Equal(measured.shots.Select(static s => s.type), stored.shots.Select(static s => s.type));
         foreach (var m in measured.shots)
         {
             var s = stored.shots.Find(x => x.type == m.type)!;
-            Assert.Equal(m.timeToHit, s.timeToHit, 3);
-            Assert.True(Vector3.Distance(m.ballWorldOffsetAtHit, s.ballWorldOffsetAtHit) < 0.002f, $"{m.type} ball offset");
+            Assert.InRange(m.timeToHit - s.timeToHit, -1e-4f, 2f * step);
+            Assert.True(Vector3.Distance(m.ballWorldOffsetAtHit, s.ballWorldOffsetAtHit) < handTravelInStep, $"{m.type} ball offset");
             Assert.Equal(m.steps.Select(static x => x.transitionTriggerName), s.steps.Select(static x => x.transitionTriggerName));
             for (var i = 0; i < m.steps.Count; i++)
             {
                 var (a, b) = (m.steps[i], s.steps[i]);
                 Assert.Equal((a.canWait, a.canJump, a.canHit, a.canRelease, a.isLanding), (b.canWait, b.canJump, b.canHit, b.canRelease, b.isLanding));
                 Assert.Equal(a.duration, b.duration, 3);
-                Assert.Equal(a.hitTime + a.startJumpTime + a.releaseTime + a.landingTime, b.hitTime + b.startJumpTime + b.releaseTime + b.landingTime, 3);
-                Assert.True(Vector3.Distance(a.ballPosition.cumulativeWorldDisplace, b.ballPosition.cumulativeWorldDisplace) < 0.002f, $"{m.type} {a.transitionTriggerName} ball");
+                Assert.InRange(a.hitTime + a.startJumpTime + a.releaseTime + a.landingTime - (b.hitTime + b.startJumpTime + b.releaseTime + b.landingTime), -1e-4f, 2f * step);
+                Assert.True(Vector3.Distance(a.ballPosition.cumulativeWorldDisplace, b.ballPosition.cumulativeWorldDisplace) < handTravelInStep, $"{m.type} {a.transitionTriggerName} ball");
                 Assert.True(Vector3.Distance(a.change.cumulativeWorldDisplace, b.change.cumulativeWorldDisplace) < 0.002f, $"{m.type} {a.transitionTriggerName} travel");
             }
         }

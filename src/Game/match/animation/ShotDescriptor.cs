@@ -30,6 +30,10 @@ public sealed partial class AnimationConfig
         [JsonIgnore]
         public ShotStep? hitStep => steps.Find(static s => s.canHit);
 
+        /// <summary>The shot reaches the ball to one side, on the ground, so it can be played to the other side too.</summary>
+        [JsonIgnore]
+        public bool reachesAside => jumpStep is null && hitStep is { } hit && MathF.Abs(hit.ballPosition.cumulativeWorldDisplace.X) > ShotMirror.sideReach;
+
         /// <summary>Shortest time from the start of the shot to the contact with a ball at that height.</summary>
         public float MinTimeToPerformShot(float ballHeightAtHit)
         {
@@ -44,8 +48,8 @@ public sealed partial class AnimationConfig
             return hit.cumulativeTimeTillStart + hit.hitTime;
         }
 
-        /// <summary>Where the player must stand, facing <paramref name="desiredRotation"/>, to meet the ball at the point.</summary>
-        public Vector3 PlayerPositionForShot(Vector3 ballPositionToHit, Quaternion desiredRotation)
+        /// <summary>Where the player must stand, facing <paramref name="desiredRotation"/>, to meet the ball at the point; mirrored, the shot reaches to the other side.</summary>
+        public Vector3 PlayerPositionForShot(Vector3 ballPositionToHit, Quaternion desiredRotation, bool mirrored = false)
         {
             var hit = hitStep;
             if (hit is null)
@@ -53,7 +57,10 @@ public sealed partial class AnimationConfig
                 Log.Warning($"Shot {type} has no hit step.");
                 return ballPositionToHit;
             }
-            return ballPositionToHit - Vector3.Transform(hit.ballPosition.cumulativeWorldDisplace, desiredRotation);
+            var reach = hit.ballPosition.cumulativeWorldDisplace;
+            if (mirrored)
+                reach.X = -reach.X;
+            return ballPositionToHit - Vector3.Transform(reach, desiredRotation);
         }
     }
 }

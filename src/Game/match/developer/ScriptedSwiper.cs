@@ -17,6 +17,9 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
     float error;
     bool threw;
     bool released;
+    int flights;
+    int swipedFlight;
+    float lastFlightTime;
 
     /// <summary>Seconds every shot's swipe comes after the plan (negative: before); the serve keeps to its plan.</summary>
     public float shotLateBy;
@@ -34,6 +37,11 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
             return;
         }
         var dt = host.frameSeconds;
+        // Tasks come from pools: the same task object plans the next touch on a later flight of the ball.
+        var ft = human.ball.Exists() ? human.ball.flightTime : 0f;
+        if (ft < lastFlightTime)
+            flights++;
+        lastFlightTime = ft;
         if (human.tasks.activeTask is ServeTask serve)
         {
             // A failed serve starts the same task again: the ball is back in the hand and wants a new throw.
@@ -60,13 +68,14 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
         }
         threw = false;
         released = false;
-        if (human.tasks.FindFirstTaks<GenericHitBallTask>() is { state.hitBall: false } shot && swipedFor != shot
+        if (human.tasks.FindFirstTaks<GenericHitBallTask>() is { state.hitBall: false } shot && (swipedFor != shot || swipedFlight != flights)
             && shot.state.shot?.hitStep is { } hitStep)
         {
             var stamp = human.ball.flightTime + human.fwdTimeFromTouch + dt;
             if (stamp >= shot.state.timeToHit - hitStep.hitTime + shotLateBy + Noise(shot) - dt / 2f)
             {
                 swipedFor = shot;
+                swipedFlight = flights;
                 Swipe(human.team.state.ballTouches == 1 ? [straight[0]] : straight);
             }
         }

@@ -86,6 +86,15 @@ public partial class VPlayer
                 }
                 var e = desc.PlayerPositionForShot(p, rotation);
                 var dist = new Vector2(e.X - here.X, e.Z - here.Z).Length();
+                // A shot that reaches to one side goes to the side the ball is on, so both halves of the court play it alike.
+                var mirrored = false;
+                if (desc.reachesAside)
+                {
+                    var other = desc.PlayerPositionForShot(p, rotation, true);
+                    var otherDist = new Vector2(other.X - here.X, other.Z - here.Z).Length();
+                    if (otherDist < dist)
+                        (e, dist, mirrored) = (other, otherDist, true);
+                }
                 var dur = s == 0f ? 0f : dist / s;
                 if (m + dur > t || (type == VolleyballShotType.DiveShot && dist < hitStep.ballPosition.horizontalDistance))
                     continue;
@@ -95,6 +104,7 @@ public partial class VPlayer
                 tasks.AddTask(move);
                 var task = tasks.FromPool<GenericHitBallTask>();
                 task.SetShot(desc, p, t, OnCanCompleteSwing, HitBall, JumpDelegate, e);
+                task.state.mirrored = mirrored;
                 tasks.AddTask(task);
                 OnShotTaskChosen(task);
                 return;

@@ -73,6 +73,11 @@ public partial class VPlayer : TzBehaviour
 
     public void SetAnimFloat(string parameter, float value) => animator?.SetFloat(parameter, value);
 
+    /// <summary>Plays the animation just started this much further in, once the animator has taken its trigger this frame (seconds).</summary>
+    public void AdvanceAnimation(float seconds) => animationLead_ += seconds;
+
+    float animationLead_;
+
     public virtual float speed
     {
         get
@@ -158,6 +163,11 @@ public partial class VPlayer : TzBehaviour
 
     protected override void LateFrame()
     {
+        if (animationLead_ > 0f)
+        {
+            animator?.Update(animationLead_);
+            animationLead_ = 0f;
+        }
         if (isInitialized)
             DoLateUpdate();
     }

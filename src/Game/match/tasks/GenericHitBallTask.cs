@@ -9,6 +9,9 @@ public sealed partial class GenericHitBallTask : HitBallTask
     /// <summary>Timing error reported for a shot without a hitting step.</summary>
     public const float noHitStepError = 10f;
 
+    /// <summary>Share of a frame within which frame-counted moments are taken as equal (rounding of the summed frame times).</summary>
+    const float frameSlack = 0.01f;
+
     /// <summary>Asks whether the hitting step may start.</summary>
     public delegate bool CanCompleteSwingDelegate();
 
@@ -142,9 +145,12 @@ public sealed partial class GenericHitBallTask : HitBallTask
         {
             var activate = s.canHit ? ft >= state.timeToHit - s.hitTime && (canCompleteSwingDelegate?.Invoke() ?? true)
                 : s.canWait || (s.canJump && ft >= state.startJumpTime - s.startJumpTime);
-            if (!activate)
+            var lead = 0f;
+            if (!activate || (s.canHit && !SwingLead(s, dt, out lead)))
                 return false;
-            StartAnimation(s.transitionTriggerName);
+            StartAnimation(state.mirrored ? ShotMirror.Trigger(s.transitionTriggerName) : s.transitionTriggerName);
+            if (lead > 0f)
+                player.AdvanceAnimation(lead);
             state.activatedStatesCount++;
         }
         if (s.canHit && !state.hitBall && ft >= state.timeToHit)
@@ -170,4 +176,29 @@ public sealed partial class GenericHitBallTask : HitBallTask
     }
 
     public void SwitchToNextStep() => state.currentStepIndex++;
+
+    /// <summary>
+    /// How far into its clip the swing starts so that the frame of the hit shows the contact: the hit falls on the first
+    /// frame at or after the planned moment, and the clip would otherwise reach the contact up to a frame before or after it.
+    /// False when the swing should wait a frame instead (it would reach the contact early).
+    /// </summary>
+    bool SwingLead(AnimationConfig.ShotStep s, float dt, out float lead)
+    {
+        lead = 0f;
+        var ahead = state.timeToHit - ball.flightTime;
+        if (!(dt > 0f))
+            return true;
+        if (ahead <= 0f)
+        {
+            // A late swing: the hit comes this frame, so the clip starts at its contact.
+            lead = s.hitTime;
+            return true;
+        }
+        var frames = MathF.Ceiling(ahead / dt - frameSlack);
+        lead = s.hitTime - frames * dt;
+        if (lead < -frameSlack * dt)
+            return false;
+        lead = MathF.Max(lead, 0f);
+        return true;
+    }
 }

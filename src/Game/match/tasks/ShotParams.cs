@@ -23,5 +23,8 @@ public sealed partial class GenericHitBallTask
         public bool hitBall;
         public float jumpApexHeight;
         public Vector3 playerPositionForShot;
+
+        /// <summary>The shot is played to the other side (its mirrored phases).</summary>
+        public bool mirrored;
     }
 }

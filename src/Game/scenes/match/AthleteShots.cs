@@ -24,9 +24,10 @@ public static class AthleteShots
         ]),
         new(VolleyballShotType.DiveShot, "DiveRight", false, B.RightHandAndUp, true,
         [
-            new("Dive", 0.3f, 1.25f, marks: ShotMarks.Hit),
+            new("Dive", 0.35f, 1.25f, marks: ShotMarks.Hit),
             new("DiveGetUp", 1.25f, 2.3f, canWait: true),
-        ]),
+        ],
+        bothSides: true),
         new(VolleyballShotType.SpikeShot, "Spike", false, B.RightHandAndForward, false,
         [
             new("SpikeJump", 0.85f, 1.2f, marks: ShotMarks.Jump),

@@ -25,6 +25,10 @@ public sealed class BalanceResult
     public int kills;
     /// <summary>Balls that landed outside the court (a point for the other side).</summary>
     public int outs;
+    /// <summary>The outs that the player's side hit.</summary>
+    public int playerSideOuts;
+    /// <summary>Balls that fell on the hitter's own half with nobody to play them on (a point for the other side).</summary>
+    public int drops;
     /// <summary>Points that ended in the net.</summary>
     public int nets;
     /// <summary>Serves that went out or into the net (counted among the outs and nets too).</summary>

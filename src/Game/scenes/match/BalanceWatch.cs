@@ -55,7 +55,7 @@ sealed class BalanceWatch
                 finite &= Finite(p.node.position);
     }
 
-    /// <summary>The point just ended: by the net, out, or in for the hitter's side (an ace when it was the serve).</summary>
+    /// <summary>The point just ended: by the net, out, dropped on the hitter's half, or in for the hitter's side (an ace when it was the serve).</summary>
     void Point()
     {
         result_.rallies++;
@@ -75,8 +75,14 @@ sealed class BalanceWatch
             else
                 result_.kills++;
         }
+        else if (VolleyballCourt.IsInsideCourt(match_.ball.node.position))
+            result_.drops++;
         else
+        {
             result_.outs++;
+            if (hitter?.teamIndex == 0)
+                result_.playerSideOuts++;
+        }
         net_ = false;
     }
 

@@ -59,20 +59,40 @@ public static class MatchAthlete
         c.defaultState = c.FindState("Locomotion");
         c.AddAnyStateTransition("Locomotion").When(VPlayer.idleTrigger).Fade(shotFade).interruptsOneShot = true;
         foreach (var plan in AthleteShots.all)
-            foreach (var phase in plan.cuts)
+        {
+            AddPhases(c, clips, plan, travelling);
+            if (plan.bothSides)
             {
-                var cut = ShotCut.Make(clips, plan, phase);
-                if (plan.rootMotion)
-                    travelling[phase.trigger] = cut;
-                c.AddParameter(phase.trigger, AnimatorParameterType.Trigger);
-                var state = c.AddState(phase.trigger, cut.clip);
-                state.next = "Locomotion";
-                // Only a shot's last phase goes back to running by itself; the others wait for the next trigger.
-                state.holdAtEnd = phase != plan.phases[^1];
-                var t = c.AddAnyStateTransition(phase.trigger).When(phase.trigger).Fade(shotFade);
-                t.canTransitionToSelf = true;
-                t.interruptsOneShot = true;
+                var mirror = plan with
+                {
+                    mirrored = !plan.mirrored,
+                    phases = Array.ConvertAll(plan.phases, static p => p with { trigger = ShotMirror.Trigger(p.trigger) }),
+                    ready = null,
+                    inAir = null,
+                };
+                AddPhases(c, clips, mirror, travelling);
             }
+        }
         return c;
+    }
+
+    /// <summary>One state per cut of <paramref name="plan"/>; the last phase ends the shot.</summary>
+    static void AddPhases(AnimatorController c, AthleteClips clips, ShotPlan plan, Dictionary<string, ShotCut> travelling)
+    {
+        var last = plan.phases[^1];
+        foreach (var phase in plan.cuts)
+        {
+            var cut = ShotCut.Make(clips, plan, phase);
+            if (plan.rootMotion)
+                travelling[phase.trigger] = cut;
+            c.AddParameter(phase.trigger, AnimatorParameterType.Trigger);
+            var state = c.AddState(phase.trigger, cut.clip);
+            state.next = "Locomotion";
+            // Only a shot's last phase goes back to running by itself; the others wait for the next trigger.
+            state.holdAtEnd = phase != last;
+            var t = c.AddAnyStateTransition(phase.trigger).When(phase.trigger).Fade(shotFade);
+            t.canTransitionToSelf = true;
+            t.interruptsOneShot = true;
+        }
     }
 }

@@ -10,16 +10,18 @@ public static class ShotCalibration
 {
     public const string sceneName = "ShotCalibration";
 
-    /// <summary>Frame step of the measuring run: fine enough that the measured moments are within a millisecond (seconds).</summary>
-    public const float frameSeconds = 1f / 1000f;
+    /// <summary>Frame step of the measuring run (seconds).</summary>
+    /// <remarks>A moment is measured up to a frame late, and a contact that the match plans a frame away from the clip's shows as a hand past the ball.</remarks>
+    public const float frameSeconds = 1f / 10000f;
 
     /// <summary>The run gives up after this much game time (seconds).</summary>
     const float longestRun = 120f;
 
     /// <summary>Plays every shot of <see cref="AthleteShots"/> on a fresh athlete and returns the measured asset.</summary>
-    public static AnimationConfig Measure()
+    /// <param name="step">Frame step of the run; coarser than <see cref="frameSeconds"/> measures faster and less closely.</param>
+    public static AnimationConfig Measure(float step = frameSeconds)
     {
-        var host = new HeadlessHost { frameSeconds = frameSeconds };
+        var host = new HeadlessHost { frameSeconds = step };
         var measured = new AnimationConfig();
         AnimationConfig.instance = measured;
         PlayerSetupScript? setup = null;

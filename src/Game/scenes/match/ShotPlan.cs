@@ -11,6 +11,7 @@ namespace Volleyball.Game.SceneBuilders;
 /// <param name="phases">The phases the match plays in order.</param>
 /// <param name="ready">A pose the shot holds before its phases (its start trigger), when it has one.</param>
 /// <param name="inAir">A cut played when the player takes off outside the phases (the serve's jump), when there is one.</param>
+/// <param name="bothSides">The shot reaches to one side and is played mirrored as well (triggers ending in <see cref="ShotMirror.suffix"/>).</param>
 public sealed record ShotPlan(
     VolleyballShotType type,
     string clip,
@@ -19,7 +20,8 @@ public sealed record ShotPlan(
     bool rootMotion,
     ShotPhase[] phases,
     ShotPhase? ready = null,
-    ShotPhase? inAir = null)
+    ShotPhase? inAir = null,
+    bool bothSides = false)
 {
     public bool isJump => Array.Exists(phases, static p => p.marks.HasFlag(ShotMarks.Jump));
 
