@@ -43,6 +43,30 @@ public sealed class HitTargetsDrillTests
         Assert.False(match.canShowPause);
     }
 
+    [Fact]
+    public void AnUnlimitedDrillPausesAndCanBeLeft()
+    {
+        var listener = new Listener();
+        var p = MatchParams.MatchParamsForTraining(Drill(-1), GamePartType.Serve);
+        p.gameListener = listener;
+        using var h = new MatchHarness(seed: 4, parameters: p);
+        var match = (VMatchWithGameType)h.Start(computerSide: false);
+        var swiper = new ScriptedSwiper(h.host, (HumanVPlayer)match.teams[0].players[0]);
+        Assert.True(h.host.RunUntil(() =>
+        {
+            swiper.Frame();
+            return match.gameType.scoreState.ballsFired >= 3;
+        }, 120f));
+        Assert.True(match.canShowPause);
+        Assert.Equal("-4/-1", match.ui.hitsDisplay!.ballsLabel!.text);
+        match.ui.showPauseMenu();
+        Assert.True(match.isPaused);
+        Assert.Equal(0f, Time.scale);
+        match.ui.OnPauseMenu(false);
+        Assert.Equal(1, listener.exits);
+        Assert.False(listener.done);
+    }
+
     [Theory]
     [InlineData(2, 0, 0.6667f)]
     [InlineData(5, 2, 2f)]
@@ -87,6 +111,8 @@ public sealed class HitTargetsDrillTests
 
         public void OnGameDone(VMatch match) => done = true;
 
-        public void PlayerWantsToExit(VMatch match) { }
+        public int exits;
+
+        public void PlayerWantsToExit(VMatch match) => exits++;
     }
 }

@@ -112,6 +112,8 @@ public class VMatch : Component
         Time.scale = 0f;
     }
 
+    protected void SetPaused(bool paused) => isPaused = paused;
+
     public void OnResume()
     {
         isPaused = false;

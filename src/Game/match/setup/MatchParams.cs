@@ -14,6 +14,9 @@ public sealed partial class MatchParams
     public GameType originalGameType = GameType.QuickGame;
     public GamePartType gamePartType = GamePartType.Serve;
 
+    /// <summary>Set while the game tutorial is played in front of the match asked for, which follows it.</summary>
+    public bool tutorialInFront;
+
     /// <summary>The drill to run (Training); a drill definition of the target-hit drill.</summary>
     public object? targetsDefinition;
 
@@ -105,6 +108,7 @@ public sealed partial class MatchParams
     {
         originalGameType = gameType;
         gameType = GameType.Tutorial;
+        tutorialInFront = true;
         return this;
     }
 

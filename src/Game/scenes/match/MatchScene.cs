@@ -69,6 +69,7 @@ public static class MatchScene
         start.gameMatch = matchTemplate;
         MatchDrillPieces.Build(ui, ui.node.Find("Interface")!, new Node("CourtMarks"));
         start.trainingMatch = Variant<VMatchWithGameType>(templates, "TrainingMatch", match);
+        start.tutorialMatch = Variant<VMatchTutorial>(templates, "TutorialMatch", match);
         var drill = new Node("HitTargets");
         drill.SetParent(templates, false);
         drill.AddComponent<HitTargetsGameType>();

@@ -1,0 +1,200 @@
+using System.Numerics;
+using ProtoModels;
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Core;
+using Volleyball.Game.Match;
+using Volleyball.Game.Tests.UI;
+
+namespace Volleyball.Game.Tests.Match;
+
+/// <summary>The tutorial match played by swipes from a fresh record: every lesson, the freezes, skipping and the hand-over.</summary>
+[Collection(Saved.GameStaticsCollection.Name)]
+public sealed class TutorialMatchTests
+{
+    static readonly Vector2[] straight = [new(640f, 250f), new(640f, 300f), new(640f, 350f)];
+
+    /// <summary>Dismisses notices and follows the hand; in the timing lesson the scripted swiper plays.</summary>
+    sealed class Pupil(MatchHarness h, VMatchTutorial match)
+    {
+        readonly ScriptedSwiper swiper = new(h.host, match.humanPlayer);
+        readonly Queue<Action> pending = new();
+        public readonly HashSet<VMatchTutorial.TutorialStep> seen = new();
+        public int guidedSwipes;
+
+        public void Frame()
+        {
+            seen.Add(match.step);
+            if (pending.Count > 0)
+            {
+                pending.Dequeue()();
+                return;
+            }
+            var ui = match.ui;
+            if (ui.statusTextBig is { isActive: true } big && big.timeShown > big.minTimeShown)
+            {
+                var c = MenuHost.CentreOf(big.node);
+                h.host.Press(c);
+                pending.Enqueue(() => h.host.Release(c));
+                pending.Enqueue(() => { });
+                return;
+            }
+            var human = match.humanPlayer;
+            if (ui.hand is { node.activeSelf: true } && !human.disableSwipe && !human.CanCompleteSwing())
+            {
+                guidedSwipes++;
+                h.host.Press(straight[0]);
+                for (var i = 1; i < straight.Length; i++)
+                {
+                    var p = straight[i];
+                    pending.Enqueue(() => h.host.Move(p));
+                }
+                pending.Enqueue(() => h.host.Release(straight[^1]));
+                return;
+            }
+            // Five good hits pass the lesson once the point ends, so the pupil then lets a ball drop.
+            if (match.step == VMatchTutorial.TutorialStep.TimingLearnStep && match.allShots < 5)
+                swiper.Frame();
+        }
+    }
+
+    sealed class Listener : GameListenerInterface
+    {
+        public int started, done;
+
+        public void OnGameStarted(VMatch match) => started++;
+
+        public void OnGameDone(VMatch match) => done++;
+
+        public void PlayerWantsToExit(VMatch match) { }
+    }
+
+    static (MatchHarness, VMatchTutorial, Listener) Start(int seed = 2)
+    {
+        var listener = new Listener();
+        var p = MatchParams.MatchParamsForTutorial();
+        p.gameListener = listener;
+        var h = new MatchHarness(seed, parameters: p);
+        var match = (VMatchTutorial)h.Start(computerSide: false);
+        return (h, match, listener);
+    }
+
+    static PlayerModel Stored()
+    {
+        Assert.True(ProtoIO.LoadFromFileCloudSync(PlayerSettings.PlayerFilename, out PlayerModel? stored));
+        return stored!;
+    }
+
+    [Fact]
+    public void AScriptedPlayerPassesEveryLessonBySwipesAndTheListenerIsTold()
+    {
+        var (h, match, listener) = Start();
+        using var _ = h;
+        Assert.True(PlayerSettings.instance!.needsGameTutorial());
+        var pupil = new Pupil(h, match);
+        var finished = h.host.RunUntil(() =>
+        {
+            pupil.Frame();
+            return listener.done > 0;
+        }, 900f);
+        Assert.True(finished, $"the tutorial stopped at {match.step} after {pupil.guidedSwipes} guided swipes, {match.allShots} timed hits");
+        Assert.Empty(h.errors);
+        Assert.Equal(1, listener.started);
+        Assert.Superset(new HashSet<VMatchTutorial.TutorialStep>
+        {
+            VMatchTutorial.TutorialStep.ReturnShotStep, VMatchTutorial.TutorialStep.SpikeShotStep,
+            VMatchTutorial.TutorialStep.TimingLearnStep, VMatchTutorial.TutorialStep.ServeStep,
+        }, pupil.seen);
+        Assert.True(match.allShots >= 5);
+        Assert.True(pupil.guidedSwipes >= 4, $"{pupil.guidedSwipes} guided swipes");
+        Assert.False(match.tutorialSkiped);
+        Assert.True(Stored().shownTutorial && Stored().spinTutorialShown);
+        Assert.False(PlayerSettings.instance!.needsGameTutorial());
+    }
+
+    [Fact]
+    public void TheReturnLessonFreezesTheGameUntilTheGuidedSwipe()
+    {
+        var (h, match, _) = Start();
+        using var __ = h;
+        var pupil = new Pupil(h, match);
+        var hand = match.ui.hand!;
+        Assert.True(h.host.RunUntil(() =>
+        {
+            if (!hand.node.activeSelf)
+                pupil.Frame();
+            return hand.node.activeSelf && Time.scale == 0f;
+        }, 120f), "the return lesson never froze");
+        var ballAt = match.ball.position;
+        h.host.Press(straight[0]);
+        h.host.Frame(30);
+        Assert.Equal(ballAt, match.ball.position);
+        Assert.Equal(0f, Time.scale);
+        Assert.True(match.humanPlayer.disableSwipe || !match.humanPlayer.CanCompleteSwing(), "a press before the hand was ready counts");
+        h.host.Release(straight[0]);
+        h.host.Frame(60);
+        // Now the swipe is accepted and the game runs at its own pace again.
+        pupil.Frame();
+        for (var i = 0; i < 4; i++)
+        {
+            h.host.Frame();
+            pupil.Frame();
+        }
+        Assert.Equal(match.timeFactor, Time.scale);
+        Assert.True(h.host.RunUntil(() =>
+        {
+            pupil.Frame();
+            return match.step != VMatchTutorial.TutorialStep.ReturnShotStep;
+        }, 30f));
+        Assert.Contains(match.step, new[] { VMatchTutorial.TutorialStep.StepSuccess, VMatchTutorial.TutorialStep.SpikeShotStep });
+    }
+
+    [Fact]
+    public void SkippingDuringAFreezeSavesBothFlagsAndLeavesTimeRunning()
+    {
+        var (h, match, listener) = Start();
+        using var _ = h;
+        var pupil = new Pupil(h, match);
+        var hand = match.ui.hand!;
+        Assert.True(h.host.RunUntil(() =>
+        {
+            if (!hand.node.activeSelf)
+                pupil.Frame();
+            return hand.node.activeSelf && Time.scale == 0f;
+        }, 120f), "the return lesson never froze");
+        h.host.Key(Key.Escape, 2);
+        Assert.True(match.isPaused);
+        var skip = Scenes.FindAll<Label>().Single(l => l.text == "跳过" && l.node.activeInHierarchy);
+        h.host.Click(MenuHost.CentreOf(skip.node), 3);
+        Assert.True(match.tutorialSkiped);
+        Assert.False(match.isPaused);
+        Assert.True(Stored().shownTutorial && Stored().spinTutorialShown);
+        Assert.Equal(1, listener.done);
+        Assert.True(Time.scale > 0f, "the game stays frozen after the skip");
+    }
+
+    [Fact]
+    public void ATutorialInFrontOfARequestedMatchIsNotReportedAsThatMatch()
+    {
+        var listener = new Listener();
+        var p = MatchParams.MatchParamsForQuickGame(0, 11, 0);
+        p.gameListener = listener;
+        p.SetTutorial();
+        using var h = new MatchHarness(parameters: p);
+        var match = (VMatchTutorial)h.Start(computerSide: false);
+        h.host.Frame();
+        match.OnTutorialComplete();
+        match.OnComplete(false);
+        Assert.Equal(0, listener.started);
+        Assert.Equal(0, listener.done);
+        Assert.Equal(MatchParams.GameType.QuickGame, p.gameType);
+        Assert.False(p.tutorialInFront);
+    }
+
+    [Theory]
+    [InlineData("Germany", "小车")]
+    [InlineData("Canada", "小加")]
+    [InlineData("germany", "germany")]
+    [InlineData("Narnia", "Narnia")]
+    public void CountryNicknamesAreExact(string country, string nickname) => Assert.Equal(nickname, VMatchTutorial.CN_TS(country));
+}
