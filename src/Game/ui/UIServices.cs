@@ -53,9 +53,17 @@ public static class UIServices
     /// <summary>Opens the training menu of a skill with its header name and icon.</summary>
     public static Action<PlayerSkill.SkillType, string, string>? showTrainingMenu;
 
+    /// <summary>Opens the shop on its shoes.</summary>
+    public static Action? showShoeShop;
+
+    /// <summary>Plays a rewarded video; the callback runs once it reports completion.</summary>
+    public static Action<Action>? watchVideo;
+
     static void Reset()
     {
         showCurrencyPurchase = null;
+        showShoeShop = null;
+        watchVideo = null;
         onExitApp = cancelAllLocalNotifications = checkGroupsThatNeedReset = touchInAppPurchase = stopServer = null;
         createInterstitial = showInterstitial = refreshAdBundle = showLeaderboard = signInForLeaderboard = null;
         hideBanner = null;

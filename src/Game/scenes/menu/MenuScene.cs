@@ -40,8 +40,11 @@ public static class MenuScene
         skills.characterChoice = looks;
         SettingsScreen.Build(ctx);
         CoachShopScreen.Build(ctx);
+        PlayersShopScreen.Build(ctx);
+        skills.training = TrainingScreen.Build(ctx);
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
+        TrainingDialogsScreen.Build(ui);
         ctx.Register(DialogScreen.Build(ui));
     }
 
