@@ -48,7 +48,7 @@ public static class TrainingDialogsScreen
         owner.title = frame.title;
         var barSize = new Vector2(size.X - 120f, 22f);
         owner.improvementSlider = Kit.Bar(body, "Improved", new Vector2(0f, 90f), barSize, 0f, accent: true);
-        owner.fillSlider = Kit.Bar(owner.improvementSlider.node, "Current", Vector2.Zero, barSize, 0f);
+        owner.fillSlider = Kit.Bar(body, "Current", new Vector2(0f, 90f), barSize, 0f);
         TrainingScreen.Overlay(owner.fillSlider, 2);
         var message = Kit.Group(body, "Message", new Vector2(0f, 20f));
         owner.newLevel = message;

@@ -76,17 +76,17 @@ public static class TrainingScreen
         // Three bars on one track: the gain without the room's bonus, with it, and the level now.
         offer.improvedSlider = Kit.Bar(n, "Improved", barAt, barSize, 0f, accent: true);
         offer.improvedSlider.fill!.color = Palette.gold;
-        offer.improvedSliderWithoutUpgrades = Kit.Bar(offer.improvedSlider.node, "Plain", Vector2.Zero, barSize, 0f, accent: true);
+        offer.improvedSliderWithoutUpgrades = Kit.Bar(n, "Plain", barAt, barSize, 0f, accent: true);
         Overlay(offer.improvedSliderWithoutUpgrades, 2);
-        offer.currentSlider = Kit.Bar(offer.improvedSliderWithoutUpgrades.node, "Current", Vector2.Zero, barSize, 0f);
+        offer.currentSlider = Kit.Bar(n, "Current", barAt, barSize, 0f);
         Overlay(offer.currentSlider, 4);
         return offer;
     }
 
-    /// <summary>A bar drawn over another on the same track: its own track is clear and it sits above the one below.</summary>
+    /// <summary>A bar drawn over another on the same track: its own track is not drawn (a clear one would fade its fill too) and it sits above the one below.</summary>
     public static void Overlay(ProgressBar bar, int raise)
     {
-        bar.track!.color = Palette.seaLight.WithAlpha(0f);
+        bar.track!.enabled = false;
         bar.track.depth += raise;
         bar.fill!.depth += raise;
     }
