@@ -53,9 +53,13 @@ public static class UIServices
     /// <summary>Opens the training menu of a skill with its header name and icon.</summary>
     public static Action<PlayerSkill.SkillType, string, string>? showTrainingMenu;
 
+    /// <summary>Opens the shop on its shoes.</summary>
+    public static Action? showShoeShop;
+
     static void Reset()
     {
         showCurrencyPurchase = null;
+        showShoeShop = null;
         watchVideo = null;
         onExitApp = cancelAllLocalNotifications = touchInAppPurchase = stopServer = null;
         createInterstitial = showInterstitial = refreshAdBundle = showLeaderboard = signInForLeaderboard = null;

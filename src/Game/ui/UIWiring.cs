@@ -23,6 +23,15 @@ public static class UIWiring
         MatchServices.pushScreen = static node => NavigationManager.instance?.Push(node, true);
         MatchServices.popScreen = static () => NavigationManager.instance?.Pop(false);
         MatchServices.gameScreenShown = GameScreenShown;
+        MatchServices.usedTeammateCard = static () => PlayerCards.instance?.usedCard;
+        UIServices.showShoeShop = static () =>
+        {
+            if (NavigationManager.instance is not { } nav || nav.GetObject<Economy.ShopLayer>() is not { } shop)
+                return;
+            nav.Push(shop.node, true);
+            shop.ShowTab(Economy.ShopLayer.TabEnum.Shoes);
+        };
+        UIServices.showTrainingMenu = static (skill, name, icon) => NavigationManager.instance?.GetObject<TrainingMenu>()?.Show(skill, SkillNames.Row(name), icon);
     }
 
     /// <summary>A match hosted inside the menu covers it: the top bar and the preview hide and the music softens.</summary>

@@ -86,16 +86,18 @@ public sealed class SkillsAndTrainingsTests : IDisposable
     }
 
     [Fact]
-    public void The_room_bonus_is_added_to_the_points_but_multiplies_the_preview()
+    public void The_room_bonus_multiplies_the_points_as_the_preview_shows()
     {
         OwnRoomWithBonus(0.5f);
         Assert.Equal(0.9f, p.SkillPointsImprovement(SkillType.Attack, 3, true), 5);
         Assert.Equal(1f, p.SkillPointsImprovement(SkillType.Attack, 4, true));
         Assert.Equal(0.6f, p.SkillPointsImprovement(SkillType.Attack, 3, false), 5);
 
+        // What the offer previews is what the training grants.
+        var preview = p.SkillPointsImprovement(SkillType.Attack, 2, true);
         p.AddSkillPoint(SkillType.Attack, 2);
-        Assert.Equal(0.5f, Stored(ProtoModels.SkillType.Attack), 5);
-        Assert.Equal(15f, p.SkillPointsForSkill(SkillType.Attack), 4);
+        Assert.Equal(0.6f, Stored(ProtoModels.SkillType.Attack), 5);
+        Assert.Equal(preview, Stored(ProtoModels.SkillType.Attack), 5);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed partial class PlayerSettings
         Save();
     }
 
-    /// <summary>Adds training progress; each call also uses up one of the stored skill points.</summary>
+    /// <summary>Adds training progress, raised by the room bonus as the preview shows it; each call also uses up one of the stored skill points.</summary>
     public void AddSkillPoint(PlayerSkill.SkillType skillType, float skillPoints)
     {
         var roomBonus = TrainingRoomUpgrades.instance?.GetAddFraction() ?? 0f;
@@ -56,7 +56,7 @@ public sealed partial class PlayerSettings
         if (levels is null || i >= levels.Count)
             return;
         var n = levels[i].skillPointsToNextLevel;
-        skill.level += (roomBonus + skillPoints) / n;
+        skill.level += skillPoints * (1f + roomBonus) / n;
         model.skillPoints = Math.Max(0, model.skillPoints - 1);
         if (skill.level >= i + 1 - snapPoints / n)
             skill.level = i + 1;

@@ -30,7 +30,30 @@ public sealed class PlayerCard
     /// <summary>Inventory and used-item key; the last name upper-cased.</summary>
     public string id => "PlayerCard-" + lastName.ToUpperInvariant();
 
-    public void Init(int index) => this.index = index;
+    [JsonIgnore]
+    public PlayerCards? playerCards;
+
+    public Engine.Color color => playerCards?.GetColorForQuality(quality) ?? Engine.Color.white;
+
+    public bool isOwned => playerCards?.IsOwned(this) ?? PlayerInventory.instance.isOwned(this);
+
+    public bool isUsed => playerCards?.usedCard?.id == id;
+
+    public void Init(int index, PlayerCards? playerCards = null)
+    {
+        this.index = index;
+        this.playerCards = playerCards;
+    }
+
+    /// <summary>Where the card's average of a skill lies between the weakest and the strongest card, 0 to 1.</summary>
+    public float GetVisualSkillPercent(Skills skill)
+    {
+        var avg = GetAvgSkill(skill);
+        if (playerCards is null)
+            return 0f;
+        var range = playerCards.GetSkillParams(skill).range;
+        return range.InverseLerp(avg);
+    }
 
     public float GetAvgSkill(Skills skill) => skill switch
     {

@@ -12,6 +12,32 @@ public sealed class CoachCard
     {
         public int levelToUnlock;
         public int sublevelToUnlock;
+
+        /// <summary>The stage group that unlocks; a number beyond the career means its last group.</summary>
+        [JsonIgnore]
+        public Career.CareerDefinition.StageGroup? lockingGroup
+        {
+            get
+            {
+                if (levelToUnlock <= 0 || Career.CareerDefinition.instance?.groups is not { Count: > 0 } groups)
+                    return null;
+                return groups[Math.Min(groups.Count - 1, levelToUnlock - 1)];
+            }
+        }
+
+        [JsonIgnore]
+        public bool isLocked
+        {
+            get
+            {
+                if (levelToUnlock <= 0 || lockingGroup is not { } group || group.isPassed)
+                    return false;
+                return sublevelToUnlock <= 0 || group.group.bestWonGames < sublevelToUnlock;
+            }
+        }
+
+        public void ShowLockDialog(string title, UI.UIDialog.OnDialogComplete? onComplete) =>
+            UI.UIDialog.instance?.ShowOk(title, "通过 " + (lockingGroup?.name ?? "") + " 以解锁!", "Ok", onComplete, true);
     }
 
     /// <summary>A fraction of a level added to one skill.</summary>
@@ -40,6 +66,9 @@ public sealed class CoachCard
     public bool isOwned => PlayerInventory.instance.isOwned(this);
 
     public bool isUsed => CoachCards.instance?.usedCard?.id == id;
+
+    [JsonIgnore]
+    public bool isLocked => lockCondition.isLocked;
 
     public void Init(CoachCards cards) => this.cards = cards;
 

@@ -6,36 +6,34 @@ using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;
 
-/// <summary>The coach shop: the coaches in a carousel of cards with their country, rating and price, under the top bar.</summary>
+/// <summary>The coach shop: the coaches in a carousel of cards with their country, rating, bonuses and price, and the button that hires or chooses the centred one.</summary>
 public static class CoachShopScreen
 {
     const float itemWidth = 290f;
-    static readonly Vector2 cardSize = new(260f, 340f);
+    static readonly Vector2 cardSize = new(260f, 330f);
 
     public static CoachShop Build(MenuContext ctx)
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "CoachShop");
         var shop = screen.node.AddComponent<CoachShop>();
         Kit.ScreenTitle(screen.node, "教练", Kit.topBarHeight + 30f, 24f);
-        var strip = Kit.ItemCarousel(screen.node, "Coaches", new Vector2(0f, -50f), new Vector2(1000f, cardSize.Y + 20f), itemWidth);
+        var strip = Kit.ItemCarousel(screen.node, "Coaches", new Vector2(0f, -10f), new Vector2(1000f, cardSize.Y + 20f), itemWidth);
         shop.carousel = strip;
         foreach (var coach in CoachCards.instance?.cards ?? [])
         {
             var item = new Node(coach.id);
-            var card = Kit.Card(item, "Card", Vector2.Zero, cardSize);
-            var n = card.node;
-            var face = Kit.Rounded(n, "Face", new Vector2(0f, 80f), new Vector2(120f, 120f), Palette.seaLight, 24);
-            face.depth = 2;
-            Kit.Icon(face.node, "Icon", "user", Vector2.Zero, 80f, Palette.sea).depth = 3;
-            var flag = Kit.Flag(n, "Flag", new Vector2(70f, 130f), 30f);
-            flag.depth = 4;
-            Volleyball.Game.Core.GameConstants.SetFlag(flag, coach.flag);
-            Kit.Fitted(n, "Name", coach.firstName + " " + coach.lastName, TextStyle.Heading, Ink.Dark, new Vector2(cardSize.X - 30f, 36f), new Vector2(0f, -10f));
-            Kit.Stars(n, "Rating", new Vector2(0f, -60f), 200f, 30f, Math.Clamp(coach.rating, 0, 5), 5);
-            Kit.Price(n, "Price", coach.price.currency, coach.price.cost, new Vector2(-20f, -120f));
+            var display = CardViews.Coach(item, "Card", Vector2.Zero, cardSize);
+            display.Init(coach);
+            var n = display.node;
+            var price = Kit.Text(n, "Price", "", TextStyle.Heading, Ink.Sea, Pivot.Center, new Vector2(0f, -cardSize.Y / 2f + 32f));
+            var lockMark = Kit.Rounded(n, "Lock", Vector2.Zero, cardSize, Palette.scrim, 24);
+            lockMark.depth = 6;
+            Kit.Icon(lockMark.node, "Icon", "lock", Vector2.Zero, 72f, Palette.panel).depth = 7;
             strip.AddItem(item);
             shop.rows[coach] = item;
+            shop.priceLabels[coach] = price;
         }
+        shop.button = Kit.Button(screen.node, "Action", "雇佣", ButtonStyle.Primary, new Vector2(0f, -cardSize.Y / 2f - 70f), Kit.buttonSize, shop.OnButton);
         return ctx.Register(shop);
     }
 }

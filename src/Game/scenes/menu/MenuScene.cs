@@ -43,8 +43,11 @@ public static class MenuScene
         ShopScreen.Build(ctx);
         CurrencyScreen.Build(ctx);
         CouponScreen.Build(ctx);
+        PlayersShopScreen.Build(ctx);
+        skills.training = TrainingScreen.Build(ctx);
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
+        TrainingDialogsScreen.Build(ui);
         ctx.Register(DialogScreen.Build(ui));
     }
 

@@ -8,13 +8,24 @@ using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;
 
-/// <summary>The home screen: the 3D preview on the left; on the right the way to the career map and a tile for every other place of the menu.</summary>
+/// <summary>The home screen: the 3D preview on the left with the team-mate and coach cards; on the right the way to the career map, the skill rows and a tile for every other place of the menu.</summary>
 public static class SkillsScreen
 {
-    const float columnWidth = 520f;
-    static readonly Vector2 careerSize = new(columnWidth, 96f);
-    static readonly Vector2 tileSize = new(164f, 132f);
-    const float gap = 14f;
+    const float columnWidth = 520f, columnHeight = 560f;
+    static readonly Vector2 careerSize = new(columnWidth, 64f);
+    static readonly Vector2 rowSize = new(columnWidth, 56f);
+    static readonly Vector2 tileSize = new(122f, 88f);
+    static readonly Vector2 cardSize = new(210f, 150f);
+    static readonly Vector2 coachSize = new(210f, 190f);
+    const float gap = 10f;
+
+    static readonly SkillLayer.DisplayeableSkillTypes[] shownRows =
+    [
+        SkillLayer.DisplayeableSkillTypes.Attack,
+        SkillLayer.DisplayeableSkillTypes.Defense,
+        SkillLayer.DisplayeableSkillTypes.Serve,
+        SkillLayer.DisplayeableSkillTypes.Speed,
+    ];
 
     public static SkillLayer Build(MenuContext ctx)
     {
@@ -29,16 +40,26 @@ public static class SkillsScreen
         sheet.leftAnchor = AnchorEdge.At(0.5f, -12f);
 
         // The column keeps to the right half and is centred in it at every aspect.
-        var column = Kit.Add<Widget>(screen.node, "Column", Vector2.Zero, new Vector2(columnWidth, 480f));
+        var column = Kit.Add<Widget>(screen.node, "Column", Vector2.Zero, new Vector2(columnWidth, columnHeight));
         column.leftAnchor = AnchorEdge.At(0.75f, -columnWidth / 2f);
-        column.bottomAnchor = AnchorEdge.At(0.5f, -270f);
+        column.bottomAnchor = AnchorEdge.At(0.5f, -columnHeight / 2f - 42f);
 
-        var career = Kit.Button(column.node, "Career", "生涯", ButtonStyle.Primary, new Vector2(0f, 240f - careerSize.Y / 2f), careerSize, MenuContext.Open<PlayerCareerLayer>, "trophy");
+        var y = columnHeight / 2f - careerSize.Y / 2f;
+        var career = Kit.Button(column.node, "Career", "生涯", ButtonStyle.Primary, new Vector2(0f, y), careerSize, MenuContext.Open<PlayerCareerLayer>, "trophy");
         career.label!.fontSize = TypeScale.title;
+        y -= careerSize.Y / 2f + gap + 2f;
+
+        foreach (var shown in shownRows)
+        {
+            layer.skillTypesToDisplay.Add(shown);
+            layer.rows.Add(SkillRowBuilder.Build(column.node, shown.ToString(), new Vector2(0f, y - rowSize.Y / 2f), rowSize));
+            y -= rowSize.Y + gap;
+        }
 
         var tiles = new (string name, string text, string icon, Action open)[]
         {
             ("Coaches", "教练", "users", MenuContext.Open<CoachShop>),
+            ("Teammates", "队友", "star", MenuContext.Open<PlayersShop>),
             ("Looks", "外观", "user", MenuContext.Open<CharacterChoiceLayer>),
             ("Shop", "商店", "shop", MenuContext.Open<Volleyball.Game.Economy.ShopLayer>),
             ("Profile", "名字与国家", "globe", MenuContext.Open<PlayerSettingsLayer>),
@@ -46,13 +67,14 @@ public static class SkillsScreen
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),
             ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
         };
-        var top = 240f - careerSize.Y - gap * 2f;
+        const int perRow = 4;
+        var top = y - gap;
         for (var i = 0; i < tiles.Length; i++)
         {
             var (name, text, icon, open) = tiles[i];
-            var col = i % 3;
-            var row = i / 3;
-            var at = new Vector2((col - 1) * (tileSize.X + gap), top - tileSize.Y / 2f - row * (tileSize.Y + gap));
+            var col = i % perRow;
+            var row = i / perRow;
+            var at = new Vector2((col - (perRow - 1) / 2f) * (tileSize.X + gap), top - tileSize.Y / 2f - row * (tileSize.Y + gap));
             var tile = Kit.Button(column.node, name, text, ButtonStyle.Tile, at, tileSize, open, icon);
             if (name == "Inbox")
             {
@@ -62,6 +84,13 @@ public static class SkillsScreen
                 inbox.newMessagesPrompt = Kit.Badge(tile.node, "New", new Vector2(tileSize.X / 2f - 18f, tileSize.Y / 2f - 18f)).node;
             }
         }
+
+        // The team-mate and the coach stand at the left edge, beside the preview.
+        var cards = Kit.Add<Widget>(screen.node, "Cards", Vector2.Zero, new Vector2(cardSize.X, cardSize.Y + coachSize.Y + gap));
+        Kit.PinLeft(cards, 20f);
+        cards.bottomAnchor = AnchorEdge.At(0.5f, -cards.height / 2f - 42f);
+        layer.teamMateCard = CardViews.TeamMate(cards.node, "TeamMate", new Vector2(0f, (coachSize.Y + gap) / 2f), cardSize);
+        layer.coach = CardViews.Coach(cards.node, "Coach", new Vector2(0f, -(cardSize.Y + gap) / 2f), coachSize);
         return ctx.Register(layer);
     }
 }

@@ -9,8 +9,12 @@ public sealed class StarRow : Component
 
     public StarsTable? table;
 
+    /// <summary>How many stars are gold now.</summary>
+    public int earned { get; private set; }
+
     public void Show(int earned, int total)
     {
+        this.earned = earned;
         if (table is null)
             return;
         table.InitWithStars(total);

@@ -1,0 +1,36 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Core;
+using Volleyball.Game.UI;
+using Volleyball.Game.UI.Kit;
+
+namespace Volleyball.Game.Development;
+
+/// <summary>The training screen's header: the room in use and its bonus, and the button that upgrades to the next room.</summary>
+public sealed class TrainingDetailsHeader : Component
+{
+    public Label? levelLabel;
+    public KitButton? upgradeButton;
+
+    protected override void Enabled() => Show();
+
+    public void Show()
+    {
+        var rooms = TrainingRoomUpgrades.instance;
+        var r = rooms?.GetActiveTrainingRoom();
+        var n = rooms?.GetNextTrainingRoom();
+        UITools.ChangeText(levelLabel, r is null ? "基础攻击训练设施" : r.name + ": [FFFF00]" + TzFormat.FormatPercent(r.addFraction) + "%[-]更好的训练");
+        upgradeButton?.SetInteractable(n is not null && !n.lockCondition.isLocked);
+    }
+
+    public void OnClick()
+    {
+        var n = TrainingRoomUpgrades.instance?.GetNextTrainingRoom();
+        if (n is null)
+            UIDialog.instance?.ShowOk("已达最高等级", "已满级", "Ok", null, true);
+        else if (n.lockCondition.isLocked)
+            n.lockCondition.ShowLockDialog("升级未解锁", null);
+        else
+            UIServices.showTrainingUpgrade?.Invoke(n, _ => Show());
+    }
+}

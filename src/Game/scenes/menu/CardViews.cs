@@ -1,0 +1,61 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Development;
+using Volleyball.Game.UI.Kit;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>The team-mate and coach cards, as the home screen and the shops draw them.</summary>
+public static class CardViews
+{
+    const float lineHeight = 26f, linePadding = 4f, barHeight = 10f;
+
+    public static PlayerCardDisplay TeamMate(Node parent, string name, Vector2 at, Vector2 size)
+    {
+        var card = Kit.Card(parent, name, at, size);
+        var n = card.node;
+        var display = n.AddComponent<PlayerCardDisplay>();
+        var band = Kit.Rounded(n, "Band", new Vector2(0f, size.Y / 2f - 22f), new Vector2(size.X, 44f), Palette.seaLight, 16);
+        band.depth = 2;
+        display.background = band;
+        display.nameLabel = Kit.Text(band.node, "Name", "", TextStyle.Heading, Ink.Dark, Pivot.Left, new Vector2(-size.X / 2f + 16f, 0f));
+        display.flagSprite = Kit.Flag(band.node, "Flag", new Vector2(size.X / 2f - 30f, 0f), 24f);
+        display.flagSprite.depth = 4;
+        var skills = new[] { PlayerCard.Skills.Setup, PlayerCard.Skills.Block, PlayerCard.Skills.Speed };
+        for (var i = 0; i < skills.Length; i++)
+        {
+            var y = size.Y / 2f - 64f - i * lineHeight;
+            var label = Kit.Text(n, "Skill" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "", TextStyle.Caption, Ink.Soft, Pivot.Left, new Vector2(-size.X / 2f + 16f, y));
+            var bar = Kit.Bar(n, "Bar" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(24f, y), new Vector2(size.X - 96f, barHeight), 0f, accent: true);
+            display.skills.Add(new PlayerCardDisplay.SkillDisplayElement { skill = skills[i], skillLabel = label, skillFill = bar });
+        }
+        return display;
+    }
+
+    public static CoachCardDisplay Coach(Node parent, string name, Vector2 at, Vector2 size, int lines = 3)
+    {
+        var card = Kit.Card(parent, name, at, size);
+        var n = card.node;
+        var display = n.AddComponent<CoachCardDisplay>();
+        display.noCardLabel = Kit.Text(n, "NoCoach", "没有教练", TextStyle.Label, Ink.Soft);
+        var content = Kit.Group(n, "Content", Vector2.Zero);
+        display.cardContainer = content;
+        var band = Kit.Rounded(content, "Band", new Vector2(0f, size.Y / 2f - 22f), new Vector2(size.X, 44f), Palette.seaLight, 16);
+        band.depth = 2;
+        display.background = band;
+        display.nameLabel = Kit.Text(band.node, "Name", "", TextStyle.Heading, Ink.Dark, Pivot.Left, new Vector2(-size.X / 2f + 16f, 0f));
+        display.flagSprite = Kit.Flag(band.node, "Flag", new Vector2(size.X / 2f - 30f, 0f), 24f);
+        display.flagSprite.depth = 4;
+        display.ratingStars = Kit.Stars(content, "Rating", new Vector2(0f, size.Y / 2f - 62f), 120f, 18f, 0, display.starsShown);
+        for (var i = 0; i < lines; i++)
+        {
+            var line = Kit.Group(content, "Line" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, size.Y / 2f - 90f - i * (lineHeight + linePadding)));
+            var shown = line.AddComponent<SkillImproveDisplay>();
+            shown.skillNameLabel = Kit.Text(line, "Skill", "", TextStyle.Caption, Ink.Soft, Pivot.Left, new Vector2(-size.X / 2f + 16f, 0f));
+            shown.skillImproveLabel = Kit.Text(line, "Improve", "", TextStyle.Caption, Ink.Accent, Pivot.Right, new Vector2(size.X / 2f - 16f, 0f));
+            display.improveDisplays.Add(shown);
+        }
+        return display;
+    }
+}
