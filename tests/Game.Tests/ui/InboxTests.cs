@@ -72,7 +72,9 @@ public sealed class InboxTests
         m.Tap("Skills/Column/Inbox");
         m.Tap(rows + "/00000");
         Assert.Equal("CoachShop", m.top);
-        Assert.Null(m.Get<CoachShop>("CoachShop").activeCard);
+        // No coach is asked for, so the shop rests on the coach in use, or the first one.
+        var cards = CoachCards.instance!;
+        Assert.Same(cards.usedCard ?? cards.cards[0], m.Get<CoachShop>("CoachShop").activeCard);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class CoachShop : UILayer
         usedNode = row;
         centered = true;
         SetActiveItem(card);
-        carousel?.Select(row);
+        carousel?.Select(row, true);
     }
 
     protected override void Enabled()
