@@ -68,14 +68,14 @@ public sealed class ClipTests
     public void ReachPutsWristsAndAnklesOnTarget()
     {
         var poser = new Poser(new AthleteSkeleton(AthleteFigure.broad));
-        var spec = poser.Rest();
-        spec[PoseSpec.Channel.Hips] = new Vector3(0.05f, -0.2f, 0.1f);
-        spec[PoseSpec.Channel.Spine] = new Vector3(25f, 15f, -5f);
+        var target = poser.Rest();
+        target[PoseTarget.Channel.Hips] = new Vector3(0.05f, -0.2f, 0.1f);
+        target[PoseTarget.Channel.Spine] = new Vector3(25f, 15f, -5f);
         var wrist = new Vector3(0.25f, 1.6f, 0.4f);
         var ankle = new Vector3(-0.2f, 0.3f, 0.25f);
-        spec[PoseSpec.Channel.HandR] = wrist;
-        spec[PoseSpec.Channel.FootL] = ankle;
-        var pose = poser.Build(spec);
+        target[PoseTarget.Channel.HandR] = wrist;
+        target[PoseTarget.Channel.FootL] = ankle;
+        var pose = poser.Build(target);
         poser.rig.Solve(pose);
         Assert.True(Vector3.Distance(poser.rig.Joint(AthleteBone.WristR), wrist) < 0.005f);
         Assert.True(Vector3.Distance(poser.rig.Joint(AthleteBone.FootL), ankle) < 0.005f);

@@ -140,8 +140,8 @@ void main()
     vec3 h = normalize(uSunDirection + v);
     float exponent = exp2(uSmoothness * 10.0 + 1.0);
     float fresnel = 0.04 + 0.96 * pow(1.0 - max(dot(h, v), 0.0), 5.0);
-    float spec = (exponent + 8.0) / 25.13 * pow(max(dot(n, h), 0.0), exponent) * fresnel * step(0.0, dot(n, uSunDirection));
-    vec3 light = albedo * (ambient + uSunColor * nDotL * sun + scatter * uSunColor * sun) + uSunColor * spec * sun * uSmoothness;
+    float specular = (exponent + 8.0) / 25.13 * pow(max(dot(n, h), 0.0), exponent) * fresnel * step(0.0, dot(n, uSunDirection));
+    vec3 light = albedo * (ambient + uSunColor * nDotL * sun + scatter * uSunColor * sun) + uSunColor * specular * sun * uSmoothness;
     light += pointLights(n, albedo) + toLinear(uEmission);
     vec3 color = toDisplay(light);
     fragColor = vec4(mix(color, uFogColor, fog), base.a);

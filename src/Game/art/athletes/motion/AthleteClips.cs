@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
-using C = Volleyball.Game.Art.PoseSpec.Channel;
+using C = Volleyball.Game.Art.PoseTarget.Channel;
 
 namespace Volleyball.Game.Art;
 
@@ -91,7 +91,7 @@ public sealed class AthleteClips
     // Stances
 
     /// <summary>Volleyball ready stance: feet apart, knees bent, leaning in, forearms up in front.</summary>
-    PoseSpec Ready(float drop = 0.1f)
+    PoseTarget Ready(float drop = 0.1f)
     {
         var s = poser_.Rest();
         var foot = Sk[AthleteBone.FootL];
@@ -115,7 +115,7 @@ public sealed class AthleteClips
     }
 
     /// <summary>Table-tennis stance: lower and wider, racket in front of the right hip.</summary>
-    PoseSpec TableStance()
+    PoseTarget TableStance()
     {
         var s = Ready(0.16f);
         var foot = Sk[AthleteBone.FootL];
@@ -129,7 +129,7 @@ public sealed class AthleteClips
     }
 
     /// <summary>Feet follow the hips off the ground, toes pointed.</summary>
-    void Airborne(PoseSpec s, float tuck)
+    void Airborne(PoseTarget s, float tuck)
     {
         var foot = Sk[AthleteBone.FootL];
         var h = s[C.Hips];
@@ -139,8 +139,8 @@ public sealed class AthleteClips
         s[C.FootTurnR] = V(35f, 5f, -20f);
     }
 
-    /// <summary>Moves a whole spec (hips, feet and hands) by an offset on the ground.</summary>
-    static PoseSpec Shift(PoseSpec s, Vector3 by)
+    /// <summary>Moves a whole target (hips, feet and hands) by an offset on the ground.</summary>
+    static PoseTarget Shift(PoseTarget s, Vector3 by)
     {
         var r = s.Copy();
         r[C.Hips] += by;
@@ -294,7 +294,7 @@ public sealed class AthleteClips
         var foot = Sk[AthleteBone.FootL];
         low[C.FootL] = V(-0.26f, foot.Y, foot.Z - 0.02f);
         low[C.FootR] = V(0.26f, foot.Y, foot.Z + 0.08f);
-        PoseSpec Platform(PoseSpec s, float height, float reach)
+        PoseTarget Platform(PoseTarget s, float height, float reach)
         {
             var r = s.Copy();
             r[C.HandL] = V(-0.035f, height * s_, reach);
@@ -320,7 +320,7 @@ public sealed class AthleteClips
     {
         const float contact = 0.45f;
         var ready = Ready();
-        PoseSpec Hands(PoseSpec s, float height, float forward, float spread)
+        PoseTarget Hands(PoseTarget s, float height, float forward, float spread)
         {
             var r = s.Copy();
             r[C.HandL] = V(-spread, height * s_, forward);
@@ -540,7 +540,7 @@ public sealed class AthleteClips
     {
         const float contact = 0.56f;
         const float length = 1.25f;
-        PoseSpec Arms(PoseSpec s, float height, float forward, float spread)
+        PoseTarget Arms(PoseTarget s, float height, float forward, float spread)
         {
             var r = s.Copy();
             r[C.HandL] = V(-spread, height, forward);

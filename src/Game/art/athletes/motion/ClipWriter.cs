@@ -2,52 +2,52 @@ using Volleyball.Engine.Animation;
 
 namespace Volleyball.Game.Art;
 
-/// <summary>Writes a clip from timed pose specs: a smooth curve through them, sampled into keys for every bone.</summary>
+/// <summary>Writes a clip from timed pose targets: a smooth curve through them, sampled into keys for every bone.</summary>
 public sealed class ClipWriter
 {
     /// <summary>Keys per second written into clips.</summary>
     public const float sampleRate = 30f;
 
     readonly Poser poser_;
-    readonly List<(float time, PoseSpec spec)> keys_ = new();
+    readonly List<(float time, PoseTarget target)> keys_ = new();
 
     public ClipWriter(Poser poser) => poser_ = poser;
 
-    public ClipWriter Key(float time, PoseSpec spec)
+    public ClipWriter Key(float time, PoseTarget target)
     {
-        keys_.Add((time, spec));
+        keys_.Add((time, target));
         return this;
     }
 
-    /// <summary>The spec at <paramref name="time"/>; a looping clip wraps around its first key.</summary>
-    public PoseSpec At(float time, float length, bool loop)
+    /// <summary>The target at <paramref name="time"/>; a looping clip wraps around its first key.</summary>
+    public PoseTarget At(float time, float length, bool loop)
     {
         var keys = keys_.OrderBy(k => k.time).ToList();
         var n = keys.Count;
         if (n == 1)
-            return keys[0].spec;
+            return keys[0].target;
         if (loop)
             time = ((time % length) + length) % length;
         var i = 0;
         while (i + 1 < n && keys[i + 1].time <= time)
             i++;
-        (float t, PoseSpec s) Get(int k)
+        (float t, PoseTarget s) Get(int k)
         {
             if (!loop)
                 return keys[Math.Clamp(k, 0, n - 1)];
             var wraps = (int)Math.Floor((double)k / n);
             var key = keys[((k % n) + n) % n];
-            return (key.time + wraps * length, key.spec);
+            return (key.time + wraps * length, key.target);
         }
         if (!loop && (time <= keys[0].time || i >= n - 1))
-            return time <= keys[0].time ? keys[0].spec : keys[n - 1].spec;
+            return time <= keys[0].time ? keys[0].target : keys[n - 1].target;
         var a = Get(i - 1);
         var b = Get(i);
         var c = Get(i + 1);
         var d = Get(i + 2);
         var span = c.t - b.t;
         var u = span > 1e-6f ? Math.Clamp((time - b.t) / span, 0f, 1f) : 0f;
-        return PoseSpec.Spline(a.s, b.s, c.s, d.s, u);
+        return PoseTarget.Spline(a.s, b.s, c.s, d.s, u);
     }
 
     public AnimationClip Write(string name, float length, bool loop)

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Volleyball.Engine;
-using C = Volleyball.Game.Art.PoseSpec.Channel;
+using C = Volleyball.Game.Art.PoseTarget.Channel;
 
 namespace Volleyball.Game.Art;
 
-/// <summary>Turns pose specs into bone rotations: spine and head shares, collarbones, and limbs bent to reach their targets.</summary>
+/// <summary>Turns pose targets into bone rotations: spine and head shares, collarbones, and limbs bent to reach their targets.</summary>
 public sealed class Poser
 {
     /// <summary>Share of a spine turn taken by the lower spine; the chest takes the rest.</summary>
@@ -18,11 +18,11 @@ public sealed class Poser
     public PoseRig rig => rig_;
     public AthleteSkeleton skeleton => rig_.skeleton;
 
-    /// <summary>A spec of the athlete standing at rest: feet under the hips, arms where the skeleton has them.</summary>
-    public PoseSpec Rest()
+    /// <summary>A target of the athlete standing at rest: feet under the hips, arms where the skeleton has them.</summary>
+    public PoseTarget Rest()
     {
         var sk = skeleton;
-        var s = new PoseSpec();
+        var s = new PoseTarget();
         s[C.FootL] = sk[AthleteBone.FootL];
         s[C.FootR] = sk[AthleteBone.FootR];
         s[C.KneeL] = Vector3.UnitZ;
@@ -34,7 +34,7 @@ public sealed class Poser
         return s;
     }
 
-    public Pose Build(PoseSpec s)
+    public Pose Build(PoseTarget s)
     {
         var pose = new Pose { hipsOffset = s[C.Hips] };
         pose[AthleteBone.Hips] = Rotation.Euler(s[C.HipsTurn]);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Volleyball.Game.Art;
 
 /// <summary>A key of a clip in terms an animator thinks in: where the hips, feet and wrists go and how the spine and head turn (metres and degrees).</summary>
-public sealed class PoseSpec
+public sealed class PoseTarget
 {
     /// <summary>Each value is a vector so that all of them blend alike.</summary>
     public enum Channel
@@ -42,15 +42,15 @@ public sealed class PoseSpec
         set => values[(int)c] = value;
     }
 
-    public PoseSpec Copy()
+    public PoseTarget Copy()
     {
-        var s = new PoseSpec();
+        var s = new PoseTarget();
         values.CopyTo(s.values, 0);
         return s;
     }
 
     /// <summary>A copy with some channels changed.</summary>
-    public PoseSpec With(params (Channel channel, Vector3 value)[] changes)
+    public PoseTarget With(params (Channel channel, Vector3 value)[] changes)
     {
         var s = Copy();
         foreach (var (c, v) in changes)
@@ -59,9 +59,9 @@ public sealed class PoseSpec
     }
 
     /// <summary>Catmull-Rom through p1 and p2 (with neighbours p0 and p3), at <paramref name="t"/> from 0 to 1.</summary>
-    public static PoseSpec Spline(PoseSpec p0, PoseSpec p1, PoseSpec p2, PoseSpec p3, float t)
+    public static PoseTarget Spline(PoseTarget p0, PoseTarget p1, PoseTarget p2, PoseTarget p3, float t)
     {
-        var s = new PoseSpec();
+        var s = new PoseTarget();
         var t2 = t * t;
         var t3 = t2 * t;
         for (var i = 0; i < channelCount; i++)
