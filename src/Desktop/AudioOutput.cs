@@ -26,6 +26,7 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <summary>Opens the default device and a float stream on it, or returns null (logged) when there is none.</summary>
     public static AudioOutput? TryOpen()
     {
+        AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -1,7 +1,10 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Volleyball.Desktop.Render;
 using Volleyball.Engine;
+using Volleyball.Engine.Audio;
 using Volleyball.Engine.Platform;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Desktop;
 
@@ -21,6 +24,8 @@ public sealed class DesktopHost : IDisposable
     readonly SceneRenderer renderer_;
     readonly AudioOutput? audio;
     readonly QualityGovernor governor;
+    readonly List<PosixSignalRegistration> signals = new();
+    static FilePreferenceStore? preferences;
     string? screenshotPath;
     bool minimised;
     bool disposed;
@@ -44,6 +49,13 @@ public sealed class DesktopHost : IDisposable
         renderer_ = renderer;
         this.audio = audio;
         governor = new QualityGovernor(renderer.quality);
+        // A terminal's Ctrl+C or a polite kill closes the game as the window's close button does.
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+            signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                Application.Quit();
+            }));
     }
 
     /// <summary>Opens the window for <paramref name="options"/>; a <see cref="HostStartException"/> says in one line why it could not.</summary>
@@ -52,6 +64,11 @@ public sealed class DesktopHost : IDisposable
         if (DisplayCheck.Problem() is { } problem)
             throw new HostStartException(problem, ExitCodes.noDisplay);
         PrepareDataFolder(options.dataDir);
+        if (!FilePreferenceStore.TryOpen(options.dataDir, out var store, out var storeError))
+            throw new HostStartException(storeError, ExitCodes.dataFolder);
+        preferences = store!;
+        Preferences.store = preferences;
+        AppPaths.dataDir = options.dataDir;
         HostOptions.current = options;
         Application.platform = Application.Platform.Desktop;
         Application.persistentDataPath = options.dataDir;
@@ -80,6 +97,11 @@ public sealed class DesktopHost : IDisposable
             throw new HostStartException("the renderer could not start: " + e.Message, ExitCodes.failed);
         }
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        AudioOutput.source ??= static buffer =>
+        {
+            AudioMixer.Mix(buffer);
+            return buffer.Length / AudioOutput.channels;
+        };
         return new DesktopHost(renderer, AudioOutput.TryOpen());
     }
 
@@ -168,9 +190,13 @@ public sealed class DesktopHost : IDisposable
         if (disposed)
             return;
         disposed = true;
+        foreach (var s in signals)
+            s.Dispose();
         World.Quit();
         renderer_.Dispose();
         audio?.Dispose();
         Raylib.CloseWindow();
+        preferences?.Dispose();
+        preferences = null;
     }
 }

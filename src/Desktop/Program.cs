@@ -22,6 +22,15 @@ public static class Program
 
     static int Play(Engine.Platform.HostOptions options)
     {
+        try
+        {
+            Game.Core.ContentCheck.VerifyAll();
+        }
+        catch (AssetException e)
+        {
+            Console.Error.WriteLine($"{programName}: a game file is broken: {e.Message}");
+            return ExitCodes.brokenAsset;
+        }
         DesktopHost window;
         try
         {

@@ -1,4 +1,6 @@
+using Volleyball.Engine;
 using Volleyball.Game.SceneBuilders;
+using Volleyball.Game.UI;
 
 namespace Volleyball.Game;
 
@@ -6,10 +8,18 @@ namespace Volleyball.Game;
 public static class GameStartup
 {
     /// <summary>The scene a host opens first, once the game has registered it.</summary>
-    public const string firstScene = "MenuScene";
+    public const string firstScene = MenuScene.sceneName;
 
     public static void Start()
     {
+        Art.InterfaceArt.Install();
+        Art.Sound.GameSounds.RegisterAll();
+        MenuScene.Register();
+        MatchArtDefaults.Install();
         MatchScene.Register();
+        UIWiring.Install();
+        // The menu avatar takes seconds to make: start on it now so the menu itself shows at once.
+        if (Application.platform != Application.Platform.Headless)
+            MenuAvatar.Warm();
     }
 }

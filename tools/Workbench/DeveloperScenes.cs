@@ -11,7 +11,9 @@ static class DeveloperScenes
     static readonly (string name, Action<Scene> build)[] developer =
     [
         (RendererTestScene.sceneName, RendererTestScene.Build),
+        (RendererTestScene.splitSceneName, RendererTestScene.BuildSplit),
         (WidgetsScene.name, WidgetsScene.Build),
+        (MatchDemoScene.name, MatchDemoScene.Build),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>
@@ -24,9 +26,18 @@ static class DeveloperScenes
             Scenes.Register(name, build);
             names.Add(name);
         }
+        Volleyball.Game.Art.ArtScenes.Register();
+        names.AddRange(Volleyball.Game.Art.ArtScenes.names);
+        Volleyball.Game.Art.Sound.SoundScenes.Register();
+        names.Add(Volleyball.Game.Art.Sound.SoundScenes.SceneName);
         foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);
+        foreach (var (name, build) in MatchMoments.All())
+        {
+            Scenes.Register(name, build);
+            names.Add(name);
+        }
         return names;
     }
 }

@@ -9,9 +9,27 @@ public static class RendererTestScene
 {
     public const string sceneName = "RendererTest";
 
+    /// <summary>The same scene seen by two cameras side by side, the right one facing the sun.</summary>
+    public const string splitSceneName = "RendererSplit";
+
     static readonly Color horizon = new(0.78f, 0.88f, 0.96f);
 
     public static void Register() => Scenes.Register(sceneName, Build);
+
+    public static void BuildSplit(Scene scene)
+    {
+        Build(scene);
+        var main = scene.FindNode("Camera")!.GetComponent<Camera>()!;
+        main.rect = new Rect(0f, 0f, 0.5f, 1f);
+        var node = new Node("SunCamera") { position = new Vector3(4.5f, 1.4f, 5.5f) };
+        node.LookAt(node.position + new Vector3(-0.75f, 0.22f, -0.25f));
+        var second = node.AddComponent<Camera>();
+        second.fieldOfView = 60f;
+        second.nearClip = 0.1f;
+        second.farClip = 400f;
+        second.rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        second.depth = 1f;
+    }
 
     public static void Build(Scene scene)
     {
@@ -72,13 +90,13 @@ public static class RendererTestScene
         glass.localRotation = Rotation.Euler(0f, -25f, 0f);
         glass.GetComponent<MeshRenderer>()!.castShadows = false;
 
-        var orb = Solid("Orb", MeshBuilder.Sphere(0.22f), new Vector3(2.1f, 1.9f, 1.2f), new Material(ShaderKind.Additive, new Color(1f, 0.55f, 0.2f, 0.8f)));
+        var orb = Solid("Orb", MeshBuilder.Sphere(0.22f), new Vector3(2.1f, 1.9f, 1.2f), new Material(ShaderKind.Additive, new Color(0.9f, 0.45f, 0.15f, 0.6f)));
         orb.GetComponent<MeshRenderer>()!.castShadows = false;
 
         BendingCylinder(new Vector3(0.1f, 0f, 1.6f));
 
         var ring = new Node("Sparkles") { position = ball.position + new Vector3(0f, 0.35f, 0f) };
-        ring.AddComponent<SparkleRing>().sharedMaterial = new Material(ShaderKind.Additive, Color.white);
+        ring.AddComponent<SparkleRing>().sharedMaterial = new Material(ShaderKind.Additive, Color.white, GlowTexture.Make());
 
         new Node("Overlay").AddComponent<OverlayProbe>();
     }

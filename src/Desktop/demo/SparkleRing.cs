@@ -8,7 +8,7 @@ namespace Volleyball.Desktop.Demo;
 sealed class SparkleRing : DynamicRenderer
 {
     const int count = 24;
-    const float radius = 0.9f, quadSize = 0.12f;
+    const float radius = 0.9f, quadSize = 0.16f;
 
     readonly Mesh mesh = new() { name = "SparkleRing", isDynamic = true };
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Color = Volleyball.Engine.Color;
-using Mesh = Volleyball.Engine.Graphics.Mesh;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
+using Color = Volleyball.Engine.Color;
+using Mesh = Volleyball.Engine.Graphics.Mesh;
 
 namespace Volleyball.Desktop.Render;
 
@@ -29,6 +29,7 @@ sealed unsafe class GpuMesh : IDisposable
     public Bounds bounds { get; private set; }
     public bool hasBones { get; private set; }
     public int triangleCount { get; private set; }
+    public int vertexCount { get; private set; }
     public int lastUsedFrame;
     bool dynamic;
 
@@ -64,6 +65,7 @@ sealed unsafe class GpuMesh : IDisposable
         }
         bounds = ComputeBounds(mesh.vertices);
         triangleCount = mesh.triangles.Length / 3;
+        vertexCount = n;
         version = mesh.version;
         return true;
     }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
 using Color = Volleyball.Engine.Color;
 using Material = Volleyball.Engine.Graphics.Material;
 using Mesh = Volleyball.Engine.Graphics.Mesh;
-using Volleyball.Engine;
-using Volleyball.Engine.Graphics;
 
 namespace Volleyball.Desktop.Render;
 
@@ -13,12 +13,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     const int maxBones = 64;
     const int cullFront = 0, cullBack = 1;
-    const int textureSlot = 0, shadowSlot = 1;
+    const int textureSlot = ShaderLibrary.textureSlot, shadowSlot = ShaderLibrary.shadowSlot;
 
-    readonly ShaderProgram water, unlit, additive, depth, sky;
-    ShaderProgram lit, skin;
-    ShaderProgram[] worldPrograms;
-    int programsLevel;
+    readonly ShaderLibrary shaders;
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly ShadowMap shadow = new();
@@ -30,6 +27,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly HashSet<Renderer> failedDynamics = new(ReferenceEqualityComparer.Instance);
     readonly Material fallbackMaterial = new();
     int frame;
+    int cameraPass;
+    Matrix4x4 passViewProjection;
+    Vector3 passEye;
     bool shadowsOn;
     ShaderProgram? current;
 
@@ -38,58 +38,24 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls and triangles of the last frame.</summary>
     public int drawCalls { get; private set; }
     public int triangles { get; private set; }
+    public int vertices { get; private set; }
 
     public SceneRenderer()
     {
-        (lit, skin) = LoadShadowed(quality.shadowFilterGrid);
-        programsLevel = quality.level;
-        water = Bind(ShaderProgram.Load("water", "world.vert", "world.frag", "WATER"));
-        unlit = Bind(ShaderProgram.Load("unlit", "world.vert", "world.frag", "UNLIT"));
-        additive = Bind(ShaderProgram.Load("additive", "world.vert", "world.frag", "ADDITIVE"));
-        depth = ShaderProgram.Load("depth", "depth.vert", "depth.frag");
-        sky = ShaderProgram.Load("sky", "sky.vert", "sky.frag");
-        worldPrograms = [lit, skin, water, unlit, additive];
+        shaders = new ShaderLibrary(quality.shadowFilterGrid);
         ui = new UiPass();
         emptyVao = Rlgl.LoadVertexArray();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
     }
 
-    /// <summary>The lit and skin programs, whose shadow filter depends on the quality level.</summary>
-    static (ShaderProgram lit, ShaderProgram skin) LoadShadowed(int filterGrid)
-    {
-        var grid = "SHADOW_GRID " + filterGrid.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return (Bind(ShaderProgram.Load("lit", "world.vert", "world.frag", "LIT", grid)),
-            Bind(ShaderProgram.Load("skin", "world.vert", "world.frag", "SKIN", grid)));
-    }
-
-    static ShaderProgram Bind(ShaderProgram p)
-    {
-        p.Use();
-        p.Set("uTexture", textureSlot);
-        p.Set("uShadowMap", shadowSlot);
-        return p;
-    }
-
-    void FollowQuality()
-    {
-        if (programsLevel == quality.level)
-            return;
-        programsLevel = quality.level;
-        var (newLit, newSkin) = LoadShadowed(quality.shadowFilterGrid);
-        lit.Dispose();
-        skin.Dispose();
-        (lit, skin) = (newLit, newSkin);
-        worldPrograms = [lit, skin, water, unlit, additive];
-    }
-
     /// <summary>Draws one frame into the bound window of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Render(int width, int height)
     {
         frame++;
-        drawCalls = triangles = 0;
+        drawCalls = triangles = vertices = 0;
         current = null;
-        FollowQuality();
+        shaders.SetShadowFilterGrid(quality.shadowFilterGrid);
         lighting.Gather();
         var main = Camera.main;
         shadowsOn = lighting.sun is { shadows: true } && main is not null;
@@ -119,8 +85,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         // Both sides cast, so open surfaces (a net, a cloth) have shadows too.
         Rlgl.DisableBackfaceCulling();
-        Use(depth);
-        depth.Set("uViewProjection", shadow.lightViewProjection);
+        foreach (var skinned in new[] { false, true })
+        {
+            var p = shaders.Depth(skinned);
+            p.Use();
+            p.Set("uViewProjection", shadow.lightViewProjection);
+        }
         foreach (var r in RenderRegistry.renderers)
         {
             if (!r.castShadows || r is DynamicRenderer || (main.cullingMask & (1 << r.node.layer)) == 0)
@@ -132,6 +102,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             if (!item.skinned && !frustum.Intersects(Frustum.Transform(item.gpu.bounds, item.model)))
                 continue;
+            var depth = shaders.Depth(item.skinned);
+            Use(depth);
             SetGeometry(depth, item);
             item.gpu.Draw();
             drawCalls++;
@@ -156,8 +128,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         var frustum = new Frustum(viewProjection);
         var eye = cam.node.position;
         Gather(cam, frustum, eye);
-        foreach (var p in worldPrograms)
-            SetFrameUniforms(p, viewProjection, eye);
+        cameraPass++;
+        passViewProjection = viewProjection;
+        passEye = eye;
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -308,15 +281,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // --- drawing ---------------------------------------------------------------------------
 
-    ShaderProgram ProgramFor(ShaderKind kind) => kind switch
-    {
-        ShaderKind.Lit => lit,
-        ShaderKind.Skin => skin,
-        ShaderKind.Water => water,
-        ShaderKind.Additive => additive,
-        _ => unlit,
-    };
-
     void Use(ShaderProgram p)
     {
         if (current == p)
@@ -328,8 +292,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     void Draw(in DrawItem item)
     {
         var m = item.material;
-        var p = ProgramFor(m.shader);
+        var p = shaders.World(m.shader, item.skinned);
         Use(p);
+        if (p.frameStamp != cameraPass)
+        {
+            p.frameStamp = cameraPass;
+            SetFrameUniforms(p, passViewProjection, passEye);
+        }
         var mirrored = !item.skinned && item.model.GetDeterminant() < 0f;
         if (m.doubleSided)
             Rlgl.DisableBackfaceCulling();
@@ -352,6 +321,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         item.gpu.Draw();
         drawCalls++;
         triangles += item.gpu.triangleCount;
+        vertices += item.gpu.vertexCount;
     }
 
     void SetGeometry(ShaderProgram p, in DrawItem item)
@@ -359,15 +329,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (item.skinned)
         {
             FillBones((SkinnedMeshRenderer)item.renderer, item.mesh.bindPoses!);
-            p.Set("uSkinned", 1);
             p.Set("uBones", boneColumns);
         }
         else
         {
-            p.Set("uSkinned", 0);
             p.Set("uModel", item.model);
-            if (p != depth)
-                p.Set("uNormalMatrix", Matrix4x4.Invert(item.model, out var inv) ? Matrix4x4.Transpose(inv) : Matrix4x4.Identity);
+            p.Set("uNormalMatrix", Matrix4x4.Invert(item.model, out var inv) ? Matrix4x4.Transpose(inv) : Matrix4x4.Identity);
         }
     }
 
@@ -393,7 +360,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void SetFrameUniforms(ShaderProgram p, Matrix4x4 viewProjection, Vector3 eye)
     {
-        Use(p);
         p.Set("uViewProjection", viewProjection);
         p.Set("uCameraPosition", eye);
         p.Set("uTime", Time.unscaledTime);
@@ -424,6 +390,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void DrawSky(Camera cam)
     {
+        var sky = shaders.sky;
         Use(sky);
         var node = cam.node;
         var tanHalf = MathF.Tan((cam.orthographic ? 60f : cam.fieldOfView) * MathF.PI / 360f);
@@ -477,9 +444,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadow.Dispose();
         ui.Dispose();
         Rlgl.UnloadVertexArray(emptyVao);
-        foreach (var p in worldPrograms)
-            p.Dispose();
-        depth.Dispose();
-        sky.Dispose();
+        shaders.Dispose();
     }
 }

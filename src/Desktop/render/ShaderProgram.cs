@@ -15,6 +15,9 @@ sealed unsafe class ShaderProgram : IDisposable
 
     public string name { get; }
 
+    /// <summary>The camera pass whose frame values the program holds (the renderer's bookkeeping).</summary>
+    public int frameStamp = -1;
+
     ShaderProgram(string name, uint id)
     {
         this.name = name;

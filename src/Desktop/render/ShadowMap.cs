@@ -23,7 +23,7 @@ sealed class ShadowMap : IDisposable
     uint fbo;
     uint depthTexture;
 
-    public int size { get; private set; }
+    public int size { get; internal set; }
     public uint texture => depthTexture;
 
     /// <summary>World to the map's texture space (x, y in 0..1, depth in 0..1), row vectors.</summary>

@@ -1,8 +1,8 @@
 using Raylib_cs;
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
-using EngineTexture = Volleyball.Engine.Graphics.Texture;
 using EngineFilter = Volleyball.Engine.Graphics.TextureFilter;
+using EngineTexture = Volleyball.Engine.Graphics.Texture;
 
 namespace Volleyball.Desktop.Render;
 

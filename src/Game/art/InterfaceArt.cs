@@ -39,20 +39,38 @@ public static class InterfaceArt
         ("(Star)", "star-color"), ("(星)", "star-color"),
     ];
 
-    static bool installed;
+    static Task<SpriteAtlas>? shapes, icons, flags;
 
-    /// <summary>Registers the atlases as assets and the icon tokens; atlases are drawn when first loaded.</summary>
+    /// <summary>Starts drawing the atlases in the background and registers them as assets, with the icon tokens of texts.</summary>
+    /// <remarks>Call it early (before the window opens); the first load of an atlas waits for its drawing to end.</remarks>
     public static void Install()
     {
-        AssetStore.Register(shapesAtlas, BuildShapes);
-        AssetStore.Register(iconsAtlas, BuildIcons);
-        AssetStore.Register(flagsAtlas, BuildFlags);
-        if (installed && InlineIcons.all.Count > 0)
-            return;
-        installed = true;
-        var icons = Icons;
+        shapes ??= Task.Run(BuildShapes);
+        icons ??= Task.Run(BuildIcons);
+        flags ??= Task.Run(BuildFlags);
+        AssetStore.Register(shapesAtlas, () => Await(shapes, shapesAtlas));
+        AssetStore.Register(iconsAtlas, () => Await(icons, iconsAtlas));
+        AssetStore.Register(flagsAtlas, () => Await(flags, flagsAtlas));
+        InlineIcons.RegisterLater(RegisterTokens);
+    }
+
+    static SpriteAtlas Await(Task<SpriteAtlas> drawing, string atlasName)
+    {
+        try
+        {
+            return drawing.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new AssetException($"Atlas '{atlasName}' could not be drawn: {e.Message}", e);
+        }
+    }
+
+    static void RegisterTokens()
+    {
+        var atlas = Icons;
         foreach (var (token, sprite) in tokens)
-            InlineIcons.Register(token, icons, sprite);
+            InlineIcons.Register(token, atlas, sprite);
     }
 
     public static SpriteAtlas Shapes => AssetStore.LoadStrict<SpriteAtlas>(shapesAtlas);
@@ -95,11 +113,14 @@ public static class InterfaceArt
         var b = new AtlasBuilder(texelsPerUnit);
         var folder = AssetStore.ContentPath("icons");
         SvgArt.AddFolder(b, folder, iconTexels, "#FFFFFF");
-        foreach (var (icon, color) in coloured)
+        var tinted = new byte[coloured.Length][];
+        Parallel.For(0, coloured.Length, i =>
         {
-            var text = File.ReadAllText(Path.Combine(folder, icon + ".svg"));
-            b.Add(icon + "-color", iconTexels, iconTexels, SvgArt.Rasterize(text, iconTexels, iconTexels, color));
-        }
+            var text = File.ReadAllText(Path.Combine(folder, coloured[i].icon + ".svg"));
+            tinted[i] = SvgArt.Rasterize(text, iconTexels, iconTexels, coloured[i].color);
+        });
+        for (var i = 0; i < coloured.Length; i++)
+            b.Add(coloured[i].icon + "-color", iconTexels, iconTexels, tinted[i]);
         return b.Build(iconsAtlas);
     }
 

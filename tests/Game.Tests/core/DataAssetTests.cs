@@ -6,22 +6,6 @@ namespace Volleyball.Game.Tests.Core;
 
 public sealed class DataAssetTests
 {
-    /// <summary>Assets whose name is not the name of their type.</summary>
-    static readonly Dictionary<string, Type> named = new()
-    {
-        [ConfigBase.assetName] = typeof(ConfigBase),
-        [Volleyball.Game.Match.VPlayerDefinitions.assetName] = typeof(Volleyball.Game.Match.VPlayerDefinitions),
-    };
-
-    static Type? TypeFor(string name)
-    {
-        if (named.TryGetValue(name, out var t))
-            return t;
-        var shortName = name[(name.LastIndexOf('/') + 1)..];
-        return typeof(ConfigBase).Assembly.GetTypes()
-            .FirstOrDefault(x => typeof(DataAsset).IsAssignableFrom(x) && !x.IsAbstract && x.Name == shortName);
-    }
-
     [Fact]
     public void Every_data_file_loads_strictly_as_its_asset_type()
     {
@@ -30,7 +14,7 @@ public sealed class DataAssetTests
         Assert.Contains("Config", names);
         foreach (var name in names)
         {
-            var type = TypeFor(name);
+            var type = ContentCheck.TypeFor(name);
             Assert.True(type is not null, $"data/{name}.json has no asset type");
             var e = Record.Exception(() => AssetStore.ReadJson(type!, name));
             Assert.True(e is null, e?.Message);

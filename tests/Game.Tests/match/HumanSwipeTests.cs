@@ -80,7 +80,8 @@ public sealed class HumanSwipeTests
             return dig is not null;
         }, 240f));
         Assert.Equal(0, serve!.Value.quantizedPenalty);
-        Assert.Equal(serveFrom.X, serve.Value.ballLandingPosition.X, 2);
+        // The serve camera rises with the toss, so a swipe's court points drift by a centimetre or two.
+        Assert.InRange(serve.Value.ballLandingPosition.X - serveFrom.X, -0.05f, 0.05f);
         Assert.NotEqual(0, dig!.Value.quantizedPenalty);
     }
 

@@ -29,6 +29,7 @@ sealed class MatchHarness : IDisposable
         MatchServices.skillLevel = static _ => 0f;
         MatchArt.athlete = realAthletes ? null : StandInAthlete;
         VMatch.matchParams = parameters ?? new MatchParams();
+        Volleyball.Game.UI.UIWiring.Install();
         MatchScene.Register();
     }
 
@@ -57,7 +58,10 @@ sealed class MatchHarness : IDisposable
                 Scenes.FindNode("Match")!.GetComponent<VMatch>()!.computerPlaysPlayerSide = true;
             });
         World.LoadSceneNow(MatchScene.sceneName);
-        return Scenes.Find<GameStartScript>()!.match!;
+        var match = Scenes.Find<GameStartScript>()!.match!;
+        // The intro waits for a tap; these matches start serving at once.
+        match.ui.intro = null;
+        return match;
     }
 
     public void Dispose()

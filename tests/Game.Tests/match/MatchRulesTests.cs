@@ -40,7 +40,7 @@ public sealed class MatchRulesTests
         match.ballInGame = true;
         LastHitBy(match, match.teams[1].players[0], new Vector3(0f, 0.1f, -5f));
         match.OnPointDone(false);
-        h.host.RunFor(2f);
+        h.host.RunFor(3f);
         Assert.Equal(1, match.servingTeamIndex_);
         Assert.Equal(1, match.score.ScoreForPlayer(1));
         // Team 1 has an odd score: its setter stands on x = -(+1) * (-1) > 0, and so does the receiving setter.
@@ -57,9 +57,10 @@ public sealed class MatchRulesTests
         MatchServices.loadMain = _ => exits++;
         var match = h.Start(computerSide: true);
         h.host.RunFor(1f);
-        Assert.True(match.ui.Pause());
+        match.ui.showPauseMenu();
+        Assert.True(match.ui.dialog!.isShown);
         Assert.Equal(0f, Time.scale);
-        match.ui.Resume();
+        match.ui.dialog.OnYes();
         Assert.Equal(match.timeFactor, Time.scale);
 
         for (var i = 0; i < 10; i++)
@@ -68,14 +69,15 @@ public sealed class MatchRulesTests
         LastHitBy(match, match.teams[0].players[0], new Vector3(0f, 0.1f, 5f));
         match.OnPointDone(false);
         Assert.True(match.isGameDone);
-        Assert.Equal("你赢了!", match.ui.anim!.lastText);
-        Assert.False(match.ui.Pause());
+        Assert.Equal("你赢了!", match.ui.anim!.bigText!.text);
+        match.ui.showPauseMenu();
+        Assert.False(match.ui.isPaused);
         h.host.Key(Key.Escape, 3);
         Assert.Equal(0, exits);
-        h.host.RunFor(2f);
+        h.host.RunFor(3f);
         Assert.True(match.ui.gameDoneDialog!.isShown);
-        Assert.Equal("你获胜", match.ui.gameDoneDialog.header);
-        match.ui.gameDoneDialog.Close();
+        Assert.Equal("你获胜", match.ui.gameDoneDialog.header!.text);
+        match.ui.gameDoneDialog.OnBigButton();
         Assert.Equal(1, exits);
     }
 
@@ -93,8 +95,8 @@ public sealed class MatchRulesTests
         match.score.sets[1] = 1;
         match.OnGameDone();
         Assert.Equal(5, coins);
-        Assert.Equal(5, match.ui.gameDoneDialog!.careerResult!.wonCoins);
-        match.ui.gameDoneDialog.Close();
+        Assert.Equal("金币: 5(金币)", match.ui.gameDoneDialog!.bigButtonLabel!.text);
+        match.ui.gameDoneDialog.OnOkButton();
         Assert.False(careerScreen);
     }
 

@@ -72,8 +72,13 @@ public sealed class MotionTests : IDisposable
         var dig = AnimationConfig.instance.GetDescriptor(VolleyballShotType.DigShot);
         Assert.Same(dig, AnimationConfig.instance.GetDescriptor(VolleyballShotType.DigShot));
         dig.steps.Add(new AnimationConfig.ShotStep { canWait = true, duration = 0.2f });
-        dig.steps.Add(new AnimationConfig.ShotStep { canHit = true, hitTime = 0.1f, cumulativeTimeTillStart = 0.2f,
-            ballPosition = new AnimationConfig.TransformChange { cumulativeWorldDisplace = new Vector3(0f, 0.8f, 0.5f) } });
+        dig.steps.Add(new AnimationConfig.ShotStep
+        {
+            canHit = true,
+            hitTime = 0.1f,
+            cumulativeTimeTillStart = 0.2f,
+            ballPosition = new AnimationConfig.TransformChange { cumulativeWorldDisplace = new Vector3(0f, 0.8f, 0.5f) }
+        });
         Assert.Equal(0.3f, dig.MinTimeToPerformShot(5f), 4);
         var facingPlusX = Rotation.LookRotation(Vector3.UnitX);
         var stand = dig.PlayerPositionForShot(new Vector3(1f, 0.8f, 1f), facingPlusX);
@@ -81,8 +86,12 @@ public sealed class MotionTests : IDisposable
 
         var spike = AnimationConfig.instance.GetDescriptor(VolleyballShotType.SpikeShot);
         spike.steps.Add(new AnimationConfig.ShotStep { canJump = true, startJumpTime = 0.1f, cumulativeTimeTillStart = 0.25f });
-        spike.steps.Add(new AnimationConfig.ShotStep { canHit = true, hitTime = 0.1f,
-            ballPosition = new AnimationConfig.TransformChange { cumulativeWorldDisplace = new Vector3(0f, 2.5f, 0.3f) } });
+        spike.steps.Add(new AnimationConfig.ShotStep
+        {
+            canHit = true,
+            hitTime = 0.1f,
+            ballPosition = new AnimationConfig.TransformChange { cumulativeWorldDisplace = new Vector3(0f, 2.5f, 0.3f) }
+        });
         Assert.Equal(0.35f, spike.MinTimeToPerformShot(2f), 4);
         Assert.Equal(0.35f + FlightInterpolator.ApexTime(0f, 1f) - 0.1f, spike.MinTimeToPerformShot(3.5f), 4);
         AnimationConfig.instance = null!;

@@ -4,7 +4,6 @@ layout(location = 5) in vec4 aWeights;
 
 uniform mat4 uModel;
 uniform mat4 uViewProjection;
-uniform int uSkinned;
 uniform vec4 uBones[192];
 
 vec3 boneTransform(vec4 p, int b)
@@ -15,20 +14,13 @@ vec3 boneTransform(vec4 p, int b)
 void main()
 {
     vec3 world;
-    if (uSkinned != 0)
-    {
-        vec4 p = vec4(aPosition, 1.0);
-        world = vec3(0.0);
-        for (int k = 0; k < 4; k++)
-        {
-            float w = aWeights[k];
-            if (w > 0.0)
-                world += w * boneTransform(p, clamp(int(aBones[k] + 0.5), 0, 63));
-        }
-    }
-    else
-    {
-        world = (uModel * vec4(aPosition, 1.0)).xyz;
-    }
+#ifdef SKINNED
+    vec4 p = vec4(aPosition, 1.0);
+    ivec4 b = clamp(ivec4(aBones + 0.5), 0, 63);
+    world = aWeights.x * boneTransform(p, b.x) + aWeights.y * boneTransform(p, b.y)
+        + aWeights.z * boneTransform(p, b.z) + aWeights.w * boneTransform(p, b.w);
+#else
+    world = (uModel * vec4(aPosition, 1.0)).xyz;
+#endif
     gl_Position = uViewProjection * vec4(world, 1.0);
 }

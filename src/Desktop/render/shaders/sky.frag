@@ -45,25 +45,27 @@ void main()
     vec3 d = normalize(uForward + vNdc.x * uRight + vNdc.y * uUp);
     vec3 color = skyGradient(d);
     float toSun = max(dot(d, uSunDirection), 0.0);
+    float disc = 0.0;
     if (uSunSize > 0.0)
     {
-        float disc = smoothstep(1.0 - 0.00012 * uSunSize * uSunSize, 1.0 - 0.00006 * uSunSize * uSunSize, toSun);
-        float glow = pow(toSun, 12.0 / uSunSize) * 0.22 + pow(toSun, 180.0 / uSunSize) * 0.35;
-        color += uSunTint * glow;
-        color = mix(color, vec3(1.0, 0.98, 0.92), disc);
+        float glow = pow(toSun, 10.0 / uSunSize) * 0.3 + pow(toSun, 160.0 / uSunSize) * 0.45;
+        color = mix(color, uSunTint, clamp(glow, 0.0, 1.0));
+        disc = smoothstep(1.0 - 0.00012 * uSunSize * uSunSize, 1.0 - 0.00006 * uSunSize * uSunSize, toSun);
     }
+    float cover = 0.0;
     if (uClouds > 0.0 && d.y > 0.0)
     {
         // Clouds on a flat layer overhead, drifting with the wind.
         vec2 p = d.xz / (d.y + 0.12) * 0.9 + vec2(uTime * 0.012, uTime * 0.004);
         float n = fbm(p);
-        float cover = smoothstep(1.0 - uClouds * 0.95, 1.2 - uClouds * 0.7, n + 0.25);
+        cover = smoothstep(1.0 - uClouds * 0.95, 1.2 - uClouds * 0.7, n + 0.25) * smoothstep(0.0, 0.18, d.y) * 0.92;
         // Thick parts of a cloud are its grey undersides; the thin rims catch the light.
         float thick = smoothstep(0.55, 0.95, n + 0.25 * uClouds);
         vec3 cloud = mix(vec3(1.0), vec3(0.8, 0.84, 0.9), thick) + uSunTint * pow(toSun, 6.0) * 0.3;
-        float horizon = smoothstep(0.0, 0.18, d.y);
-        color = mix(color, cloud, cover * horizon * 0.92);
+        color = mix(color, cloud, cover);
     }
+    // The disc shows through thin cloud and is hidden by thick.
+    color = mix(color, vec3(1.0, 0.98, 0.92), disc * (1.0 - cover));
     if (uFog.z > 0.5)
         color = mix(color, uFogColor, (1.0 - smoothstep(0.0, 0.12, abs(d.y))) * 0.85);
     fragColor = vec4(color, 1.0);

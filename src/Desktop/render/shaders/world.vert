@@ -9,7 +9,6 @@ uniform mat4 uModel;
 uniform mat4 uNormalMatrix;
 uniform mat4 uViewProjection;
 uniform vec4 uUvTransform;
-uniform int uSkinned;
 // Three columns of each bone's affine matrix (row-vector convention), 64 bones.
 uniform vec4 uBones[192];
 uniform float uTime;
@@ -48,28 +47,19 @@ void main()
 {
     vec3 world;
     vec3 normal;
-    if (uSkinned != 0)
-    {
-        vec4 p = vec4(aPosition, 1.0);
-        vec4 n = vec4(aNormal, 0.0);
-        world = vec3(0.0);
-        normal = vec3(0.0);
-        for (int k = 0; k < 4; k++)
-        {
-            float w = aWeights[k];
-            if (w > 0.0)
-            {
-                int b = clamp(int(aBones[k] + 0.5), 0, 63);
-                world += w * boneTransform(p, b);
-                normal += w * boneTransform(n, b);
-            }
-        }
-    }
-    else
-    {
-        world = (uModel * vec4(aPosition, 1.0)).xyz;
-        normal = mat3(uNormalMatrix) * aNormal;
-    }
+#ifdef SKINNED
+    // Straight-line code: software GL runs both sides of a branch anyway.
+    vec4 p = vec4(aPosition, 1.0);
+    vec4 n = vec4(aNormal, 0.0);
+    ivec4 b = clamp(ivec4(aBones + 0.5), 0, 63);
+    world = aWeights.x * boneTransform(p, b.x) + aWeights.y * boneTransform(p, b.y)
+        + aWeights.z * boneTransform(p, b.z) + aWeights.w * boneTransform(p, b.w);
+    normal = aWeights.x * boneTransform(n, b.x) + aWeights.y * boneTransform(n, b.y)
+        + aWeights.z * boneTransform(n, b.z) + aWeights.w * boneTransform(n, b.w);
+#else
+    world = (uModel * vec4(aPosition, 1.0)).xyz;
+    normal = mat3(uNormalMatrix) * aNormal;
+#endif
 #ifdef WATER
     vec2 slope;
     world.y += swell(world.xz, slope);

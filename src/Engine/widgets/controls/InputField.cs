@@ -61,7 +61,8 @@ public sealed class InputField : Component, ISelect
         label.supportMarkup = false;
         label.showIcons = false;
         textColor ??= label.color;
-        caret = WidgetTools.Add<TextureWidget>(label.node, "Caret");
+        if (caret.IsMissing())
+            caret = WidgetTools.Add<TextureWidget>(label.node, "Caret");
         caret.depth = label.depth + 1;
         caret.color = caretColor;
         caret.pivot = Pivot.Left;

@@ -34,6 +34,7 @@ internal static class InterfaceDrawer
 
     static readonly List<PanelEntry> panels = new(64), lastPanels = new(64);
     static readonly List<WidgetEntry> widgets = new(512), lastWidgets = new(512);
+    static readonly HashSet<Widget> failed = new(ReferenceEqualityComparer.Instance);
     static UiDrawList? lastList;
     static int lastVertexCount = -1;
     static readonly List<int> panelSort = new(64);
@@ -98,7 +99,16 @@ internal static class InterfaceDrawer
         }
         widgets.Sort(compareWidgets);
         for (var i = 0; i < widgets.Count; i++)
-            Emit(list, widgets[i]);
+        {
+            try
+            {
+                Emit(list, widgets[i]);
+            }
+            catch (Exception e)
+            {
+                Report(widgets[i].widget, e);
+            }
+        }
         lastVertexCount = list.vertices.Count;
     }
 
@@ -111,11 +121,25 @@ internal static class InterfaceDrawer
         for (var i = 0; i < widgets.Count; i++)
         {
             var e = widgets[i];
-            e.widget.BeforeDraw(e.localToWorld);
+            try
+            {
+                e.widget.BeforeDraw(e.localToWorld);
+            }
+            catch (Exception error)
+            {
+                Report(e.widget, error);
+            }
             if (e.widget.geometryDirty_ || same && !e.Same(lastWidgets[i]))
                 same = false;
         }
         return same;
+    }
+
+    /// <summary>Logs a widget that failed to draw, once, and keeps drawing the others.</summary>
+    static void Report(Widget w, Exception e)
+    {
+        if (failed.Add(w))
+            Log.Error($"{w.GetType().Name} on '{w.name}' could not be drawn: {e.Message}");
     }
 
     /// <summary>Forgets the last frame, so the next build writes the list again.</summary>
@@ -125,6 +149,7 @@ internal static class InterfaceDrawer
         lastVertexCount = -1;
         lastWidgets.Clear();
         lastPanels.Clear();
+        failed.Clear();
     }
 
     static void Visit(Node n, int panelIndex, float alpha)

@@ -18,17 +18,30 @@ internal static class InterfaceSystem
         World.RegisterReset(Reset);
     }
 
-    static void Early()
+    static void Early() => Guard(static () =>
     {
         CheckResize();
         InterfaceEvents.Process();
-    }
+    });
 
-    static void Late()
+    static void Late() => Guard(static () =>
     {
         CheckResize();
         WorldWidget.PlaceAll();
         InterfaceDrawer.Build(UiDrawList.current);
+    });
+
+    /// <summary>A fault in the interface is logged; the frame goes on.</summary>
+    static void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The interface step failed: {e}");
+        }
     }
 
     static void CheckResize()

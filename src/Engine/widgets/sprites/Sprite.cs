@@ -214,21 +214,21 @@ public sealed class Sprite : Widget
         switch (fillDirection_)
         {
             case FillDirection.Horizontal:
-            {
-                var w = r.width * f;
-                var x0 = invert_ ? r.xMax - w : r.x;
-                var u0 = invert_ ? uv.xMax - uv.width * f : uv.x;
-                g.AddRect(texture, new Rect(x0, r.y, w, r.height), new Rect(u0, uv.y, uv.width * f, uv.height), tint);
-                break;
-            }
+                {
+                    var w = r.width * f;
+                    var x0 = invert_ ? r.xMax - w : r.x;
+                    var u0 = invert_ ? uv.xMax - uv.width * f : uv.x;
+                    g.AddRect(texture, new Rect(x0, r.y, w, r.height), new Rect(u0, uv.y, uv.width * f, uv.height), tint);
+                    break;
+                }
             case FillDirection.Vertical:
-            {
-                var h = r.height * f;
-                var y0 = invert_ ? r.yMax - h : r.y;
-                var v0 = invert_ ? uv.y : uv.yMax - uv.height * f;
-                g.AddRect(texture, new Rect(r.x, y0, r.width, h), new Rect(uv.x, v0, uv.width, uv.height * f), tint);
-                break;
-            }
+                {
+                    var h = r.height * f;
+                    var y0 = invert_ ? r.yMax - h : r.y;
+                    var v0 = invert_ ? uv.y : uv.yMax - uv.height * f;
+                    g.AddRect(texture, new Rect(r.x, y0, r.width, h), new Rect(uv.x, v0, uv.width, uv.height * f), tint);
+                    break;
+                }
             default:
                 FillRadial(g, texture, r, uv, tint, f);
                 break;

@@ -50,13 +50,18 @@ public static class SvgArt
     }
 
     /// <summary>Adds every SVG of a folder under its file name, <paramref name="height"/> texels tall, keeping each image's proportions.</summary>
+    /// <remarks>The images are drawn in parallel; they are added in file-name order.</remarks>
     public static void AddFolder(AtlasBuilder builder, string folder, int height, string? currentColor = null)
     {
-        foreach (var file in Directory.EnumerateFiles(folder, "*.svg").OrderBy(f => f, StringComparer.Ordinal))
+        var files = Directory.EnumerateFiles(folder, "*.svg").OrderBy(f => f, StringComparer.Ordinal).ToArray();
+        var images = new (int width, byte[] rgba)[files.Length];
+        Parallel.For(0, files.Length, i =>
         {
-            var text = File.ReadAllText(file);
+            var text = File.ReadAllText(files[i]);
             var width = Math.Max(1, (int)MathF.Round(height * AspectOf(text)));
-            builder.Add(Path.GetFileNameWithoutExtension(file), width, height, Rasterize(text, width, height, currentColor));
-        }
+            images[i] = (width, Rasterize(text, width, height, currentColor));
+        });
+        for (var i = 0; i < files.Length; i++)
+            builder.Add(Path.GetFileNameWithoutExtension(files[i]), images[i].width, height, images[i].rgba);
     }
 }

@@ -21,6 +21,9 @@ public sealed class Font
     readonly Dictionary<(int size, char c), Glyph> glyphs = new();
     readonly Dictionary<int, SKFont> rasterFonts = new();
     readonly char[] one = new char[1];
+    static SKBitmap? scratch;
+    static SKCanvas? scratchCanvas;
+    static readonly SKPaint glyphPaint = new() { IsAntialias = true, Color = SKColors.White };
 
     public string name { get; }
 
@@ -129,16 +132,21 @@ public sealed class Font
         var top = (int)MathF.Floor(bounds.Top) - margin;
         var w = (int)MathF.Ceiling(bounds.Right) + margin - left;
         var h = (int)MathF.Ceiling(bounds.Bottom) + margin - top;
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        if (scratch is null || scratch.Width < w || scratch.Height < h)
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawText(text, -left, -top, SKTextAlign.Left, font, paint);
+            scratchCanvas?.Dispose();
+            scratch?.Dispose();
+            var side = Math.Max(Math.Max(w, h), 64);
+            scratch = new SKBitmap(new SKImageInfo(side, side, SKColorType.Alpha8, SKAlphaType.Premul));
+            scratchCanvas = new SKCanvas(scratch);
         }
+        var canvas = scratchCanvas!;
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawText(text, -left, -top, SKTextAlign.Left, font, glyphPaint);
+        canvas.Flush();
         var (page, x, y) = GlyphAtlas.shared.Allocate(w, h);
-        var src = bitmap.GetPixelSpan();
-        var rowBytes = bitmap.RowBytes;
+        var src = scratch.GetPixelSpan();
+        var rowBytes = scratch.RowBytes;
         var dst = page.pixels!;
         for (var row = 0; row < h; row++)
             for (var col = 0; col < w; col++)

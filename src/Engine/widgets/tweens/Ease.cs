@@ -20,10 +20,10 @@ public static class Easing
             case Ease.EaseInOut:
                 return t < 0.5f ? 2f * t * t : 1f - 2f * (1f - t) * (1f - t);
             case Ease.BackOut:
-            {
-                var u = t - 1f;
-                return 1f + u * u * ((overshoot + 1f) * u + overshoot);
-            }
+                {
+                    var u = t - 1f;
+                    return 1f + u * u * ((overshoot + 1f) * u + overshoot);
+                }
             case Ease.BounceOut:
                 return Bounce(t);
             default:

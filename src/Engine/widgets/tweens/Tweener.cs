@@ -124,7 +124,7 @@ public abstract class Tweener : Component
         }
     }
 
-    /// <summary>Gets or adds a tween of type <typeparamref name="T"/> on <paramref name="n"/>, ready to play forward from its start.</summary>
+    /// <summary>Gets or adds a tween of type <typeparamref name="T"/> on <paramref name="n"/>, ready to play forward from its start once, linearly, at once.</summary>
     protected static T Prepare<T>(Node n, float seconds) where T : Tweener, new()
     {
         var t = n.GetOrAddComponent<T>();
@@ -132,7 +132,10 @@ public abstract class Tweener : Component
         t.factor = 0f;
         t.direction = 1f;
         t.waited = 0f;
+        t.delay = 0f;
         t.style = Style.Once;
+        t.ease = Ease.Linear;
+        t.curve = null;
         return t;
     }
 

@@ -18,8 +18,11 @@ public static class ArenaBuilder
         var style = Style(index);
         var root = new Node("Arena" + style.name);
         var sun = ArtNodes.Child(root, "Sun", new Vector3(0, 40f, 0));
-        sun.AddComponent<Light>();
-        ApplyLighting(style, sun.GetComponent<Light>()!);
+        var light = sun.AddComponent<Light>();
+        var lighting = root.AddComponent<ArenaLighting>();
+        lighting.arena = index;
+        lighting.sun = light;
+        lighting.Apply();
 
         BeachBuilder.Build(root, style);
         CourtBuilder.Build(root, style);
@@ -118,6 +121,19 @@ public static class ArenaBuilder
         PropBuilder.BeachBall(props, new Vector3(-8.2f, 0.16f, 13.5f), 0.16f, [accents[0], Color.white, accents[1 % accents.Length]]);
         PropBuilder.BeachBall(props, new Vector3(11.5f, 0.16f, 17.2f), 0.16f, [accents[2 % accents.Length], Color.white]);
         ArtNodes.Show(root, "Props", props, ArtNodes.Painted("Props", 0.25f));
+
+        // People watching from the sand behind the far end and around the parasols.
+        var standing = new ShapeBuilder();
+        const int watchers = 26;
+        for (var i = 0; i < watchers; i++)
+        {
+            var behindBoards = i < watchers * 2 / 3;
+            var x = behindBoards ? -9.5f + 19f * Noise.Value01(i, 10, seed) : (Noise.Value01(i, 11, seed) < 0.5f ? -1f : 1f) * (8f + 10f * Noise.Value01(i, 12, seed));
+            var z = behindBoards ? 13.3f + 1.6f * Noise.Value01(i, 13, seed) : 15f + 7f * Noise.Value01(i, 14, seed);
+            var facing = MathF.Atan2(-x, -z + 2f) + (Noise.Value01(i, 15, seed) - 0.5f) * 0.6f;
+            CrowdBuilder.Standing(standing, new Vector3(x, 0, z), facing, seed * 50 + i);
+        }
+        ArtNodes.Show(root, "Watchers", standing, ArtNodes.Painted("Watchers"));
     }
 
     /// <summary>Triangles under <paramref name="root"/> that renderers would draw.</summary>

@@ -18,6 +18,30 @@ public static class BeachBuilder
     {
         Ground(parent, style);
         Sea(parent, style);
+        Surf(parent, style);
+    }
+
+    /// <summary>A band of surf lying on the sand where the sea meets it.</summary>
+    static void Surf(Node parent, ArenaStyle style)
+    {
+        var b = new ShapeBuilder();
+        const float z0 = 29.6f, z1 = 31.6f;
+        const int columns = 40;
+        const float halfWidth = 140f;
+        var start = b.vertexCount;
+        foreach (var z in (ReadOnlySpan<float>)[z0, (z0 + z1) / 2f, z1])
+            for (var i = 0; i <= columns; i++)
+            {
+                var x = -halfWidth + 2f * halfWidth * i / columns;
+                // Water and surf meet in a wavy line, not a ruler's edge.
+                var wobble = 0.5f * MathF.Sin(x * 0.21f) + 0.3f * MathF.Sin(x * 0.53f + 1.3f);
+                var zz = z + wobble;
+                b.Vertex(new(x, GroundHeight(zz) + 0.02f, zz), Vector3.UnitY, new((x + halfWidth) / 12f, (z - z0) / (z1 - z0)));
+            }
+        b.GridQuads(start, columns + 1, 3);
+        var tint = Color.Lerp(style.sunColour, Color.white, 0.5f) * MathF.Min(1f, 0.4f + style.sunIntensity * 0.6f);
+        var material = new Material(ShaderKind.Transparent, tint with { a = 0.85f }, FoamTexture.Get()) { name = "Surf", renderQueue = 2 };
+        ArtNodes.Show(parent, "Surf", b, material, castShadows: false);
     }
 
     /// <summary>Height of the sand at a distance along the court axis.</summary>

@@ -7,6 +7,9 @@ namespace Volleyball.Game.Art;
 /// <summary>An evening skyline across the bay: towers with lit windows, and floodlight masts around the court.</summary>
 public static class CityBuilder
 {
+    /// <summary>Metres of facade one copy of the window texture covers (eight floors).</summary>
+    const float windowTile = 24f;
+
     public static void Skyline(Node parent, ArenaStyle style)
     {
         var b = new ShapeBuilder();
@@ -16,11 +19,12 @@ public static class CityBuilder
             n++;
             var height = 25f + 110f * MathF.Pow(Noise.Value01(n, 1, style.seed), 1.8f) * (1f - MathF.Abs(x) / 600f);
             var width = 12f + 14f * Noise.Value01(n, 2, style.seed);
-            var depth = 420f + 80f * Noise.Value01(n, 3, style.seed);
+            var depth = 360f + 80f * Noise.Value01(n, 3, style.seed);
             var start = b.vertexCount;
             b.Box(new(x, height / 2f - 2f, depth), new(width, height, width));
             for (var i = start; i < b.vertexCount; i++)
-                b.uvs[i] = b.uvs[i] * new Vector2(width / 14f, height / 14f) + new Vector2(n * 0.37f, 0);
+                // The box's side faces run u up the wall and v across it.
+                b.uvs[i] = b.uvs[i] * new Vector2(height / windowTile, width / windowTile) + new Vector2(0, n * 0.37f);
         }
         var windows = new Material(ShaderKind.Unlit, Color.white, WindowTexture.Get()) { name = "Skyline" };
         ArtNodes.Show(parent, "Skyline", b, windows, castShadows: false);
@@ -32,8 +36,8 @@ public static class CityBuilder
         var masts = new ShapeBuilder { color = new Color(0.5f, 0.52f, 0.56f) };
         var lamps = new ShapeBuilder { color = new Color(1f, 0.96f, 0.85f) };
         const float height = 13f;
-        foreach (var x in (ReadOnlySpan<float>)[-16f, 16f])
-            foreach (var z in (ReadOnlySpan<float>)[-14f, 14f])
+        foreach (var x in (ReadOnlySpan<float>)[-14f, 14f])
+            foreach (var z in (ReadOnlySpan<float>)[-12f, 12f])
             {
                 masts.Cylinder(new(x, 0, z), new(x, height, z), 0.2f, 0.14f, 8, false, true);
                 var toward = Vec.Normalized(new Vector3(-x, 0, -z));
@@ -45,8 +49,8 @@ public static class CityBuilder
                 var l = light.AddComponent<Light>();
                 l.kind = Light.Kind.Point;
                 l.color = new Color(1f, 0.93f, 0.8f);
-                l.intensity = 1.4f;
-                l.range = 38f;
+                l.intensity = 2.0f;
+                l.range = 48f;
                 l.shadows = false;
             }
         ArtNodes.Show(parent, "FloodlightMasts", masts, ArtNodes.Painted("Mast", 0.4f));

@@ -60,7 +60,8 @@ public static class StandBuilder
         }
         for (var k = 0; k < blocks; k++)
         {
-            var r = ArtNodes.Show(stand, "Crowd" + k, builders[k], ArtNodes.Painted("Crowd"));
+            // Spectators sit in the stands' own shade; their shadows would cost a pass for little.
+            var r = ArtNodes.Show(stand, "Crowd" + k, builders[k], ArtNodes.Painted("Crowd"), castShadows: false);
             groups.Add(r.node);
         }
         _ = bob;

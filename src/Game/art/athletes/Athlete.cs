@@ -13,6 +13,8 @@ public sealed class Athlete : Component
     public SkinnedMeshRenderer? skin;
     public SkinnedMeshRenderer? shirt;
     public SkinnedMeshRenderer? shorts;
+    /// <summary>Present only for looks with shoes.</summary>
+    public SkinnedMeshRenderer? shoes;
     public MeshRenderer? eyes;
     public MeshRenderer? brows;
     public MeshRenderer? hair;
@@ -50,4 +52,14 @@ public sealed class Athlete : Component
     }
 
     public void ShowRacket(bool visible) => racket?.SetActive(visible);
+
+    /// <summary>Raised when a playing shot clip reaches its contact moment, with the point that meets the ball.</summary>
+    public event Action<ContactPoint>? contact;
+
+    /// <summary>The clip event of <see cref="ShotClip.contactEvent"/>; an animator on this node calls it.</summary>
+    void BallContact(string point)
+    {
+        if (Enum.TryParse<ContactPoint>(point, out var p))
+            contact?.Invoke(p);
+    }
 }

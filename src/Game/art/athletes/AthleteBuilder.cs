@@ -35,18 +35,20 @@ public static class AthleteBuilder
         athlete.skin = Skinned(root, "Body", body.skin, skinMat, bones);
         athlete.shirt = Skinned(root, "Shirt", body.shirt, shirtMat, bones);
         athlete.shorts = Skinned(root, "Shorts", body.shorts, shortsMat, bones);
+        if (look.shoes is { } shoeColour)
+            athlete.shoes = Skinned(root, "Shoes", body.shoes, new Material(ShaderKind.Lit, shoeColour) { name = "Shoes", smoothness = 0.3f }, bones);
 
         var head = bones[(int)AthleteBone.Head];
         athlete.eyes = Rigid(head, "Eyes", EyeMesh.Get(look.EyeColour), new Material(ShaderKind.Lit, Color.white) { name = "Eyes", smoothness = 0.85f });
         athlete.eyes.castShadows = false;
-        var browColour = look.hair == HairStyle.Bald ? AthletePalette.hairColours[1] : look.HairColour * 0.8f;
+        var browColour = look.Hair == HairStyle.Bald ? AthletePalette.hairColours[1] : look.HairColour * 0.8f;
         athlete.brows = Rigid(head, "Brows", BrowMesh.Get(body), new Material(ShaderKind.Lit, browColour with { a = 1f }) { name = "Brows" });
         athlete.brows.castShadows = false;
-        var hair = HairMesh.Get(look.hair, body);
+        var hair = HairMesh.Get(look.Hair, body);
         if (hair.hair is { } hairMesh)
             athlete.hair = Rigid(head, "Hair", hairMesh, new Material(ShaderKind.Lit, look.HairColour, HairTexture.Get()) { name = "Hair", smoothness = 0.45f });
         if (hair.accessory is { } accessoryMesh)
-            athlete.accessory = Rigid(head, look.hair == HairStyle.Cap ? "Cap" : "Headband", accessoryMesh, new Material(ShaderKind.Lit, look.accent) { name = "Headwear", smoothness = 0.2f });
+            athlete.accessory = Rigid(head, look.Hair == HairStyle.Cap ? "Cap" : "Headband", accessoryMesh, new Material(ShaderKind.Lit, look.accent) { name = "Headwear", smoothness = 0.2f });
 
         for (var side = -1; side <= 1; side += 2)
         {
@@ -92,6 +94,32 @@ public static class AthleteBuilder
         r.mesh = mesh;
         r.sharedMaterial = material;
         return r;
+    }
+
+    /// <summary>
+    /// Builds, on worker threads, what athletes of the given detail are made of (bodies, hair, brows, clips), so that the
+    /// first match does not wait for it; later builds then only put nodes together.
+    /// </summary>
+    public static Task Prewarm(AthleteDetail detail = AthleteDetail.Match)
+    {
+        var jobs = new List<Task>();
+        foreach (var figure in AthleteFigure.all)
+        {
+            jobs.Add(Task.Run(() =>
+            {
+                var body = BodyMesh.Get(figure, detail);
+                BrowMesh.Get(body);
+                Parallel.ForEach(Enum.GetValues<HairStyle>(), style => HairMesh.Get(style, body));
+            }));
+            jobs.Add(Task.Run(() => AthleteClips.For(figure)));
+        }
+        jobs.Add(Task.Run(() =>
+        {
+            HairTexture.Get();
+            SandTexture.Get();
+            NetTexture.Get();
+        }));
+        return Task.WhenAll(jobs);
     }
 
     /// <summary>Turns a point at rest in model space into the head bone's space (where eyes, brows and hair are authored).</summary>

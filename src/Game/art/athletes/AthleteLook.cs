@@ -21,7 +21,14 @@ public sealed record AthleteLook
     public KitPattern pattern { get; init; } = KitPattern.SidePanels;
     /// <summary>Printed front and back; 0 prints none.</summary>
     public int number { get; init; } = 1;
+    /// <summary>Shoe colour; none plays barefoot, as on sand.</summary>
+    public Color? shoes { get; init; }
     public AthleteDetail detail { get; init; } = AthleteDetail.Match;
+
+    /// <summary>The hair style, wrapped into the known styles when a saved index lies outside them.</summary>
+    public HairStyle Hair => Enum.IsDefined(hair) ? hair : (HairStyle)((((int)hair % styleCount) + styleCount) % styleCount);
+
+    static readonly int styleCount = Enum.GetValues<HairStyle>().Length;
 
     public AthleteFigure Figure => AthleteFigure.all[((figure % AthleteFigure.all.Length) + AthleteFigure.all.Length) % AthleteFigure.all.Length];
     public Color SkinColour => AthletePalette.Pick(AthletePalette.skinTones, skin);

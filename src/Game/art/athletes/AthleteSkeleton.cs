@@ -11,7 +11,7 @@ public sealed class AthleteSkeleton
     /// <summary>Angle of the resting arms below the horizontal, in degrees.</summary>
     public const float restArmDropDegrees = 45f;
 
-    public const float upperArmLength = 0.305f;
+    public const float upperArmLength = 0.32f;
     public const float forearmLength = 0.265f;
     /// <summary>Wrist to the middle of the palm, where the hand meets the ball.</summary>
     public const float palmOffset = 0.062f;

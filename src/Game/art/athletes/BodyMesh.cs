@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
@@ -5,42 +6,32 @@ using Volleyball.Engine.Graphics;
 namespace Volleyball.Game.Art;
 
 /// <summary>The skinned meshes of one figure: bare skin, tank top and shorts, sharing bones and bind poses.</summary>
-public sealed record BodyMeshes(AthleteSkeleton skeleton, SdfModel shape, Mesh skin, Mesh shirt, Mesh shorts, ShapeBuilder headSurface, AthleteDetail detail);
+public sealed record BodyMeshes(AthleteSkeleton skeleton, SdfModel shape, Mesh skin, Mesh shirt, Mesh shorts, Mesh shoes, ShapeBuilder headSurface, AthleteDetail detail);
 
 /// <summary>Builds (once per figure and detail) the body surface: trunk, head, hands and feet each at their own fineness, then cut into skin and kit.</summary>
 public static class BodyMesh
 {
-    const float shirtThickness = 0.0065f;
+    const float shirtThickness = 0.0042f;
     const float shortsThickness = 0.009f;
     /// <summary>Width over which cloth rises from the skin at its edge.</summary>
-    const float hemRamp = 0.014f;
+    const float hemRamp = 0.02f;
     /// <summary>Pieces overlap by this much, so that their closed ends hide inside each other.</summary>
     const float overlap = 0.022f;
     /// <summary>Rounds the closed ends of pieces, which keeps the surface from folding there.</summary>
     const float capRounding = 0.008f;
 
-    static readonly Dictionary<(AthleteFigure, AthleteDetail), BodyMeshes> cache = new();
-    static readonly object gate = new();
+    static readonly ConcurrentDictionary<(AthleteFigure, AthleteDetail), Lazy<BodyMeshes>> cache = new();
 
-    public static BodyMeshes Get(AthleteFigure figure, AthleteDetail detail)
-    {
-        lock (gate)
-        {
-            if (!cache.TryGetValue((figure, detail), out var built))
-            {
-                built = Build(figure, detail);
-                cache[(figure, detail)] = built;
-            }
-            return built;
-        }
-    }
+    /// <summary>The meshes of a figure, built on first use (about a second) and shared from then on; safe from any thread.</summary>
+    public static BodyMeshes Get(AthleteFigure figure, AthleteDetail detail) =>
+        cache.GetOrAdd((figure, detail), key => new Lazy<BodyMeshes>(() => Build(key.Item1, key.Item2))).Value;
 
     /// <summary>Grid cell (metres) and triangle budget of one piece of the body.</summary>
     readonly record struct Piece(float cell, int budget);
 
     static (Piece trunk, Piece head, Piece hand, Piece foot) Pieces(AthleteDetail detail) => detail == AthleteDetail.Closeup
         ? (new(0.01f, 16000), new(0.0042f, 9000), new(0.005f, 2000), new(0.0065f, 1600))
-        : (new(0.0145f, 5200), new(0.0056f, 3300), new(0.0068f, 650), new(0.0085f, 520));
+        : (new(0.0145f, 3400), new(0.0056f, 2300), new(0.0068f, 420), new(0.0085f, 340));
 
     /// <summary>Polygonizes a field, thins it to its budget and takes normals from the field.</summary>
     /// <remarks>Normals come from the whole body, not the piece, so that overlapping pieces shade alike where they meet.</remarks>
@@ -110,6 +101,16 @@ public static class BodyMesh
         var (shirt, bare) = MeshCutter.Split(rest, kit.Shirt);
         Inflate(shirt, kit.Shirt, shirtThickness);
         Inflate(shorts, kit.Shorts, shortsThickness);
+        var shoeShape = BodyShape.Shoes(sk);
+        float ShoeField(Vector3 p) => Sdf.SmoothMax(shoeShape.Distance(p), p.Y - 0.1f * figure.scale, capRounding);
+        var shoes = new ShapeBuilder();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];
+            shoes.Append(Surface(ShoeField, shoeShape.Distance, new(ankle.X - 0.08f, -0.01f, -0.12f), new(ankle.X + 0.08f, 0.13f, 0.26f), pieces.foot with { budget = pieces.foot.budget * 2 / 3 }));
+        }
+        for (var i = 0; i < shoes.vertexCount; i++)
+            shoes.colors[i] = shoes.positions[i].Y < 0.02f ? Color.white : new Color(0.82f, 0.82f, 0.82f);
         var (front, back) = MeshCutter.Split(shirt, kit.FrontOrBack);
         ProjectKitUv(front, figure, isFront: true);
         ProjectKitUv(back, figure, isFront: false);
@@ -125,6 +126,7 @@ public static class BodyMesh
             Skinned(bare, model, bindPoses, "AthleteSkin"),
             Skinned(shirtJoined, model, bindPoses, "AthleteShirt"),
             Skinned(shorts, model, bindPoses, "AthleteShorts"),
+            Skinned(shoes, model, bindPoses, "AthleteShoes"),
             headLocal, detail);
     }
 

@@ -22,6 +22,28 @@ public static class BodyShape
         Head.Add(m, sk);
         // A flat sole so the feet stand on the ground.
         m.Intersect(new HalfSpace(Vector3.UnitY, 0.002f), 0.004f);
+        m.Accelerate(new Vector3(-0.85f, -0.05f, -0.3f), new Vector3(0.85f, 2.0f, 0.35f));
+        return m;
+    }
+
+    /// <summary>A smooth shoe around each foot (no toes showing), closed a little above the ankle.</summary>
+    public static SdfModel Shoes(AthleteSkeleton sk)
+    {
+        var m = new SdfModel();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];
+            var ball = sk[AthleteSkeleton.Side(AthleteBone.ToesL, side)];
+            var foot = Rigid(AthleteSkeleton.Side(AthleteBone.FootL, side));
+            var toes = Rigid(AthleteSkeleton.Side(AthleteBone.ToesL, side));
+            var medial = -side * 0.006f;
+            m.Add(new EllipsoidShape(new(ankle.X, 0.04f, -0.05f), new(0.042f, 0.042f, 0.045f)), 0.03f, foot);
+            m.Add(new EllipsoidShape(new(ankle.X + medial, 0.035f, 0.05f), new(0.05f, 0.034f, 0.1f)), 0.03f, foot);
+            m.Add(new EllipsoidShape(ankle + new Vector3(0, -0.005f, 0.0f), new(0.044f, 0.04f, 0.045f)), 0.03f, foot);
+            m.Add(new EllipsoidShape(ball + new Vector3(medial, 0.01f, 0.04f), new(0.05f, 0.03f, 0.068f)), 0.03f, toes);
+        }
+        m.Intersect(new HalfSpace(Vector3.UnitY, 0.0f), 0.006f);
+        m.Accelerate(new Vector3(-0.3f, -0.05f, -0.2f), new Vector3(0.3f, 0.2f, 0.3f));
         return m;
     }
 
@@ -69,7 +91,7 @@ public static class BodyShape
             var neckBase = new Vector3(side * 0.02f, 1.54f * s, -0.035f);
             var trapEnd = new Vector3(side * (f.shoulderHalfWidth - 0.035f), 1.495f * s, -0.022f);
             m.Add(new RoundCone(neckBase, trapEnd, 0.046f * mu, 0.04f), 0.04f, Mix(AthleteBone.Chest, shoulderBone, neckBase, trapEnd, 0.3f, 1.2f));
-            m.Add(new RoundCone(new(side * 0.02f, 1.478f * s, 0.045f), new(side * (f.shoulderHalfWidth - 0.02f), 1.49f * s, 0.01f), 0.016f, 0.016f), 0.03f,
+            m.Add(new RoundCone(new(side * 0.02f, 1.478f * s, 0.045f), new(side * (f.shoulderHalfWidth - 0.02f), 1.49f * s, 0.01f), 0.011f, 0.011f), 0.045f,
                 Mix(AthleteBone.Chest, shoulderBone, new(side * 0.02f, 1.48f * s, 0.04f), shoulderJoint, 0.3f, 1.1f));
             var armDir = AthleteSkeleton.ArmDirection(side);
             var upperArm = AthleteSkeleton.Side(AthleteBone.UpperArmL, side);

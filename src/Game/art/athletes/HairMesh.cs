@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
@@ -15,27 +16,19 @@ public static class HairMesh
     /// <summary>Width over which the layer thickens from its edge.</summary>
     const float edgeRamp = 0.03f;
 
-    static readonly Dictionary<(HairStyle, AthleteFigure, AthleteDetail), HairMeshes> cache = new();
+    static readonly ConcurrentDictionary<(HairStyle, AthleteFigure, AthleteDetail), Lazy<HairMeshes>> cache = new();
 
-    public static HairMeshes Get(HairStyle style, BodyMeshes body)
-    {
-        lock (cache)
-        {
-            var key = (style, body.skeleton.figure, body.detail);
-            if (!cache.TryGetValue(key, out var built))
-            {
-                built = Build(style, body);
-                cache[key] = built;
-            }
-            return built;
-        }
-    }
+    public static HairMeshes Get(HairStyle style, BodyMeshes body) =>
+        cache.GetOrAdd((style, body.skeleton.figure, body.detail), _ => new Lazy<HairMeshes>(() => Build(style, body))).Value;
 
     /// <summary>Positive where hair grows: above a line from the nape to the forehead, clear of the ears unless covered.</summary>
     public static float Scalp(Vector3 q, bool coverEars)
     {
         var t = Sdf.SmoothStep(-0.09f, 0.075f, q.Z);
         var line = Mathf.LerpUnclamped(0.045f, 0.165f, t) + 2.2f * q.X * q.X * t;
+        // An uneven edge and a slight fringe in the middle, so the hairline does not read as a helmet's rim.
+        line += 0.007f * (Noise.Smooth(MathF.Atan2(q.X, q.Z) * 7f, 0.5f, 71) - 0.5f);
+        line -= 0.01f * MathF.Exp(-(q.X * q.X) / (0.035f * 0.035f)) * t;
         var d = q.Y - line;
         if (!coverEars)
         {
@@ -50,7 +43,9 @@ public static class HairMesh
         var volumeCell = body.detail == AthleteDetail.Closeup ? 0.0045f : 0.0085f;
         var head = body.headSurface;
         Func<Vector3, float> scalp = q => Scalp(q, false);
-        float Graded(Vector3 q, float sides, float top) => Mathf.LerpUnclamped(sides, top, Sdf.SmoothStep(0.07f, 0.2f, q.Y));
+        // Thickest on the crown, thinner over the temples and the forehead.
+        float Graded(Vector3 q, float sides, float top) =>
+            Mathf.LerpUnclamped(sides, top, Sdf.SmoothStep(0.07f, 0.2f, q.Y)) * (1f - 0.45f * Sdf.SmoothStep(0.03f, 0.1f, q.Z));
         switch (style)
         {
             case HairStyle.Bald:
@@ -62,44 +57,54 @@ public static class HairMesh
             case HairStyle.Curly:
                 return new HairMeshes(Finish(Layer(head, scalp, q => Graded(q, 0.012f, 0.03f) * (0.75f + 0.5f * Curls(q))), "HairCurly"), null);
             case HairStyle.Spiky:
-            {
-                var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.011f));
-                layer.Append(SurfaceNets.Polygonize(Spikes, new(-0.1f, 0.1f, -0.13f), new(0.1f, 0.29f, 0.13f), volumeCell * 0.75f));
-                return new HairMeshes(Finish(layer, "HairSpiky"), null);
-            }
+                {
+                    var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.011f));
+                    layer.Append(Volume(Spikes, new(-0.1f, 0.1f, -0.13f), new(0.1f, 0.3f, 0.13f), volumeCell * 0.75f, 2200));
+                    return new HairMeshes(Finish(layer, "HairSpiky"), null);
+                }
             case HairStyle.Ponytail:
-            {
-                var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
-                layer.Append(SurfaceNets.Polygonize(Ponytail, new(-0.05f, -0.1f, -0.18f), new(0.05f, 0.19f, -0.06f), volumeCell));
-                return new HairMeshes(Finish(layer, "HairPonytail"), null);
-            }
+                {
+                    var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
+                    layer.Append(Volume(Ponytail, new(-0.05f, -0.1f, -0.18f), new(0.05f, 0.19f, -0.06f), volumeCell, 900));
+                    return new HairMeshes(Finish(layer, "HairPonytail"), null);
+                }
             case HairStyle.Bun:
-            {
-                var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
-                layer.Append(SurfaceNets.Polygonize(Bun, new(-0.06f, 0.14f, -0.13f), new(0.06f, 0.26f, -0.01f), volumeCell));
-                return new HairMeshes(Finish(layer, "HairBun"), null);
-            }
+                {
+                    var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
+                    layer.Append(Volume(Bun, new(-0.06f, 0.14f, -0.13f), new(0.06f, 0.26f, -0.01f), volumeCell, 600));
+                    return new HairMeshes(Finish(layer, "HairBun"), null);
+                }
             case HairStyle.Long:
-            {
-                var layer = Layer(head, q => Scalp(q, true), q => Graded(q, 0.012f, 0.016f));
-                layer.Append(SurfaceNets.Polygonize(Fall, new(-0.12f, -0.14f, -0.16f), new(0.12f, 0.16f, 0.06f), volumeCell * 1.2f));
-                return new HairMeshes(Finish(layer, "HairLong"), null);
-            }
+                {
+                    var layer = Layer(head, q => Scalp(q, true), q => Graded(q, 0.012f, 0.016f));
+                    layer.Append(Volume(Fall, new(-0.12f, -0.14f, -0.16f), new(0.12f, 0.16f, 0.06f), volumeCell, 1800));
+                    return new HairMeshes(Finish(layer, "HairLong"), null);
+                }
             case HairStyle.Headband:
-            {
-                var band = Layer(head, Band, q => 0.02f, ramp: 0.002f);
-                return new HairMeshes(Finish(Layer(head, scalp, q => Graded(q, 0.008f, 0.02f)), "HairShort"), Finish(band, "Headband", tint: false));
-            }
+                {
+                    var band = Layer(head, Band, q => Graded(q, 0.008f, 0.02f) + 0.005f, ramp: 0.004f);
+                    return new HairMeshes(Finish(Layer(head, scalp, q => Graded(q, 0.008f, 0.02f)), "HairShort"), Finish(band, "Headband", tint: false));
+                }
             case HairStyle.Cap:
-            {
-                var dome = Layer(head, CapCrown, q => 0.016f, ramp: 0.003f);
-                Brim(dome);
-                var under = Layer(head, q => MathF.Min(scalp(q), 0.17f - q.Y + 0.1f * q.Z), q => 0.007f);
-                return new HairMeshes(Finish(under, "HairUnderCap"), Finish(dome, "Cap", tint: false));
-            }
+                {
+                    var dome = Layer(head, CapCrown, q => 0.012f, ramp: 0.003f);
+                    Brim(dome);
+                    var under = Layer(head, q => MathF.Min(scalp(q), 0.17f - q.Y + 0.1f * q.Z), q => 0.007f);
+                    return new HairMeshes(Finish(under, "HairUnderCap"), Finish(dome, "Cap", tint: false));
+                }
             default:
                 throw new ArgumentOutOfRangeException(nameof(style), style, null);
         }
+    }
+
+    /// <summary>A closed style volume, thinned to its budget.</summary>
+    static ShapeBuilder Volume(Func<Vector3, float> field, Vector3 min, Vector3 max, float cell, int budget)
+    {
+        var b = SurfaceNets.Polygonize(field, min, max, cell);
+        Decimator.Reduce(b, budget, field);
+        for (var i = 0; i < b.vertexCount; i++)
+            b.normals[i] = Vec.Normalized(SurfaceNets.Gradient(field, b.positions[i], cell * 0.05f));
+        return b;
     }
 
     /// <summary>The part of the head surface where <paramref name="region"/> is positive, lifted along its normals.</summary>
@@ -135,18 +140,18 @@ public static class HairMesh
     static float Spikes(Vector3 q)
     {
         var d = 1f;
-        const int count = 36;
+        const int count = 56;
         for (var i = 0; i < count; i++)
         {
             var dir = Noise.Fibonacci(i, count);
-            if (dir.Y < 0.3f)
+            if (dir.Y < 0.05f)
                 continue;
             var root = new Vector3(0, 0.12f, -0.012f) + dir * new Vector3(0.068f, 0.086f, 0.09f);
-            if (Scalp(root, false) < 0.012f)
+            if (Scalp(root, false) < 0.008f)
                 continue;
-            var tipDir = Vec.Normalized(dir + new Vector3(0, 0.6f, -0.2f));
-            var tip = root + tipDir * (0.036f + 0.014f * Noise.Value01(i, 3, 17));
-            d = Sdf.SmoothMin(d, new RoundCone(root, tip, 0.013f, 0.0015f).Distance(q), 0.008f);
+            var tipDir = Vec.Normalized(dir + new Vector3(0, 0.7f, -0.25f));
+            var tip = root + tipDir * (0.05f + 0.025f * Noise.Value01(i, 3, 17));
+            d = Sdf.SmoothMin(d, new RoundCone(root, tip, 0.017f, 0.002f).Distance(q), 0.008f);
         }
         return d;
     }
@@ -177,7 +182,7 @@ public static class HairMesh
     {
         var n = Vec.Normalized(new Vector3(0, 1f, -0.45f));
         var plane = Vector3.Dot(q - new Vector3(0, 0.168f, 0.0f), n);
-        return 0.012f - MathF.Abs(plane);
+        return 0.017f - MathF.Abs(plane);
     }
 
     static float CapCrown(Vector3 q) => q.Y - 0.152f + 0.13f * q.Z;
@@ -192,7 +197,7 @@ public static class HairMesh
             {
                 var a = (-70f + 140f * i / columns) * Mathf.Deg2Rad;
                 var r = row == 0 ? 0.085f : 0.15f;
-                var p = new Vector3(MathF.Sin(a) * r * 0.85f, 0.158f - row * 0.012f, -0.005f + MathF.Cos(a) * r);
+                var p = new Vector3(MathF.Sin(a) * r * 0.85f, 0.143f - row * 0.014f, -0.005f + MathF.Cos(a) * (row == 0 ? 0.09f : r));
                 b.Vertex(p, new Vector3(0, 1f, 0.12f));
             }
         b.GridQuads(start, columns + 1, 2);

@@ -75,8 +75,6 @@ public static class Decimator
             var (u, v, vu, vv, target) = e;
             if (removed[u] || removed[v] || version[u] != vu || version[v] != vv)
                 continue;
-            if (surface is not null)
-                target = Project(surface, target);
             if (Flips(u, v, target) || Flips(v, u, target))
                 continue;
             // Collapse u into v.
@@ -106,21 +104,10 @@ public static class Decimator
             foreach (var f in faces[v])
                 for (var k = 0; k < 3; k++)
                     neighbours.Add(tri[f * 3 + k]);
+            // Only the edges at v change cost: Q and the position moved there alone.
             foreach (var w in neighbours)
                 if (w != v)
-                {
-                    version[w]++;
-                }
-            foreach (var w in neighbours)
-                if (w != v)
-                    foreach (var f in faces[w])
-                        for (var k = 0; alive[f] && k < 3; k++)
-                        {
-                            var x = tri[f * 3 + k];
-                            var y = tri[f * 3 + (k + 1) % 3];
-                            if (x == w || y == w)
-                                Push(x, y);
-                        }
+                    Push(Math.Min(v, w), Math.Max(v, w));
         }
 
         bool Flips(int moving, int other, Vector3 target)
@@ -146,6 +133,15 @@ public static class Decimator
         }
 
         Compact(shape, alive, removed);
+        if (surface is not null)
+        {
+            // Put the kept vertices back on the surface they came from, all at once.
+            var kept = shape.positions;
+            var projected = new Vector3[kept.Count];
+            Parallel.For(0, projected.Length, i => projected[i] = Project(surface, kept[i]));
+            for (var i = 0; i < projected.Length; i++)
+                kept[i] = projected[i];
+        }
     }
 
     static Vector3 Project(Func<Vector3, float> field, Vector3 p)

@@ -46,32 +46,92 @@ public sealed class SdfModel
 
     public void Intersect(SdfShape shape, float blend, int region = 0) => parts.Add(new SdfPart(shape, blend, SdfOp.Intersect, BoneMix.none, region));
 
+    int[][]? cells_;
+    Vector3 gridMin_;
+    float gridCell_;
+    int gx_, gy_, gz_;
+
+    /// <summary>
+    /// Notes for each cell of a grid over the model which parts can matter there, so that a lookup visits only those.
+    /// Far from every part (beyond <paramref name="margin"/>) distances are only known to be positive.
+    /// </summary>
+    public void Accelerate(Vector3 min, Vector3 max, float cell = 0.05f, float margin = 0.08f)
+    {
+        gridMin_ = min;
+        gridCell_ = cell;
+        gx_ = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
+        gy_ = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cell));
+        gz_ = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cell));
+        var halfDiagonal = cell * 0.8661f;
+        var cells = new int[gx_ * gy_ * gz_][];
+        var list = new List<int>();
+        for (var k = 0; k < gz_; k++)
+            for (var j = 0; j < gy_; j++)
+                for (var i = 0; i < gx_; i++)
+                {
+                    list.Clear();
+                    var c = min + new Vector3(i + 0.5f, j + 0.5f, k + 0.5f) * cell;
+                    for (var n = 0; n < parts.Count; n++)
+                    {
+                        var part = parts[n];
+                        if (part.shape.LowerBound(c) < halfDiagonal + margin + part.blend)
+                            list.Add(n);
+                    }
+                    cells[(k * gy_ + j) * gx_ + i] = list.ToArray();
+                }
+        cells_ = cells;
+    }
+
+    /// <summary>The parts to visit near <paramref name="p"/>, or null for all of them.</summary>
+    int[]? Candidates(Vector3 p)
+    {
+        if (cells_ is null)
+            return null;
+        var q = (p - gridMin_) / gridCell_;
+        int i = (int)MathF.Floor(q.X), j = (int)MathF.Floor(q.Y), k = (int)MathF.Floor(q.Z);
+        if ((uint)i >= (uint)gx_ || (uint)j >= (uint)gy_ || (uint)k >= (uint)gz_)
+            return null;
+        return cells_[(k * gy_ + j) * gx_ + i];
+    }
+
     public float Distance(Vector3 p)
     {
+        var near = Candidates(p);
+        if (near is not null)
+        {
+            if (near.Length == 0)
+                return 1f;
+            var dn = 1e6f;
+            foreach (var n in near)
+                dn = Apply(parts[n], p, dn);
+            return dn;
+        }
         var d = 1e6f;
         foreach (var part in parts)
+            d = Apply(part, p, d);
+        return d;
+    }
+
+    float Apply(SdfPart part, Vector3 p, float d)
+    {
         {
             if (regionMask != 0 && part.region != 0 && (part.region & regionMask) == 0)
-                continue;
+                return d;
             var k = part.blend;
             switch (part.op)
             {
                 case SdfOp.Add:
                     if (part.shape.LowerBound(p) >= d + k)
-                        continue;
-                    d = Sdf.SmoothMin(d, part.shape.Distance(p), k);
-                    break;
+                        return d;
+                    return Sdf.SmoothMin(d, part.shape.Distance(p), k);
                 case SdfOp.Subtract:
                     if (part.shape.LowerBound(p) >= k - d)
-                        continue;
-                    d = Sdf.SmoothMax(d, -part.shape.Distance(p), k);
-                    break;
+                        return d;
+                    return Sdf.SmoothMax(d, -part.shape.Distance(p), k);
                 default:
-                    d = Sdf.SmoothMax(d, part.shape.Distance(p), k);
-                    break;
+                    return Sdf.SmoothMax(d, part.shape.Distance(p), k);
             }
         }
-        return d;
     }
 
     /// <summary>Up to four bones and weights (summing to 1) for a surface point, from the parts whose surfaces lie nearest.</summary>
@@ -80,10 +140,12 @@ public sealed class SdfModel
         Span<float> perBone = stackalloc float[SkeletonLimit];
         perBone.Clear();
         var nearest = float.MaxValue;
-        foreach (var part in parts)
+        var near = Candidates(p);
+        IEnumerable<SdfPart> visit = near is null ? parts : near.Select(n => parts[n]);
+        foreach (var part in visit)
             if (part.op == SdfOp.Add && part.bones.boneA >= 0)
                 nearest = MathF.Min(nearest, part.shape.Distance(p));
-        foreach (var part in parts)
+        foreach (var part in visit)
         {
             if (part.op != SdfOp.Add || part.bones.boneA < 0)
                 continue;

@@ -10,7 +10,11 @@ public static class KitTexture
     public const int width = 512;
     public const int height = 256;
 
+    /// <summary>Kits kept for reuse; past this many the oldest go (athletes still wearing them keep theirs).</summary>
+    const int keep = 48;
+
     static readonly Dictionary<(Color, Color, KitPattern, int), Texture> cache = new();
+    static readonly Queue<(Color, Color, KitPattern, int)> order = new();
 
     public static Texture Get(Color shirt, Color accent, KitPattern pattern, int number)
     {
@@ -21,6 +25,9 @@ public static class KitTexture
             {
                 tex = Build(shirt, accent, pattern, number);
                 cache[key] = tex;
+                order.Enqueue(key);
+                while (order.Count > keep)
+                    cache.Remove(order.Dequeue());
             }
             return tex;
         }

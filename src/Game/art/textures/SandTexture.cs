@@ -30,7 +30,7 @@ public static class SandTexture
                 var grain = Noise.Value01(x, y, 77);
                 var sparkle = grain > 0.985f ? 0.12f : 0f;
                 var v = 0.86f + 0.1f * (mottle - 0.5f) + 0.025f * ripple + 0.08f * (grain - 0.5f) + sparkle;
-                v -= prints[y * size + x] * 0.11f;
+                v -= prints[y * size + x] * 0.045f;
                 var warm = 0.02f * (mottle - 0.5f);
                 tex.SetPixel(x, y, new Color(v + warm, v, v - warm * 1.5f));
             }

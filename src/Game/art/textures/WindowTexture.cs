@@ -17,7 +17,8 @@ public static class WindowTexture
 
     static Texture Build()
     {
-        var tex = new Texture(size, size) { name = "Windows", filter = TextureFilter.Bilinear };
+        // Without mipmaps the lit windows stay points of light from afar instead of greying into the wall.
+        var tex = new Texture(size, size) { name = "Windows", filter = TextureFilter.Bilinear, mipmaps = false };
         var wall = new Color(0.06f, 0.07f, 0.11f);
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)
@@ -29,8 +30,8 @@ public static class WindowTexture
                 if (inWindow)
                 {
                     var lit = Noise.Value01(cx, cy, 313);
-                    c = lit > 0.55f
-                        ? Color.Lerp(new Color(1f, 0.82f, 0.5f), new Color(0.7f, 0.85f, 1f), Noise.Value01(cx, cy, 314)) * (0.6f + 0.4f * lit)
+                    c = lit > 0.3f
+                        ? Color.Lerp(new Color(1f, 0.8f, 0.42f), new Color(0.8f, 0.9f, 1f), Noise.Value01(cx, cy, 314) * 0.6f)
                         : new Color(0.1f, 0.12f, 0.18f);
                 }
                 tex.SetPixel(x, y, c with { a = 1f });

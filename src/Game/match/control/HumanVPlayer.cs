@@ -244,9 +244,18 @@ public sealed partial class HumanVPlayer : VPlayer
     public void SetUIForMasterShot(bool isMasterShot)
     {
         if (isMasterShot)
+        {
             ui?.SetTrailColor((int)MatchUI.TrailColour.Blue);
+            ui?.gameAnim?.PlayAnimation(0, OnMasterShotShown);
+        }
         camera?.ShakeCamera();
         ui?.anim?.Hide();
+    }
+
+    void OnMasterShotShown()
+    {
+        if (camera is not null && (camera.behaviour is null || camera.behaviour.setup.IsForPosition(CameraSetups.CameraPosition.MasterServeCamera)))
+            SetCamera(CameraSetups.CameraPosition.GameplayCamera, true);
     }
 
     void SetCamera(CameraSetups.CameraPosition setup, bool instant)

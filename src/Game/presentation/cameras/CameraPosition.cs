@@ -1,9 +1,8 @@
 namespace Volleyball.Game.Presentation;
 
-/// <summary>The camera set-ups of the match.</summary>
-public static class CameraSetups
+public sealed partial class CameraSetups
 {
-    /// <summary>Which set-up a camera behaviour follows.</summary>
+    /// <summary>The situations of a rally that the match asks its cameras for.</summary>
     public enum CameraPosition
     {
         ServeCamera = 0,
@@ -21,5 +20,14 @@ public static class CameraSetups
         AfterServeCamera = 12,
         CloseUpCamera = 13,
         InitialTutorialCamera = 14,
+    }
+
+    /// <summary>Which behaviour runs a set-up.</summary>
+    public enum CameraType
+    {
+        PivotCamera = 0,
+        ActionCamera = 1,
+        OrbitCamera = 2,
+        ProgressCamera = 3,
     }
 }

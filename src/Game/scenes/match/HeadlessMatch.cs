@@ -28,6 +28,8 @@ public sealed class HeadlessMatch : IDisposable
         MatchServices.addCoins = static _ => { };
         MatchServices.skillLevel = static _ => 0f;
         MatchArt.Reset();
+        // The navigator lifts the loading cover, which would otherwise lie over the court and take the swipes.
+        UI.UIWiring.Install();
         VMatch.matchParams = new MatchParams { opponentIndex = setup.opponent.ToString(CultureInfo.InvariantCulture) };
         Scenes.Register(MatchScene.sceneName, scene =>
         {
@@ -40,6 +42,8 @@ public sealed class HeadlessMatch : IDisposable
         });
         World.LoadSceneNow(MatchScene.sceneName);
         match = Scenes.Find<GameStartScript>()!.match!;
+        // The intro waits for a tap; these matches start serving at once.
+        match.ui.intro = null;
         if (setup.playerSide == BalanceMatch.swiperSide && match.teams[0].players[0] is HumanVPlayer human)
             swiper = new ScriptedSwiper(host, human) { timingNoise = setup.timingNoise };
     }

@@ -31,6 +31,7 @@ public static class MatchScene
 
     public static void Build(Scene scene)
     {
+        SceneInterface.BuildForMatch();
         var cameraNode = new Node("MainCamera") { tag = "MainCamera" };
         var camera = cameraNode.AddComponent<Camera>();
         camera.fieldOfView = 45f;
@@ -39,11 +40,15 @@ public static class MatchScene
         cameraNode.position = new Vector3(0f, 6.5f, -17f);
         cameraNode.LookAt(new Vector3(0f, 0f, 2f));
 
-        var sun = new Node("Sun");
-        sun.AddComponent<Light>();
-        sun.rotation = Rotation.Euler(50f, -30f, 0f);
+        // Each arena of the art carries its own sun.
+        if (MatchArt.arenas is null)
+        {
+            var sun = new Node("Sun");
+            sun.AddComponent<Light>();
+            sun.rotation = Rotation.Euler(50f, -30f, 0f);
+        }
 
-        var ui = BuildOverlay(cameraController);
+        var ui = MatchOverlay.Build(cameraController);
         BuildCourtBodies();
 
         var bootstrap = new Node("GameStart");
@@ -62,24 +67,6 @@ public static class MatchScene
         match.playerTemplateLowPoly = BuildPlayerTemplate(templates);
         match.ballTemplate = BuildBallTemplate(templates);
         start.gameMatch = matchTemplate;
-    }
-
-    static MatchUI BuildOverlay(CameraController cameraController)
-    {
-        var node = new Node("MatchUI");
-        var ui = node.AddComponent<MatchUI>();
-        ui.cameraController = cameraController;
-        ui.anim = node.AddComponent<TextAnimations>();
-        ui.intro = node.AddComponent<IntroLayer>();
-        ui.gameDoneDialog = node.AddComponent<GameDoneDialog>();
-        ui.timingSlider = node.AddComponent<UITimingSlider>();
-        ui.pointer = new Node("AimPointer");
-        ui.pointer.SetParent(node, false);
-        ui.pointer.SetActive(false);
-        ui.fingerTrail = new Node("FingerTrail");
-        ui.fingerTrail.SetParent(node, false);
-        ui.fingerTrail.SetActive(false);
-        return ui;
     }
 
     static Node BuildPlayerTemplate(Node templates)

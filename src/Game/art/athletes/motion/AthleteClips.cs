@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
@@ -15,25 +16,17 @@ public sealed class AthleteClips
     const float sideStepCycleSeconds = 0.42f;
     const float sideStepStance = 0.6f;
 
-    static readonly Dictionary<AthleteFigure, AthleteClips> cache = new();
+    static readonly ConcurrentDictionary<AthleteFigure, Lazy<AthleteClips>> cache = new();
 
     readonly Poser poser_;
     readonly float s_;
     readonly Dictionary<string, AnimationClip> loops_ = new();
     readonly Dictionary<string, ShotClip> shots_ = new();
+    readonly Dictionary<string, AnimationClip> moves_ = new();
 
-    public static AthleteClips For(AthleteFigure figure)
-    {
-        lock (cache)
-        {
-            if (!cache.TryGetValue(figure, out var clips))
-            {
-                clips = new AthleteClips(new AthleteSkeleton(figure));
-                cache[figure] = clips;
-            }
-            return clips;
-        }
-    }
+    /// <summary>The clips fitted to a figure, written on first use and shared; safe from any thread.</summary>
+    public static AthleteClips For(AthleteFigure figure) =>
+        cache.GetOrAdd(figure, f => new Lazy<AthleteClips>(() => new AthleteClips(new AthleteSkeleton(f)))).Value;
 
     AthleteClips(AthleteSkeleton skeleton)
     {
@@ -55,7 +48,7 @@ public sealed class AthleteClips
         Add(Spike());
         Add(Serve());
         Add(Block());
-        Add(Landing());
+        moves_["Landing"] = Landing();
         Add(Forehand());
         Add(Backhand());
     }
@@ -71,12 +64,14 @@ public sealed class AthleteClips
 
     public IReadOnlyDictionary<string, AnimationClip> loops => loops_;
     public IReadOnlyDictionary<string, ShotClip> shots => shots_;
+    /// <summary>Clips that play once without meeting the ball (the landing after a jump).</summary>
+    public IReadOnlyDictionary<string, AnimationClip> moves => moves_;
 
     public AnimationClip Loop(string name) => loops_[name];
     public ShotClip Shot(string name) => shots_[name];
 
-    /// <summary>Every clip, looping ones first.</summary>
-    public IEnumerable<AnimationClip> all => loops_.Values.Concat(shots_.Values.Select(s => s.clip));
+    /// <summary>Every clip: loops, then shots, then moves.</summary>
+    public IEnumerable<AnimationClip> all => loops_.Values.Concat(shots_.Values.Select(s => s.clip)).Concat(moves_.Values);
 
     public Poser poser => poser_;
 
@@ -341,6 +336,8 @@ public sealed class AthleteClips
         }
         var loaded = Hands(Ready(0.16f), 1.78f - 0.16f, 0.12f, 0.11f);
         var touch = Hands(Ready(0.06f), 1.92f - 0.06f, 0.16f, 0.1f);
+        touch[C.ClavicleL] = V(12f, 0, 0);
+        touch[C.ClavicleR] = V(12f, 0, 0);
         var follow = Hands(Ready(0f).With((C.FootTurnL, V(14f, -8f, -14f)), (C.FootTurnR, V(14f, 8f, -14f))), 2.12f, 0.22f, 0.09f);
         follow[C.Hips] += V(0, 0.03f, 0.02f);
         follow[C.FootL] += V(0, 0.03f, 0);
@@ -472,7 +469,7 @@ public sealed class AthleteClips
         hit[C.HandR] = V(0.16f, 2.0f * s_ + rise + 0.55f, 2.36f);
         hit[C.ElbowR] = V(1f, 0, -0.3f);
         hit[C.HandTurnR] = V(20f, 0, 0);
-        hit[C.ClavicleR] = V(14f, 4f, 0);
+        hit[C.ClavicleR] = V(30f, 4f, 0);
         hit[C.HandL] = V(-0.2f, 1.2f * s_ + rise, 2.25f);
         hit[C.ElbowL] = V(-1f, -0.5f, 0);
 
@@ -521,10 +518,10 @@ public sealed class AthleteClips
         cock[C.Spine] = V(-12f, 30f, 5f);
 
         var hit = stand.Copy();
-        hit[C.HandR] = V(0.13f, 2.36f * s_, 0.36f);
+        hit[C.HandR] = V(0.14f, 2.36f * s_, 0.28f);
         hit[C.ElbowR] = V(1f, 0, -0.3f);
         hit[C.HandTurnR] = V(15f, 0, 0);
-        hit[C.ClavicleR] = V(14f, 5f, 0);
+        hit[C.ClavicleR] = V(30f, 5f, 0);
         hit[C.HandL] = V(-0.2f, 1.35f * s_, 0.25f);
         hit[C.Spine] = V(10f, -12f, -3f);
         hit[C.Head] = V(-30f, 10f, 0);
@@ -565,6 +562,8 @@ public sealed class AthleteClips
         var peak = Shift(poser_.Rest(), V(0, 0.56f * s_, 0.02f));
         Airborne(peak, 0.05f);
         peak = Arms(peak, 2.9f * s_, 0.34f, 0.14f);
+        peak[C.ClavicleL] = V(28f, 4f, 0);
+        peak[C.ClavicleR] = V(28f, 4f, 0);
         peak[C.HandTurnL] = V(20f, -80f, 0);
         peak[C.HandTurnR] = V(20f, -80f, 0);
         var down = Shift(poser_.Rest(), V(0, 0.2f * s_, 0));
@@ -575,7 +574,7 @@ public sealed class AthleteClips
         return new ShotClip(w.Write("Block", length, loop: false), contact, ContactPoint.BothHands, Vector3.Zero);
     }
 
-    ShotClip Landing()
+    AnimationClip Landing()
     {
         const float length = 0.7f;
         var air = Shift(poser_.Rest(), V(0, 0.06f, 0));
@@ -587,7 +586,7 @@ public sealed class AthleteClips
         absorb[C.HandL] = V(-0.3f, 0.75f, 0.35f);
         absorb[C.HandR] = V(0.3f, 0.75f, 0.35f);
         var w = Writer().Key(0f, air).Key(0.16f, absorb).Key(length, Ready());
-        return new ShotClip(w.Write("Landing", length, loop: false), 0.08f, ContactPoint.BothHands, Vector3.Zero);
+        return w.Write("Landing", length, loop: false);
     }
 
     // ---------------------------------------------------------------------------------------
@@ -606,9 +605,10 @@ public sealed class AthleteClips
         back[C.HandTurnR] = V(-10f, 30f, 0);
         var hit = ready.Copy();
         hit[C.Spine] = V(18f, 0, 0);
-        hit[C.HandR] = V(0.36f, 1.05f * s_, 0.42f);
+        // The blade meets the ball beside the right hip, 43 cm out and 24 cm ahead, where the match expects the forehand's contact.
+        hit[C.HandR] = V(0.29f, 1.13f, 0.15f);
         hit[C.ElbowR] = V(1f, -0.6f, -0.2f);
-        hit[C.HandTurnR] = V(-20f, 20f, 0);
+        hit[C.HandTurnR] = V(-80f, 60f, 0);
         var through = ready.Copy();
         through[C.Spine] = V(14f, -32f, 0);
         through[C.HipsTurn] = V(8f, -12f, 0);
@@ -629,9 +629,10 @@ public sealed class AthleteClips
         back[C.ElbowR] = V(1f, -0.2f, 0.3f);
         back[C.HandTurnR] = V(30f, 90f, 0);
         var hit = ready.Copy();
-        hit[C.HandR] = V(0.08f, 1.02f * s_, 0.46f);
+        // The backhand's contact: 32 cm to the left and 18 cm ahead of the hips, as the match expects it.
+        hit[C.HandR] = V(-0.11f, 0.96f, 0.23f);
         hit[C.ElbowR] = V(1f, 0, 0.1f);
-        hit[C.HandTurnR] = V(0f, 80f, 0);
+        hit[C.HandTurnR] = V(40f, 45f, 0);
         var through = ready.Copy();
         through[C.Spine] = V(16f, 10f, 0);
         through[C.HandR] = V(0.34f, 1.25f * s_, 0.42f);

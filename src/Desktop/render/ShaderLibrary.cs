@@ -1,0 +1,86 @@
+using System.Globalization;
+using Volleyball.Engine.Graphics;
+
+namespace Volleyball.Desktop.Render;
+
+/// <summary>The renderer's GLSL programs: one per surface kind for rigid and for skinned meshes, the shadow depth pair, and the sky.</summary>
+sealed class ShaderLibrary : IDisposable
+{
+    public const int textureSlot = 0, shadowSlot = 1;
+
+    readonly Dictionary<(ShaderKind kind, bool skinned), ShaderProgram> world = new();
+    readonly ShaderProgram depthRigid, depthSkinned;
+    int filterGrid;
+
+    public ShaderProgram sky { get; }
+
+    public ShaderLibrary(int shadowFilterGrid)
+    {
+        filterGrid = shadowFilterGrid;
+        depthRigid = ShaderProgram.Load("depth", "depth.vert", "depth.frag");
+        depthSkinned = ShaderProgram.Load("depth skinned", "depth.vert", "depth.frag", "SKINNED");
+        sky = ShaderProgram.Load("sky", "sky.vert", "sky.frag");
+        // Compiling takes a while on software GL: make the common ones now rather than in the middle of a match.
+        foreach (var kind in new[] { ShaderKind.Lit, ShaderKind.Skin, ShaderKind.Water, ShaderKind.Unlit, ShaderKind.Additive })
+            World(kind, false);
+        World(ShaderKind.Lit, true);
+        World(ShaderKind.Skin, true);
+    }
+
+    public IEnumerable<ShaderProgram> loaded => world.Values;
+
+    public ShaderProgram Depth(bool skinned) => skinned ? depthSkinned : depthRigid;
+
+    /// <summary>The program for a material kind (transparent surfaces share the unlit one).</summary>
+    public ShaderProgram World(ShaderKind kind, bool skinned)
+    {
+        if (kind == ShaderKind.Transparent)
+            kind = ShaderKind.Unlit;
+        if (world.TryGetValue((kind, skinned), out var p))
+            return p;
+        var defines = new List<string>
+        {
+            kind switch
+            {
+                ShaderKind.Lit => "LIT",
+                ShaderKind.Skin => "SKIN",
+                ShaderKind.Water => "WATER",
+                ShaderKind.Additive => "ADDITIVE",
+                _ => "UNLIT",
+            },
+            "SHADOW_GRID " + filterGrid.ToString(CultureInfo.InvariantCulture),
+        };
+        if (skinned)
+            defines.Add("SKINNED");
+        p = ShaderProgram.Load($"{kind}{(skinned ? " skinned" : "")}".ToLowerInvariant(), "world.vert", "world.frag", [.. defines]);
+        p.Use();
+        p.Set("uTexture", textureSlot);
+        p.Set("uShadowMap", shadowSlot);
+        world[(kind, skinned)] = p;
+        return p;
+    }
+
+    /// <summary>Rebuilds the shadow-receiving programs with another filter size.</summary>
+    public void SetShadowFilterGrid(int grid)
+    {
+        if (grid == filterGrid)
+            return;
+        filterGrid = grid;
+        foreach (var key in world.Keys.Where(k => k.kind is ShaderKind.Lit or ShaderKind.Skin).ToList())
+        {
+            world[key].Dispose();
+            world.Remove(key);
+            World(key.kind, key.skinned);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in world.Values)
+            p.Dispose();
+        world.Clear();
+        depthRigid.Dispose();
+        depthSkinned.Dispose();
+        sky.Dispose();
+    }
+}

@@ -1,0 +1,50 @@
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Core;
+using Volleyball.Game.UI;
+using Volleyball.Game.UI.Kit;
+
+namespace Volleyball.Game.Development;
+
+/// <summary>The name-and-country screen: the name typed in a field and the flag chosen from a carousel of the countries.</summary>
+public class PlayerSettingsLayer : UILayer
+{
+    public InputField? input;
+    public Carousel? flags;
+    public PlayerNameAndCountry? nameAndCountry;
+
+    /// <summary>The country flag of each carousel item, in order.</summary>
+    public readonly List<int> flagOfItem = new();
+
+    protected override void Enabled()
+    {
+        NavigationManager.instance?.GetObject<TopNavigationLayer>()?.Hide();
+        CharacterView.instance?.Show(0.5f);
+        CharacterView.instance?.ShowBodyPart(BodyPart.FullBody);
+        if (PlayerSettings.instance is { } player)
+        {
+            if (input is not null)
+                input.value = player.model.name ?? "";
+            flags?.Select(Math.Max(0, flagOfItem.IndexOf(player.model.flag)), true);
+        }
+    }
+
+    protected override void Disabled() => CharacterView.instance?.Hide();
+
+    public override void FrameStep()
+    {
+        base.FrameStep();
+        if (flags is not null && flags.selectedIndex < flagOfItem.Count)
+            nameAndCountry?.Set(input?.value is { Length: > 0 } typed ? typed : PlayerSettings.instance?.GetName(), flagOfItem[flags.selectedIndex]);
+    }
+
+    /// <summary>The done button: keeps the typed name (an empty one keeps the old name) and the chosen flag.</summary>
+    public void OnDone()
+    {
+        if (PlayerSettings.instance is { } player)
+        {
+            var flag = flags is not null && flags.selectedIndex < flagOfItem.Count ? flagOfItem[flags.selectedIndex] : player.model.flag;
+            player.SetNameAndFlag(input?.value, flag);
+        }
+        NavigationManager.instance?.Pop(false);
+    }
+}

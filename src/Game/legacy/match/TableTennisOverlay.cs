@@ -1,0 +1,164 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Effects;
+using Volleyball.Engine.Graphics;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Core;
+
+namespace Volleyball.Game.Legacy;
+
+/// <summary>The table-tennis match's overlay: score boards, timing words, big texts, the opening panel, aim pointers, ball marker, spin marker, sparks and tutorial hints.</summary>
+public sealed partial class TableTennisOverlay : Component
+{
+    /// <summary>Quality index of a great and of a good timing; anything above is bad.</summary>
+    public const int greatQuality = 0, goodQuality = 1;
+
+    /// <summary>Seconds of scaled time before the opening panel offers its button.</summary>
+    const float vsButtonDelay = 0.5f;
+
+    public Color qualityGreatCol = Color.Hex("3BE37A");
+    public Color qualityGoodCol = Color.Hex("FFD23F");
+    public Color qualityBadCol = Color.Hex("FF5A4E");
+    public float qualityTime = float.PositiveInfinity;
+    public float qualityDuration = 3f;
+    public float qualityFade = 0.2f;
+    public int numWrongMoves;
+
+    public Label? qualityLabel;
+    public TextEffectPlayer? textEffect;
+    public TextEffectPlayer? textEffectCam2;
+    public Label? alertText;
+    public Label? notificationLabel;
+    public readonly Label?[] scoreBoards = new Label?[2];
+    public readonly string[] boardNames = ["", ""];
+    public Node? vsNode;
+    public Label? vsText;
+    public Label? vsName1, vsName2;
+    public Button? vsButton;
+    public Node? pauseNode;
+    public Button? camerasButton;
+    public TablePointer? pointer;
+    public TablePointer? helpPointer;
+    public Node? ballMarker;
+    public SpinMarker? spinMarker;
+    public TrailRenderer? trail;
+    public ParticleSystem? sparkParticle;
+    public TutorialHand? hand;
+    public Camera? camera;
+    public MatchController? match;
+    public bool isPaused;
+
+    Node? notificationTarget;
+    Vector3 notificationOffset;
+    float notificationTime;
+    Color trailColor_ = Color.white;
+
+    public event Action? onPause;
+    public event Action? onResume;
+    public event Action? onRateComplete;
+    public event Action? onVs;
+
+    /// <summary>Binds the match; the names go to the score boards and the opening panel.</summary>
+    public void Init(MatchController owner, string player1Name, int player1Flag, string player2Name, int player2Flag)
+    {
+        match = owner;
+        boardNames[0] = player1Name;
+        boardNames[1] = player2Name;
+        if (vsName1 is not null)
+            vsName1.text = player1Name;
+        if (vsName2 is not null)
+            vsName2.text = player2Name;
+        for (var i = 0; i < 2; i++)
+            UpdateScoreBoard(i, 0, 0);
+    }
+
+    public void UpdateScoreBoard(int playerTag, int sets, int pts)
+    {
+        if (scoreBoards[playerTag] is { } board)
+            board.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{boardNames[playerTag]}  {pts}  [{sets}]");
+    }
+
+    public Color ColorForQuality(int qualityIndex) => (qualityIndex switch
+    {
+        greatQuality => qualityGreatCol,
+        goodQuality => qualityGoodCol,
+        _ => qualityBadCol,
+    }).WithAlpha(1f);
+
+    /// <summary>The colour of the ball's trail ("tint" of its material).</summary>
+    public Color trailColor => trailColor_;
+
+    public void SetTrailColor(Color c)
+    {
+        trailColor_ = c;
+        if (trail is not null)
+            trail.colorGradient = Gradient.Linear(c, c.WithAlpha(0f));
+    }
+
+    /// <summary>Shows the spin marker's trail in the ball trail's colour, or switches it off for no spin.</summary>
+    public void showSpin(float spinX)
+    {
+        if (spinMarker?.myTrailRenderer is not { } t)
+            return;
+        t.enabled = spinX != 0f;
+        if (spinX != 0f)
+            spinMarker.SetColor(trailColor_);
+    }
+
+    public void SetSpinMarker(float spin)
+    {
+        if (spinMarker is not null)
+            spinMarker.spin = spin;
+    }
+
+    public TablePointer? getPointer(PlayerBase player) => pointer;
+
+    public TablePointer? getHelpPointer(PlayerBase player) => helpPointer ?? pointer;
+
+    public void PlaceSpark(Vector3 at)
+    {
+        if (sparkParticle is null)
+            return;
+        sparkParticle.node.position = at;
+        sparkParticle.Emit(24);
+    }
+
+    public void ShowCameras() => camerasButton?.node.SetActive(true);
+
+    public void Pause()
+    {
+        if (isPaused || match is null || match.isGameDone)
+            return;
+        isPaused = true;
+        pauseNode?.SetActive(true);
+        onPause?.Invoke();
+    }
+
+    public void Resume()
+    {
+        if (!isPaused)
+            return;
+        isPaused = false;
+        pauseNode?.SetActive(false);
+        onResume?.Invoke();
+    }
+
+    /// <summary>Raised by the rating prompt when it closes; this overlay has none, so nothing raises it yet.</summary>
+    internal void RaiseRateComplete() => onRateComplete?.Invoke();
+
+    /// <summary>The back key pauses; from the pause it leaves the match. The tutorial takes the key itself.</summary>
+    protected override void Frame()
+    {
+        UpdateQualityFade();
+        UpdateNotification();
+        if (match is null || match.handlesBackKey || match.isGameDone || !Input.ConsumeBack())
+            return;
+        if (isPaused)
+        {
+            Resume();
+            match.PlayerWantsToExit();
+        }
+        else
+            Pause();
+    }
+}

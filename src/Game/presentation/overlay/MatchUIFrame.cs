@@ -1,0 +1,79 @@
+using System.Globalization;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+
+namespace Volleyball.Game.Presentation;
+
+public sealed partial class MatchUI
+{
+    /// <summary>Opens the pause dialog, unless the match forbids pausing now or is already over.</summary>
+    public void showPauseMenu()
+    {
+        // A finished match has its own result flow; pausing over it would leave the player stuck.
+        if (match is not { canShowPause: true, isGameDone: false } || isPaused)
+            return;
+        isPaused = true;
+        onPause?.Invoke();
+        if (dialog is not null)
+            dialog.ShowYesNo("暂停", "继续游戏?", "继续", "主页\n(放弃游戏)", OnPauseMenu, true);
+    }
+
+    /// <summary>The pause dialog's answer: "no" leaves the match first; then the dialog closes and time runs again.</summary>
+    public void OnPauseMenu(bool success)
+    {
+        if (!isPaused)
+            return;
+        if (!success)
+            match?.PlayerWantsToExit();
+        dialog?.Close();
+        isPaused = false;
+        onResume?.Invoke();
+    }
+
+    public void OnPauseButton() => showPauseMenu();
+
+    protected override void Frame()
+    {
+        if (Input.backPending && match is { isGameDone: false, isInTutorial: false })
+        {
+            Input.ConsumeBack();
+            if (isPaused)
+                OnPauseMenu(true);
+            else
+                showPauseMenu();
+        }
+        // The ball is made after the overlay is bound; the trail takes it up as soon as it exists.
+        if (positionFollower is { } follower && follower.TrackedTransform.IsMissing() && match is { } m && m.ball.Exists())
+            follower.TrackedTransform = m.ball.node;
+        StepQualityLabel();
+        StepPointer();
+        if (fps is not null && Time.unscaledDelta > 0f)
+        {
+            var f = (int)(1f / Time.unscaledDelta);
+            if (f != shownFps)
+            {
+                shownFps = f;
+                fps.text = f.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    void StepQualityLabel()
+    {
+        if (qualityLabel is null || !qualityLabel.node.activeSelf)
+            return;
+        qualityTime += Time.delta;
+        qualityLabel.alpha = 1f - Mathf.Clamp01(qualityTime - qualityDuration + qualityFade);
+        if (qualityTime > qualityDuration)
+            qualityLabel.node.SetActive(false);
+    }
+
+    void StepPointer()
+    {
+        if (pointer is null || !pointer.activeSelf)
+            return;
+        foreach (var r in pointer.GetComponentsInChildren<MeshRenderer>())
+            if (r.sharedMaterial is { } m && m.color.a != pointerAlpha)
+                r.material.color = m.color.WithAlpha(pointerAlpha);
+    }
+}

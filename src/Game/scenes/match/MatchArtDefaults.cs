@@ -1,0 +1,36 @@
+using Volleyball.Engine;
+using Volleyball.Game.Art;
+using Volleyball.Game.Match;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>The game's own art for the match scene: the panelled ball and the arenas, each arena built the first time it is shown.</summary>
+public static class MatchArtDefaults
+{
+    public static void Install()
+    {
+        MatchArt.ball ??= Ball;
+        MatchArt.arenas ??= Arenas;
+    }
+
+    static (Node node, float radius) Ball()
+    {
+        var root = new Node("Ball");
+        BallBuilder.Volleyball(root);
+        return (root, BallBuilder.volleyballRadius);
+    }
+
+    static List<GameStartScript.Arena> Arenas(Node parent)
+    {
+        var list = new List<GameStartScript.Arena>();
+        for (var i = 0; i < ArenaBuilder.count; i++)
+        {
+            var slot = new Node("Arena" + i);
+            slot.SetParent(parent, false);
+            slot.SetActive(false);
+            slot.AddComponent<ArenaOnShow>().index = i;
+            list.Add(new GameStartScript.Arena { name = ArenaBuilder.Style(i).name, objectsToEnable = [slot] });
+        }
+        return list;
+    }
+}

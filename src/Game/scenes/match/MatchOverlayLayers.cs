@@ -1,0 +1,163 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Art;
+using Volleyball.Game.Presentation;
+using S = Volleyball.Game.Presentation.MatchStyle;
+
+namespace Volleyball.Game.SceneBuilders;
+
+public static partial class MatchOverlay
+{
+    /// <summary>Each half faces the player at its end of the device: its up points toward the screen's middle.</summary>
+    static void BuildSplitScreen(MatchUI ui, Node root)
+    {
+        var split = FullScreen(root, "SplitScreen", hudDepth);
+        ui.splitScreenUI = split.node;
+        var divider = S.Add<Sprite>(split.node, "Divider", Vector2.Zero, 6f, 100f);
+        divider.Set(InterfaceArt.Shapes, "white");
+        divider.color = S.deepSea.WithAlpha(0.8f);
+        divider.topAnchor = AnchorEdge.At(1f, 0f);
+        divider.bottomAnchor = AnchorEdge.At(0f, 0f);
+        for (var team = 0; team < 2; team++)
+        {
+            var half = WidgetTools.Add<Widget>(split.node, team == 0 ? "Left" : "Right");
+            half.leftAnchor = AnchorEdge.At(team * 0.5f, 0f);
+            half.rightAnchor = AnchorEdge.At(team * 0.5f + 0.5f, 0f);
+            half.bottomAnchor = AnchorEdge.At(0f, 0f);
+            half.topAnchor = AnchorEdge.At(1f, 0f);
+            var turned = WidgetTools.AddNode(half.node, "Turned");
+            turned.localRotation = Rotation.Euler(0f, 0f, team == 0 ? -90f : 90f);
+            // In the turned frame the half's inner edge is up; the board sits there.
+            var board = S.Add<Widget>(turned, "Board", new Vector2(0f, 250f), 420f, 70f);
+            S.Panel(board.node, "Back", Vector2.Zero, 420f, 70f, S.glass, 24);
+            var pair = new PlayerScoreBoards();
+            for (var t = 0; t < 2; t++)
+            {
+                // Each player sees its own side on the left.
+                var side = t == team ? -1f : 1f;
+                var b = WidgetTools.AddNode(board.node, "Team" + t).AddComponent<UIPlayerScoreBoard>();
+                b.flag = S.Flag(b.node, "Flag", new Vector2(side * 180f, 0f), 26f);
+                b.name = S.Text(b.node, "Name", "", new Vector2(side * 152f, 0f), 22f, S.ink, bold: true, side < 0 ? Pivot.Left : Pivot.Right);
+                b.pts = S.Text(b.node, "Points", "0", new Vector2(side * 40f, 0f), 36f, t == team ? S.sand : S.ink, bold: true);
+                b.sets = S.Text(b.node, "Sets", "", new Vector2(side * 80f, -22f), 14f, S.inkSoft);
+                pair.scoreBoards.Add(b);
+            }
+            S.Text(board.node, "Colon", ":", Vector2.Zero, 30f, S.inkSoft, bold: true);
+            ui.scoreBoards.Add(pair);
+        }
+        for (var team = 0; team < 2; team++)
+        {
+            var half = split.node.Find(team == 0 ? "Left/Turned" : "Right/Turned")!;
+            var big = S.Headline(half, "OwnPoints", "0", new Vector2(0f, 160f), 64f, S.sand);
+            ui.splitPlayerScore.Add(big);
+        }
+        split.node.SetActive(false);
+    }
+
+    static void BuildTexts(MatchUI ui, Node root)
+    {
+        var layer = FullScreen(root, "Texts", textDepth);
+        var anim = layer.node.AddComponent<TextAnimations>();
+        var badge = S.Add<Widget>(layer.node, "Badge", new Vector2(0f, 150f), 10f, 10f);
+        anim.container = badge.node;
+        anim.background = S.Panel(badge.node, "Back", Vector2.Zero, 300f, 96f, S.glass, 24);
+        anim.message = S.Headline(badge.node, "Word", "", Vector2.Zero, 64f, S.great);
+        anim.message.depth = 1;
+        anim.messageUp = S.Headline(badge.node, "WordUp", "", new Vector2(0f, 18f), 48f, S.great);
+        anim.messageUp.depth = 1;
+        anim.messageDown = S.Headline(badge.node, "WordDown", "", new Vector2(0f, -26f), 30f, S.great);
+        anim.messageDown.depth = 1;
+        var centre = S.Add<Widget>(layer.node, "Centre", new Vector2(0f, 40f), 10f, 10f);
+        anim.container2 = centre.node;
+        anim.bck2 = S.Panel(centre.node, "Back", Vector2.Zero, 560f, 130f, S.glass, 24);
+        anim.bigText = S.Headline(centre.node, "Big", "", Vector2.Zero, 64f, S.sand);
+        anim.bigText.depth = 1;
+        anim.leftText = S.Headline(centre.node, "Left", "0", new Vector2(-100f, 0f), 84f, S.sand);
+        anim.leftText.depth = 1;
+        anim.middleText = S.Headline(centre.node, "Middle", ":", new Vector2(0f, 4f), 72f, S.inkSoft);
+        anim.middleText.depth = 1;
+        anim.rightText = S.Headline(centre.node, "Right", "0", new Vector2(100f, 0f), 84f, S.ink);
+        anim.rightText.depth = 1;
+        ui.anim = anim;
+    }
+
+    static void BuildBubbles(MatchUI ui, Node root)
+    {
+        var layer = FullScreen(root, "Bubbles", textDepth - 1);
+        ui.messageBubble = Bubble(layer.node, "MessageBubble", 420f, 110f, 28f);
+        for (var team = 0; team < 2; team++)
+            ui.textNotification.Add(Bubble(layer.node, "Chat" + team, 260f, 64f, 22f));
+    }
+
+    /// <summary>A white rounded bubble with a tail under one of its bottom corners; its anchor is the tail's tip.</summary>
+    static MessageBubble Bubble(Node parent, string name, float width, float height, float fontSize)
+    {
+        var n = WidgetTools.AddNode(parent, name);
+        var frame = S.Add<Widget>(n, "Frame", new Vector2(0f, height / 2f + 18f), width, height);
+        var shadow = S.Shadow(frame.node, "Shadow", Vector2.Zero, width, height);
+        shadow.alpha = 0.6f;
+        var back = S.Panel(frame.node, "Back", Vector2.Zero, width, height, S.ink, 24);
+        var tail = S.Panel(frame.node, "Tail", new Vector2(width / 2f - 40f, -height / 2f), 26f, 26f, S.ink, 4);
+        tail.node.localRotation = Rotation.Euler(0f, 0f, 45f);
+        var bubble = n.AddComponent<MessageBubble>();
+        bubble.mWidget = frame;
+        bubble.bubbleSprite = back;
+        bubble.tail = tail.node;
+        bubble.titleLabel = S.Text(frame.node, "Title", "", new Vector2(0f, height / 2f - 16f), fontSize * 0.6f, S.card, bold: true);
+        bubble.titleLabel.depth = 2;
+        bubble.label = Wrapped(frame.node, "Text", width - 40f, fontSize);
+        var container = WidgetTools.AddNode(frame.node, "ReadContainer");
+        bubble.label2Container = container;
+        bubble.label2 = Wrapped(container, "Read", width - 40f, fontSize);
+        bubble.label3 = Wrapped(frame.node, "Small", width - 40f, fontSize * 0.8f);
+        return bubble;
+    }
+
+    static Label Wrapped(Node parent, string name, float width, float size)
+    {
+        var l = S.Text(parent, name, "", Vector2.Zero, size, S.deepSea, bold: true);
+        l.overflow = Label.Overflow.ResizeHeight;
+        l.width = width;
+        l.alignment = TextAlign.Center;
+        l.depth = 2;
+        return l;
+    }
+
+    static void BuildDialog(MatchUI ui, Node root)
+    {
+        var layer = FullScreen(root, "Dialog", dialogDepth);
+        var dialog = layer.node.AddComponent<MatchDialog>();
+        Dim(layer.node);
+        var card = S.Add<Widget>(layer.node, "Card", Vector2.Zero, 540f, 320f);
+        S.Shadow(card.node, "Shadow", Vector2.Zero, 540f, 320f);
+        S.Panel(card.node, "Back", Vector2.Zero, 540f, 320f, S.card, 24);
+        dialog.card = card.node;
+        dialog.header = S.Headline(card.node, "Header", "", new Vector2(0f, 104f), 44f, S.sand);
+        dialog.text = S.Text(card.node, "Text", "", new Vector2(0f, 28f), 30f, S.ink);
+        var yes = S.TextButton(card.node, "Yes", "", new Vector2(-124f, -82f), 210f, 78f, dialog.OnYes, 30f);
+        dialog.yesButton = yes;
+        dialog.yesLabel = yes.node.Find("Label")!.GetComponent<Label>();
+        var no = S.TextButton(card.node, "No", "", new Vector2(124f, -82f), 210f, 78f, dialog.OnNo, 20f);
+        no.targetWidget!.color = S.sea;
+        no.defaultColor = S.sea;
+        no.hover = S.card;
+        no.pressed = S.deepSea;
+        dialog.noButton = no;
+        dialog.noLabel = no.node.Find("Label")!.GetComponent<Label>();
+        ui.dialog = dialog;
+        layer.node.SetActive(false);
+    }
+
+    /// <summary>A dark veil over the whole screen that also takes every touch, so nothing below reacts.</summary>
+    static Sprite Dim(Node parent)
+    {
+        var veil = S.Add<Sprite>(parent, "Veil", Vector2.Zero, 10f, 10f);
+        veil.Set(InterfaceArt.Shapes, "white");
+        veil.color = S.deepSea.WithAlpha(0.55f);
+        veil.SetAnchor(null, 0f, 0f, 0f, 0f);
+        veil.depth = -5;
+        WidgetCollider.On(veil.node);
+        return veil;
+    }
+}

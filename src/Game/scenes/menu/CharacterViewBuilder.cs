@@ -1,0 +1,64 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+using Volleyball.Game.Development;
+using Volleyball.Game.UI;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>The character preview: the avatar on the sand near the court and a camera that frames it over part of the screen.</summary>
+public static class CharacterViewBuilder
+{
+    /// <summary>Where the avatar stands, in the world of the menu backdrop.</summary>
+    /// <remarks>Behind and beside the main camera, so that only the preview sees the avatar.</remarks>
+    public static readonly Vector3 standPosition = new(9f, 0f, -17f);
+
+    /// <summary>Which way the avatar faces (degrees about the up axis).</summary>
+    const float standHeading = 190f;
+
+    static readonly (BodyPart part, Vector3 offset, Vector3 look)[] poses =
+    [
+        (BodyPart.Body, new Vector3(-0.35f, 1.3f, 3.4f), new Vector3(0f, 1.0f, 0f)),
+        (BodyPart.FullBody, new Vector3(-0.4f, 1.15f, 4.4f), new Vector3(0f, 0.9f, 0f)),
+        (BodyPart.Face, new Vector3(-0.2f, 1.62f, 1.2f), new Vector3(-0.1f, 1.55f, 0f)),
+    ];
+
+    public static CharacterView Build()
+    {
+        var root = new Node("CharacterView");
+        var stand = new Node("AvatarStand");
+        stand.SetParent(root, false);
+        stand.position = standPosition;
+        stand.localRotation = Rotation.Euler(0f, standHeading, 0f);
+        var avatar = new Node("Avatar");
+        avatar.SetParent(stand, false);
+        var character = avatar.AddComponent<PlayerCharacter>();
+        var control = avatar.AddComponent<MenuPlayerController>();
+        var loader = avatar.AddComponent<MenuAvatar>();
+
+        var camNode = new Node("PreviewCamera");
+        camNode.SetParent(root, false);
+        var camera = camNode.AddComponent<Camera>();
+        camera.fieldOfView = 38f;
+        camera.depth = 1f;
+        camera.rect = new Volleyball.Engine.Rect(0f, 0f, 0.5f, 1f);
+
+        var view = root.AddComponent<CharacterView>();
+        view.camera = camNode;
+        view.player = character;
+        view.playerControl = control;
+        view.transformToRotate = camNode;
+        loader.view = view;
+        foreach (var (part, offset, look) in poses)
+        {
+            var p = new Node("Camera" + part);
+            p.SetParent(stand, false);
+            p.localPosition = offset;
+            p.LookAt(stand.TransformPoint(look));
+            view.cameraPositions.Add(new CharacterView.CameraPositionTransform { cameraPosition = p, bp = part });
+        }
+        var start = view.cameraPositions[0].cameraPosition!;
+        camNode.SetPositionAndRotation(start.position, start.rotation);
+        return view;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Career;
+using Volleyball.Game.UI;
+using Volleyball.Game.UI.Kit;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>The older main menu of the table-tennis modes: career, league, rankings and two players on one device, in a sliding row.</summary>
+public static class ClassicMenuScreen
+{
+    static readonly Vector2 tileSize = new(260f, 300f);
+    const float gap = 24f;
+    const float windowWidth = 1100f;
+
+    public static MainMenuLayer Build(MenuContext ctx)
+    {
+        var screen = Kit.ScreenRoot(ctx.uiRoot, "ClassicMenu");
+        var layer = screen.node.AddComponent<MainMenuLayer>();
+        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
+        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        var title = Kit.Text(screen.node, "Title", "乒乓球", TextStyle.Display, Ink.Light, Pivot.TopLeft);
+        Kit.PinTop(Kit.PinLeft(title, 100f), 30f);
+
+        var view = Kit.Group(screen.node, "Tabs", new Vector2(0f, -20f));
+        var panel = view.AddComponent<Panel>();
+        panel.SetClipWindow(new Rect(-windowWidth / 2f, -tileSize.Y / 2f - 30f, windowWidth, tileSize.Y + 60f));
+        panel.clipSoftness = new Vector2(30f, 0f);
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.movement = ScrollView.Movement.Horizontal;
+        layer.scroll = scroll;
+
+        var entries = new (string name, string text, string caption, string icon, Action<MainMenuLayer> open)[]
+        {
+            ("Career", "生涯", "挑战对手，赢得奖杯", "trophy", static l => l.OnCareer()),
+            ("League", "联赛", "和最强的选手一较高下", "star", static l => l.OnLeague()),
+            ("Rankings", "排行榜", "看看你在世界上的排名", "chart", static l => l.OnRankings()),
+            ("Multiplayer", "双人对战", "两位玩家，一台设备", "users", static l => l.OnMultiplayer()),
+        };
+        var left = -windowWidth / 2f + 20f;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var (name, text, caption, icon, open) = entries[i];
+            var tile = Kit.Button(view, name, text, ButtonStyle.Tile, new Vector2(left + tileSize.X / 2f + i * (tileSize.X + gap), 0f), tileSize, () => open(layer), icon);
+            tile.label!.fontSize = TypeScale.title;
+            Kit.Paragraph(tile.node, "Caption", caption, TextStyle.Caption, Ink.Soft, tileSize.X - 40f, new Vector2(0f, -tileSize.Y / 2f + 56f));
+            if (i == 0)
+                layer.firstTab = tile.node;
+            if (name == "Career")
+                layer.careerTab = tile.node;
+            if (name == "League")
+                layer.leagueTab = tile.node;
+        }
+        layer.exclamationRankings = Kit.Badge(view.Find("Rankings")!, "New", new Vector2(tileSize.X / 2f - 22f, tileSize.Y / 2f - 22f));
+        layer.exclamationRankings.node.SetActive(false);
+        layer.career = ctx.navigator.GetObject<PlayerCareerLayer>()?.node;
+        return ctx.Register(layer);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+using Volleyball.Game.Art;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>The 3D world behind the menu: the midday beach with its court, seen from the sand with the sea beyond, and the main camera.</summary>
+public static class MenuBackdrop
+{
+    /// <summary>The arena the menu shows.</summary>
+    const int arenaIndex = 0;
+
+    public static readonly Vector3 cameraPosition = new(2.5f, 2.6f, -19f);
+    public static readonly Vector3 cameraTarget = new(-1f, 1.6f, 10f);
+
+    public static Node Build()
+    {
+        var world = ArenaBuilder.Build(arenaIndex);
+        world.name = "MenuWorld";
+        var cam = new Node("MenuCamera") { tag = "MainCamera" };
+        cam.SetParent(world, false);
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.farClip = 1200f;
+        cam.position = cameraPosition;
+        cam.LookAt(cameraTarget);
+        return world;
+    }
+}

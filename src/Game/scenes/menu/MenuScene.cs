@@ -1,0 +1,61 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Audio;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.UI;
+using Volleyball.Game.UI.Kit;
+
+namespace Volleyball.Game.SceneBuilders;
+
+/// <summary>Builds the menu scene: the beach behind, the character preview, the music, and every menu screen under one navigator.</summary>
+public static class MenuScene
+{
+    public const string sceneName = ScreenNavigation.menuScene;
+
+    public static void Register() => Scenes.Register(sceneName, Build);
+
+    public static void Build(Scene scene)
+    {
+        MenuBackdrop.Build();
+        // The preview is made before the navigator, whose start-up shows the first screen over it.
+        var view = CharacterViewBuilder.Build();
+        BuildAudio();
+        new Node("ScreenNavigation").AddComponent<ScreenNavigation>();
+
+        var ui = new Node("Interface");
+        ui.AddComponent<UIRoot>();
+        var navigator = WidgetTools.Add<MainNavigationManager>(ui, "Navigator");
+        var ctx = new MenuContext { uiRoot = ui, navigator = navigator };
+
+        var templates = WidgetTools.AddNode(ui, "Templates");
+        templates.SetActive(false);
+        navigator.loadingLayerTemplate = LoadingCoverBuilder.Build(templates);
+
+        ctx.topBar = ctx.Register(Kit.TopBar(ui), isScreen: false);
+        ctx.Register(view, isScreen: false);
+        var skills = SkillsScreen.Build(ctx);
+        navigator.startLayer = skills.node;
+        CareerMapScreen.Build(ctx);
+        NameAndCountryScreen.Build(ctx);
+        var looks = LookEditorScreen.Build(ctx);
+        skills.characterChoice = looks;
+        SettingsScreen.Build(ctx);
+        CoachShopScreen.Build(ctx);
+        ClassicMenuScreen.Build(ctx).characterChoice = looks;
+        InboxScreen.Build(ctx);
+        ctx.Register(DialogScreen.Build(ui));
+    }
+
+    static void BuildAudio()
+    {
+        var n = new Node("MenuAudio");
+        var source = n.AddComponent<AudioSource>();
+        source.loop = true;
+        source.outputAudioMixerGroup = AudioMixer.music;
+        source.clip = UISounds.menuMusic;
+        // Enabled on the first frame, once the saved levels are on the mixer.
+        source.enabled = false;
+        var audio = n.AddComponent<MenuAudio>();
+        audio.source = source;
+        audio.listener = n.AddComponent<AudioListener>();
+    }
+}

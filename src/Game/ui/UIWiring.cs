@@ -1,0 +1,40 @@
+using Volleyball.Engine;
+using Volleyball.Game.Development;
+using Volleyball.Game.Match;
+
+namespace Volleyball.Game.UI;
+
+/// <summary>Connects the match's hooks to the navigator, the scene switcher, the top bar, the preview and the menu music.</summary>
+public static class UIWiring
+{
+    public static void Install()
+    {
+        MatchServices.loadingOver = static () => NavigationManager.instance?.LoadingOver();
+        MatchServices.showLoadingMessage = static text => UITools.ChangeText(NavigationManager.instance?.loading?.label, text);
+        MatchServices.loadMain = static openCareer =>
+        {
+            if (ScreenNavigation.instance is not { } switcher)
+                return;
+            if (openCareer is { } career)
+                switcher.LoadMain(career ? MainNavigationManager.MainParameters.OpenScreen.CareerScreen : MainNavigationManager.MainParameters.OpenScreen.SkillsScreen);
+            else
+                switcher.LoadMain();
+        };
+        MatchServices.pushScreen = static node => NavigationManager.instance?.Push(node, true);
+        MatchServices.popScreen = static () => NavigationManager.instance?.Pop(false);
+        MatchServices.gameScreenShown = GameScreenShown;
+    }
+
+    /// <summary>A match hosted inside the menu covers it: the top bar and the preview hide and the music softens.</summary>
+    static void GameScreenShown(bool shown)
+    {
+        var nav = NavigationManager.instance;
+        if (shown)
+        {
+            nav?.GetObject<TopNavigationLayer>()?.Hide();
+            CharacterView.instance?.Hide();
+        }
+        foreach (var audio in Scenes.FindAll<MenuAudio>())
+            audio.OnGameShown(shown);
+    }
+}

@@ -1,0 +1,67 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Animation;
+using Volleyball.Game.Art;
+using Volleyball.Game.Development;
+
+namespace Volleyball.Game.UI;
+
+/// <summary>Puts the menu avatar on its stand once the athlete's meshes and clips, made in the background from start-up, are ready.</summary>
+/// <remarks>The athlete takes about two seconds to make; the menu shows at once and the avatar joins it when it is done.</remarks>
+public sealed class MenuAvatar : Component
+{
+    /// <summary>The shots the avatar plays now and then while the menu is shown.</summary>
+    static readonly string[] idleShots = ["Set", "Dig", "Serve"];
+
+    const float secondsBetweenShots = 4f;
+
+    /// <summary>The avatar's look until the look editor dresses it.</summary>
+    public static readonly AthleteLook look = new()
+    {
+        figure = 1,
+        skin = 2,
+        hair = HairStyle.Ponytail,
+        hairColour = 1,
+        eyeColour = 3,
+        shirt = Color.Hex("FF6B4A"),
+        shorts = Color.Hex("0A4C6A"),
+        accent = Color.white,
+        pattern = KitPattern.SidePanels,
+        number = 7,
+        detail = AthleteDetail.Closeup,
+    };
+
+    static Task? making;
+
+    public CharacterView? view;
+    public bool built;
+
+    /// <summary>Starts making the avatar's meshes and clips off the main thread; the art caches keep them.</summary>
+    public static void Warm() => making ??= Task.Run(static () =>
+    {
+        var body = BodyMesh.Get(look.Figure, look.detail);
+        HairMesh.Get(look.hair, body);
+        BrowMesh.Get(body);
+        EyeMesh.Get(look.EyeColour);
+        HairTexture.Get();
+        KitTexture.Get(look.shirt, look.accent, look.pattern, look.number);
+        AthleteClips.For(look.Figure);
+    });
+
+    public static bool isReady => making is { IsCompleted: true };
+
+    protected override void Frame()
+    {
+        if (built || !isReady)
+            return;
+        built = true;
+        var athlete = AthleteBuilder.Build(look, node);
+        var animator = athlete.node.AddComponent<Animator>();
+        animator.controller = AthleteAnimation.Controller(AthleteClips.For(look.Figure));
+        var cycler = athlete.node.AddComponent<ShotCycler>();
+        cycler.states = idleShots;
+        cycler.pause = secondsBetweenShots;
+        cycler.startDelay = secondsBetweenShots / 2f;
+        if (view?.player is { } character)
+            character.rightHand = athlete.handR;
+    }
+}

@@ -1,0 +1,74 @@
+using Microsoft.Data.Sqlite;
+using Volleyball.Server.Storage;
+
+namespace Volleyball.Server.Coupons;
+
+/// <summary>The operator's coupon codes and which of them are spent; a code is spent once, in one transaction.</summary>
+internal sealed class CouponStore(ServerDatabase database, TimeProvider time)
+{
+    public const string unknownReply = "no";
+    public const string spentReply = "redeemed";
+
+    /// <summary>Adds a code as the player types it, or changes the amount of one not yet spent.</summary>
+    /// <exception cref="ArgumentException">The code is malformed, the amount not positive, or another typed code is sent alike.</exception>
+    public void Add(string typed, int amount)
+    {
+        if (!CouponCode.IsValid(typed))
+            throw new ArgumentException($"coupon code \"{typed}\" must have 1 to {CouponCode.maxChars} characters and no spaces");
+        if (amount <= 0)
+            throw new ArgumentException($"coupon {typed}: the amount must be positive");
+        using var connection = database.Open();
+        using var transaction = connection.BeginTransaction(deferred: false);
+        var sent = CouponCode.Sent(typed);
+        using (var find = Command(connection, "SELECT typed FROM coupons WHERE code = $code", ("$code", sent)))
+            if (find.ExecuteScalar() is string existing && existing != typed)
+                throw new ArgumentException($"coupon {typed} reaches the server as {sent}, like coupon {existing}");
+        using (var upsert = Command(connection, """
+            INSERT INTO coupons (code, typed, amount) VALUES ($code, $typed, $amount)
+            ON CONFLICT (code) DO UPDATE SET amount = excluded.amount WHERE spent_at IS NULL
+            """, ("$code", sent), ("$typed", typed), ("$amount", amount)))
+            upsert.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    /// <summary>Spends a code as sent by the game: its amount the first time, "redeemed" after, "no" for an unknown code.</summary>
+    public string Redeem(string sentCode)
+    {
+        using var connection = database.Open();
+        using var transaction = connection.BeginTransaction(deferred: false);
+        using var spend = Command(connection, """
+            UPDATE coupons SET spent_at = $now WHERE code = $code AND spent_at IS NULL RETURNING amount
+            """, ("$code", sentCode), ("$now", time.GetUtcNow().ToUnixTimeMilliseconds()));
+        string reply;
+        if (spend.ExecuteScalar() is long amount)
+            reply = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        else
+        {
+            using var find = Command(connection, "SELECT 1 FROM coupons WHERE code = $code", ("$code", sentCode));
+            reply = find.ExecuteScalar() is null ? unknownReply : spentReply;
+        }
+        transaction.Commit();
+        return reply;
+    }
+
+    /// <summary>Every code with its currency, amount and whether it is spent, for the operator.</summary>
+    public IEnumerable<(string typed, string currency, long amount, bool spent)> List()
+    {
+        using var connection = database.Open();
+        using var command = Command(connection, "SELECT typed, amount, spent_at IS NOT NULL FROM coupons ORDER BY typed");
+        using var reader = command.ExecuteReader();
+        var list = new List<(string, string, long, bool)>();
+        while (reader.Read())
+            list.Add((reader.GetString(0), CouponCode.Currency(reader.GetString(0)), reader.GetInt64(1), reader.GetBoolean(2)));
+        return list;
+    }
+
+    static SqliteCommand Command(SqliteConnection connection, string sql, params (string name, object value)[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+            command.Parameters.AddWithValue(name, value);
+        return command;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using Volleyball.Engine.Relay;
+
+namespace Volleyball.Server.Relay;
+
+/// <summary>One client of the relay: its socket, its ordered send queue, its room and its bounds.</summary>
+/// <remarks>Whoever queues a message for an idle connection also sends it, on its own thread, so a forwarded event
+/// costs no hop through the thread pool; while a send waits on the socket, later messages queue behind it.</remarks>
+internal sealed class RelayConnection
+{
+    static readonly TimeSpan closeTimeout = TimeSpan.FromSeconds(2);
+
+    /// <summary>Queued last by <see cref="Close"/>: the close frame goes out after everything before it.</summary>
+    static readonly byte[] closeMarker = [];
+
+    /// <summary>A message waiting to be sent; a pooled buffer goes back to the pool once sent.</summary>
+    readonly record struct Outgoing(byte[] buffer, int length, bool pooled);
+
+    readonly ConcurrentQueue<Outgoing> outbox = new();
+    readonly CancellationTokenSource kill = new();
+    readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly RelayLimits limits;
+    int queued;
+    int draining;
+    int closing;
+    double tokens;
+    long lastRefill;
+    int failCode;
+
+    public RelayConnection(int actor, WebSocket socket, RelayLimits limits)
+    {
+        this.actor = actor;
+        this.socket = socket;
+        this.limits = limits;
+        tokens = limits.messageBurst;
+        lastRefill = Environment.TickCount64;
+        lastReceive = lastRefill;
+        accepted = lastRefill;
+    }
+
+    public int actor { get; }
+    public WebSocket socket { get; }
+    public long accepted { get; }
+
+    /// <summary>Milliseconds tick of the last message received.</summary>
+    public long lastReceive;
+
+    public RelayLobby? lobby;
+
+    /// <summary>The room the client sits in; changed only under its lobby's lock.</summary>
+    public volatile RelayRoom? room;
+
+    public CancellationToken killed => kill.Token;
+    public int closeCode => failCode;
+    public string closeReason { get; private set; } = "";
+
+    /// <summary>Queues a message; a client that lets its queue fill up is dropped, not the sender.</summary>
+    public void Enqueue(byte[] message) => Enqueue(new Outgoing(message, message.Length, false));
+
+    /// <summary>Queues the first <paramref name="length"/> bytes of a buffer rented from the shared pool, which
+    /// this connection then owns.</summary>
+    public void EnqueuePooled(byte[] buffer, int length) => Enqueue(new Outgoing(buffer, length, true));
+
+    void Enqueue(Outgoing message)
+    {
+        if (Volatile.Read(ref closing) != 0)
+            return;
+        if (Interlocked.Increment(ref queued) > limits.sendQueueMessages)
+        {
+            Interlocked.Decrement(ref queued);
+            Kill(RelayProtocol.closeSendQueueFull, "send queue full");
+            return;
+        }
+        outbox.Enqueue(message);
+        TryDrain();
+    }
+
+    /// <summary>Sends what is queued, then the close frame (with the failure's code, if any); completes when done.</summary>
+    public Task Close()
+    {
+        if (Interlocked.Exchange(ref closing, 1) == 0)
+        {
+            outbox.Enqueue(new Outgoing(closeMarker, 0, false));
+            TryDrain();
+        }
+        return closed.Task.WaitAsync(closeTimeout);
+    }
+
+    void TryDrain()
+    {
+        if (Interlocked.CompareExchange(ref draining, 1, 0) == 0)
+            _ = Drain();
+    }
+
+    async Task Drain()
+    {
+        try
+        {
+            while (true)
+            {
+                while (outbox.TryDequeue(out var message))
+                {
+                    if (message.buffer == closeMarker)
+                    {
+                        await SendClose();
+                        return;
+                    }
+                    var send = socket.SendAsync(message.buffer.AsMemory(0, message.length), WebSocketMessageType.Binary, true, kill.Token);
+                    if (!send.IsCompletedSuccessfully)
+                        await send;
+                    if (message.pooled)
+                        ArrayPool<byte>.Shared.Return(message.buffer);
+                    Interlocked.Decrement(ref queued);
+                }
+                Volatile.Write(ref draining, 0);
+                // A message queued between the last dequeue and the release above finds no drain running: take it.
+                if (outbox.IsEmpty || Interlocked.CompareExchange(ref draining, 1, 0) != 0)
+                    return;
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
+        {
+            Kill(0, "send failed");
+            closed.TrySetResult();
+        }
+    }
+
+    async Task SendClose()
+    {
+        try
+        {
+            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            {
+                using var timeout = new CancellationTokenSource(closeTimeout);
+                var status = failCode == 0 ? WebSocketCloseStatus.NormalClosure : (WebSocketCloseStatus)failCode;
+                await socket.CloseOutputAsync(status, closeReason, timeout.Token);
+            }
+        }
+        finally
+        {
+            closed.TrySetResult();
+        }
+    }
+
+    /// <summary>Records why the connection ends; the first reason wins.</summary>
+    public bool Fail(int code, string reason)
+    {
+        if (Interlocked.CompareExchange(ref failCode, code, 0) != 0)
+            return false;
+        closeReason = reason;
+        return true;
+    }
+
+    /// <summary>Ends the connection from outside its receive loop: the socket is aborted, no close handshake.</summary>
+    public void Kill(int code, string reason)
+    {
+        if (code != 0)
+            Fail(code, reason);
+        try
+        {
+            kill.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+    }
+
+    /// <summary>Takes one message from the token bucket; false when the client sends faster than allowed.</summary>
+    public bool TakeToken(long now)
+    {
+        tokens = Math.Min(limits.messageBurst, tokens + (now - lastRefill) * limits.messagesPerSecond / 1000.0);
+        lastRefill = now;
+        if (tokens < 1)
+            return false;
+        tokens -= 1;
+        return true;
+    }
+
+    public void Dispose() => kill.Dispose();
+}

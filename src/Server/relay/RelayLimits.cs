@@ -1,0 +1,29 @@
+namespace Volleyball.Server.Relay;
+
+/// <summary>The bounds that keep one relay client from hurting the others.</summary>
+public sealed class RelayLimits
+{
+    /// <summary>Time from the WebSocket upgrade to the hello.</summary>
+    public TimeSpan handshakeTimeout { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>Silence after which a client counts as dead; clients ping every second or so.</summary>
+    public TimeSpan heartbeatTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How often the timeouts are checked.</summary>
+    public TimeSpan watchdogInterval { get; set; } = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>Messages a client may send each second on average (a match sends about 30).</summary>
+    public double messagesPerSecond { get; set; } = 120;
+
+    /// <summary>Messages a client may send at once above the average.</summary>
+    public double messageBurst { get; set; } = 240;
+
+    /// <summary>Messages waiting for one slow client before it is dropped.</summary>
+    public int sendQueueMessages { get; set; } = 1024;
+
+    /// <summary>Connections served at once; more are refused before the upgrade.</summary>
+    public int maxConnections { get; set; } = 20000;
+
+    /// <summary>Application identifiers accepted in the hello; empty accepts any.</summary>
+    public IReadOnlyCollection<string> allowedAppIds { get; set; } = [];
+}

@@ -1,0 +1,85 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
+using Volleyball.Game.Art;
+
+namespace Volleyball.Game.Tests.Art;
+
+/// <summary>Arenas, balls and developer scenes build without a window and stay within what a software renderer can draw.</summary>
+[Collection("World")]
+public sealed class ArenaTests
+{
+    public ArenaTests() => _ = new HeadlessHost();
+
+    [Fact]
+    public void ArenasBuildUnderTheBudgetAndDifferInLight()
+    {
+        Assert.True(ArenaBuilder.count >= 3);
+        var suns = new HashSet<Color>();
+        for (var i = 0; i < ArenaBuilder.count; i++)
+        {
+            var root = ArenaBuilder.Build(i);
+            var sun = root.Find("Sun")!.GetComponent<Light>()!;
+            suns.Add(sun.color);
+            Assert.Equal(Light.Kind.Directional, sun.kind);
+            Assert.Equal(ArenaBuilder.Style(i).skyTop, RenderSettings.skyTop);
+            Assert.NotNull(root.FindDeep("Netting"));
+            Assert.Equal(ShaderKind.Water, root.FindDeep("Sea")!.GetComponent<MeshRenderer>()!.sharedMaterial!.shader);
+            // With four athletes on court the frame must stay under 150k triangles.
+            Assert.InRange(ArenaBuilder.TriangleCount(root), 5000, 150000 - 4 * 18000);
+            EngineObject.DestroyImmediate(root);
+        }
+        Assert.Equal(ArenaBuilder.count, suns.Count);
+        Assert.Equal(ArenaBuilder.Style(1).name, ArenaBuilder.Style(1 + ArenaBuilder.count).name);
+        Assert.Equal(ArenaBuilder.Style(ArenaBuilder.count - 1).name, ArenaBuilder.Style(-1).name);
+    }
+
+    [Fact]
+    public void ShownArenaLightsTheScenesSunAndKeepsItsOwnOff()
+    {
+        var sceneSun = new Node("SceneSun").AddComponent<Light>();
+        ArtSuppliers.Install();
+        var arenas = Volleyball.Game.SceneBuilders.MatchArt.arenas!(new Node("Arenas"));
+        Assert.Equal(ArenaBuilder.count, arenas.Count);
+        var sunset = arenas[1].objectsToEnable[0];
+        sunset.SetActive(true);
+        Assert.Equal(ArenaBuilder.Style(1).sunColour, sceneSun.color);
+        Assert.Equal(ArenaBuilder.Style(1).skyHorizon, RenderSettings.skyHorizon);
+        Assert.False(sunset.Find("Sun")!.GetComponent<Light>()!.enabled);
+        Volleyball.Game.SceneBuilders.MatchArt.Reset();
+    }
+
+    [Fact]
+    public void ScenesLoadAndRunHeadless()
+    {
+        ArtScenes.Register();
+        foreach (var name in new[] { "Athletes", "Arena0", "Arena1", "Arena2", "TableTennis" })
+        {
+            Assert.True(Scenes.Has(name));
+            World.LoadSceneNow(name);
+            var host = new HeadlessHost();
+            ArtScenes.Register();
+            World.LoadSceneNow(name);
+            host.RunFor(3f);
+            Assert.NotNull(Camera.main);
+            Assert.NotEmpty(Scenes.FindAll<Athlete>());
+        }
+    }
+
+    [Fact]
+    public void VolleyballHasThreeColouredPanelsAndSeams()
+    {
+        Color[] palette = [new(1f, 0.8f, 0.1f), new(0.1f, 0.3f, 0.8f), Color.white];
+        var seen = new HashSet<Color>();
+        var seams = 0;
+        for (var i = 0; i < 400; i++)
+        {
+            var (colour, seam) = BallTexture.Panel(Noise.Fibonacci(i, 400), palette);
+            seen.Add(colour);
+            if (seam > 0.5f)
+                seams++;
+        }
+        Assert.Equal(3, seen.Count);
+        Assert.InRange(seams, 5, 120);
+        Assert.Equal(new System.Numerics.Vector3(BallBuilder.volleyballRadius), BallBuilder.Volleyball().localScale);
+    }
+}

@@ -1,0 +1,91 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Volleyball.Server.Tests;
+
+/// <summary>The real server on a free loopback port with its own data folder; it can be restarted on the same folder.</summary>
+public sealed class TestServer : IAsyncDisposable
+{
+    readonly Action<ServerOptions>? adjust;
+    WebApplication? app;
+
+    TestServer(string dataDir, Action<ServerOptions>? adjust)
+    {
+        this.dataDir = dataDir;
+        this.adjust = adjust;
+    }
+
+    public string dataDir { get; }
+    public Uri baseUri { get; private set; } = new("http://127.0.0.1/");
+    public Uri relayUri => new($"ws://{baseUri.Authority}/relay");
+    public HttpClient http { get; private set; } = new();
+
+    /// <summary>Starts a server; <paramref name="prepare"/> may write files into the data folder first.</summary>
+    public static async Task<TestServer> Start(Action<ServerOptions>? adjust = null, Action<string>? prepare = null)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vb-server-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        prepare?.Invoke(dir);
+        var server = new TestServer(dir, adjust);
+        try
+        {
+            await server.Open();
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+        return server;
+    }
+
+    async Task Open()
+    {
+        app = ServerApp.Create(["--data-dir", dataDir], adjust);
+        app.Urls.Clear();
+        app.Urls.Add("http://127.0.0.1:0");
+        await app.StartAsync();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        baseUri = new Uri(address + "/");
+        http = new HttpClient { BaseAddress = baseUri, Timeout = TimeSpan.FromSeconds(30) };
+    }
+
+    public async Task Stop()
+    {
+        if (app is null)
+            return;
+        http.Dispose();
+        await app.StopAsync();
+        await app.DisposeAsync();
+        app = null;
+    }
+
+    /// <summary>Stops the server and starts a new one on the same data folder (on a new port).</summary>
+    public async Task Restart()
+    {
+        await Stop();
+        await Open();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Stop();
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
+
+/// <summary>A clock that moves only when told.</summary>
+public sealed class ManualTime(DateTimeOffset start) : TimeProvider
+{
+    public DateTimeOffset now = start;
+
+    public override DateTimeOffset GetUtcNow() => now;
+}

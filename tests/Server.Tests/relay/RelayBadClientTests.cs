@@ -1,0 +1,109 @@
+using System.Net.WebSockets;
+using Volleyball.Engine.Relay;
+
+namespace Volleyball.Server.Tests.Relay;
+
+/// <summary>A client that breaks the protocol or a bound loses its own connection; its peer stays and hears it leave.</summary>
+public sealed class RelayBadClientTests : IAsyncLifetime
+{
+    const int burst = 50;
+    TestServer server = null!;
+
+    public async Task InitializeAsync() => server = await TestServer.Start(o =>
+    {
+        o.relay.messageBurst = burst;
+        o.relay.messagesPerSecond = burst;
+        o.relay.allowedAppIds = ["app-id"];
+    });
+
+    public async Task DisposeAsync() => await server.DisposeAsync();
+
+    public static TheoryData<string, int> Breaches => new()
+    {
+        { "oversized message", (int)WebSocketCloseStatus.MessageTooBig },
+        { "event larger than a forwarded message can carry", RelayProtocol.closeBadMessage },
+        { "text message", RelayProtocol.closeBadMessage },
+        { "unknown message", RelayProtocol.closeBadMessage },
+        { "message cut short", RelayProtocol.closeBadMessage },
+        { "trailing bytes", RelayProtocol.closeBadMessage },
+        { "text that is not UTF-8", RelayProtocol.closeBadMessage },
+        { "second hello", RelayProtocol.closeBadMessage },
+        { "flood", RelayProtocol.closeRateExceeded },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaches))]
+    public async Task A_breach_closes_only_the_breaking_client(string breach, int code)
+    {
+        var (bad, peer) = await RawRelay.Pair(server.relayUri);
+        await using var _ = bad;
+        await using var __ = peer;
+        switch (breach)
+        {
+            case "oversized message":
+                await bad.Send(RelayProtocolWriter.RaiseEvent(1, new byte[RelayProtocol.maxMessageBytes]));
+                break;
+            case "event larger than a forwarded message can carry":
+                await bad.Send(RelayProtocolWriter.RaiseEvent(1, new byte[RelayProtocol.maxEventBytes + 1]));
+                break;
+            case "text message":
+                await bad.Send("{\"hello\":1}"u8.ToArray(), WebSocketMessageType.Text);
+                break;
+            case "unknown message":
+                await bad.Send([0x55]);
+                break;
+            case "message cut short":
+                await bad.Send([(byte)RelayOp.CreateRoom, 5, (byte)'a']);
+                break;
+            case "trailing bytes":
+                await bad.Send([(byte)RelayOp.Ping, 0]);
+                break;
+            case "text that is not UTF-8":
+                await bad.Send([(byte)RelayOp.JoinRandomRoom, 2, 0xC3, 0x28]);
+                break;
+            case "second hello":
+                await bad.Send(RelayProtocolWriter.Hello("app-id", "1.0"));
+                break;
+            case "flood":
+                for (var i = 0; i < burst * 3; i++)
+                    await bad.Send(RelayProtocolWriter.Op(RelayOp.Ping));
+                break;
+        }
+        Assert.Equal(code, await bad.Closed());
+        Assert.Equal(bad.actor, (await peer.Expect(RelayOp.PlayerLeft)).actor);
+        await peer.AssertAlive();
+    }
+
+    [Theory]
+    [InlineData("event before hello", RelayProtocol.closeBadMessage)]
+    [InlineData("unknown application", RelayProtocol.closeRefused)]
+    [InlineData("other protocol version", RelayProtocol.closeRefused)]
+    public async Task A_bad_start_is_refused(string start, int code)
+    {
+        await using var client = await RawRelay.Open(server.relayUri);
+        var hello = RelayProtocolWriter.Hello(start == "unknown application" ? "other-app" : "app-id", "1.0");
+        if (start == "other protocol version")
+            hello[1] = RelayProtocol.version + 1;
+        await client.Send(start == "event before hello" ? RelayProtocolWriter.RaiseEvent(1, [1, 2, 3]) : hello);
+        Assert.Equal(code, await client.Closed());
+    }
+
+    [Fact]
+    public async Task A_client_that_does_not_read_is_dropped_when_its_queue_fills_and_its_sender_stays()
+    {
+        await using var slowServer = await TestServer.Start(o =>
+        {
+            o.relay.sendQueueMessages = 16;
+            o.relay.messageBurst = 100_000;
+        });
+        var (sender, sleeper) = await RawRelay.Pair(slowServer.relayUri);
+        await using var _ = sender;
+        await using var __ = sleeper;
+        var content = new byte[4000];
+        // Far more than the socket buffers between the server and the sleeper can hold.
+        for (var i = 0; i < 10_000; i++)
+            await sender.Raise(1, content);
+        Assert.Equal(sleeper.actor, (await sender.Expect(RelayOp.PlayerLeft)).actor);
+        await sender.AssertAlive();
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Game.Match;
+using Volleyball.Game.Presentation;
+using Volleyball.Game.SceneBuilders;
+
+namespace Volleyball.Workbench.Developer;
+
+/// <summary>Match moments for the screenshots: the match scene with a director that plays the human side and stops time at one moment.</summary>
+public static class MatchMoments
+{
+    /// <summary>A moment: its scene name, the parameters and what the director does each frame (true once the moment is set).</summary>
+    static readonly (string name, Func<MatchParams> parameters, Func<MomentDirector, bool> step)[] moments =
+    [
+        ("MatchIntro", () => new MatchParams { opponentIndex = "3", player2Flag = 21 }, d => d.frames > 150),
+        ("MatchServe", () => new MatchParams { player2Flag = 11 }, d => d.SkipIntro() && d.frames > 40 && d.human?.tasks.activeTask is ServeTask),
+        ("MatchRally", () => new MatchParams { player2Flag = 2 }, d => d.SkipIntro() && d.Play() && d.match!.ballInGame && d.match.shotsInPoint >= 1 && d.match.ball.flightTime > 0.5f),
+        ("MatchQuality", () => new MatchParams { player2Flag = 5 }, d => d.SkipIntro() && d.Play() && d.ui!.anim!.container!.activeSelf && d.ui.anim.message!.alpha > 0.95f),
+        ("MatchScore", () => new MatchParams { player2Flag = 15 }, d => d.SkipIntro() && d.frames > 30 && d.Point(0, 0.8f)),
+        ("MatchMasterServe", () => new MatchParams { player2Flag = 17 }, d => d.SkipIntro() && d.MasterServe()),
+        ("MatchPause", () => new MatchParams { player2Flag = 23 }, d => d.SkipIntro() && d.frames > 30 && d.Pause()),
+        ("MatchResult", () => new MatchParams { player2Flag = 18 }, d => d.SkipIntro() && d.Result()),
+        ("MatchSplitScreen", () => MatchParams.MatchParamsForSplitScreen(0), d => d.frames > 200),
+    ];
+
+    public static IEnumerable<(string name, Action<Scene> build)> All()
+    {
+        foreach (var (name, parameters, step) in moments)
+            yield return (name, scene =>
+            {
+                VMatch.matchParams = parameters();
+                MatchScene.Build(scene);
+                new Node("Director").AddComponent<MomentDirector>().step = step;
+            }
+            );
+    }
+}
+
+/// <summary>Drives a match to a moment: skips the intro, swipes for the human and then holds the game still.</summary>
+public sealed class MomentDirector : Component
+{
+    static readonly Vector2[] straight = [new(640f, 250f), new(640f, 300f), new(640f, 350f)];
+
+    readonly Queue<Action> pending = new();
+    object? swipedFor;
+    bool threw;
+    bool held;
+    bool done;
+    int pointFrames;
+    double startedAt;
+
+    public Func<MomentDirector, bool> step = _ => true;
+    public int frames;
+
+    public VMatch? match => Scenes.Find<GameStartScript>()?.match;
+    public MatchUI? ui => match?.ui;
+    public HumanVPlayer? human => match?.teams.Count > 0 ? match.teams[0].players[0] as HumanVPlayer : null;
+
+    protected override void Frame()
+    {
+        frames++;
+        if (held || match is null)
+            return;
+        if (step(this))
+        {
+            held = true;
+            Time.scale = 0f;
+        }
+    }
+
+    public bool SkipIntro()
+    {
+        if (ui?.intro is { } intro && intro.node.activeSelf && intro.myParams is not null)
+            intro.OnTouchToContinue();
+        return ui?.intro is not { node.activeSelf: true };
+    }
+
+    public bool Pause()
+    {
+        ui!.showPauseMenu();
+        return true;
+    }
+
+    public bool Point(int winner, float seconds)
+    {
+        if (!done)
+        {
+            done = true;
+            match!.score.AwardPointTo(winner);
+            match.score.AwardPointTo(winner);
+            match.score.AwardPointTo(1 - winner);
+            ui!.anim!.ShowScore("3", "1", "2", "1", null);
+            for (var i = 0; i < 2; i++)
+                ui.UpdateScoreBoard(i, 0, i == winner ? 3 : 1);
+            startedAt = Time.now;
+        }
+        return Time.now - startedAt > seconds;
+    }
+
+    public bool MasterServe()
+    {
+        if (!done && frames > 20)
+        {
+            done = true;
+            ui!.SetTrailColor((int)MatchUI.TrailColour.Blue);
+            ui.gameAnim!.PlayAnimation(0, null);
+        }
+        return done && ++pointFrames > 24;
+    }
+
+    public bool Result()
+    {
+        if (!done && frames > 10)
+        {
+            done = true;
+            match!.score.totalScores[0] = 11;
+            match.score.totalScores[1] = 7;
+            match.score.sets[0] = 1;
+            match.isGameDone = true;
+            match.OnGameDone();
+        }
+        return done && ++pointFrames > 40;
+    }
+
+    /// <summary>Swipes for the human player at the moments its tasks plan; true once it has something to do.</summary>
+    public bool Play()
+    {
+        if (pending.Count > 0)
+        {
+            pending.Dequeue()();
+            return true;
+        }
+        if (human is not { } h)
+            return true;
+        var dt = Time.delta;
+        if (h.tasks.activeTask is ServeTask serve)
+        {
+            if (!serve.state.throwBallStarted && !threw)
+            {
+                threw = true;
+                Swipe(straight);
+            }
+            else if (serve.state.ballReleased && swipedFor != serve && h.time + dt >= serve.state.timeToHitBall - dt)
+            {
+                swipedFor = serve;
+                Swipe(straight);
+            }
+            return true;
+        }
+        threw = false;
+        if (h.tasks.FindFirstTaks<GenericHitBallTask>() is { state.hitBall: false } shot && swipedFor != shot && shot.state.shot?.hitStep is { } hitStep)
+        {
+            if (h.ball.flightTime + h.fwdTimeFromTouch + dt >= shot.state.timeToHit - hitStep.hitTime - dt / 2f)
+            {
+                swipedFor = shot;
+                Swipe(h.team.state.ballTouches == 1 ? [straight[0]] : straight);
+            }
+        }
+        else if (h.tasks.activeTask is null)
+            swipedFor = null;
+        return true;
+    }
+
+    void Swipe(Vector2[] points)
+    {
+        Input.PushPointerDown(0, points[0]);
+        for (var i = 1; i < points.Length; i++)
+        {
+            var p = points[i];
+            pending.Enqueue(() => Input.PushPointerMove(p));
+        }
+        var last = points[^1];
+        pending.Enqueue(() => Input.PushPointerUp(0, last));
+    }
+}
