@@ -25,8 +25,8 @@ static class HeadlessBench
     /// <summary>Budget of one rally frame (microseconds).</summary>
     const double budgetMicroseconds = 50;
 
-    /// <summary>Times <paramref name="frames"/> frames of a match between two equal computer sides with the real athletes.</summary>
-    public static (string text, bool within) Run(int frames)
+    /// <summary>Times <paramref name="frames"/> frames of a match between two equal computer sides with the real athletes; without the overlay when asked, to tell its share.</summary>
+    public static (string text, bool within) Run(int frames, bool overlay = true)
     {
         for (int seed = 2, played = 0; played < compileFrames; seed++)
         {
@@ -36,7 +36,9 @@ static class HeadlessBench
         }
         using var session = new HeadlessMatch(new BalanceMatch.Setup(1, framesPerSecond, timedOpponent, timedOpponent, 0f));
         var match = session.match;
-        var labels = new List<(Label label, string text)>();
+        if (!overlay)
+            match.ui.node.SetActive(false);
+        var labels = new List<(Label label, string text, bool shown)>();
         var lastFlight = 0f;
         var contacts = match.ball.node.AddComponent<ContactCount>();
         var lastContacts = 0;
@@ -59,12 +61,12 @@ static class HeadlessBench
                 changed = true;
             for (var i = 0; i < now.Count; i++)
             {
-                if (i < labels.Count && (labels[i].label != now[i] || labels[i].text != now[i].text))
+                if (i < labels.Count && (labels[i].label != now[i] || labels[i].text != now[i].text || labels[i].shown != now[i].node.activeInHierarchy))
                     changed = true;
             }
             labels.Clear();
             foreach (var l in now)
-                labels.Add((l, l.text));
+                labels.Add((l, l.text, l.node.activeInHierarchy));
             return hit || changed;
         }
         for (var i = 0; i < warmFrames; i++)
@@ -102,7 +104,7 @@ static class HeadlessBench
         double At(double f) => rally.Count == 0 ? 0 : rally[Math.Min(rally.Count - 1, (int)(f * rally.Count))];
         var within = At(0.5) <= budgetMicroseconds && At(0.95) <= budgetMicroseconds && allocating == 0;
         var text = string.Create(CultureInfo.InvariantCulture,
-            $"headless rally frame: {rally.Count} frames at {framesPerSecond} frames/s, median {At(0.5):F1} µs, p95 {At(0.95):F1} µs, max {rally[^1]:F1} µs " +
+            $"headless rally frame{(overlay ? "" : " without the overlay")}: {rally.Count} frames at {framesPerSecond} frames/s, median {At(0.5):F1} µs, p95 {At(0.95):F1} µs, max {rally[^1]:F1} µs " +
             $"(budget {budgetMicroseconds} µs); {quiet} frames without a hit or a changed text, {allocating} of them allocated " +
             $"({allocated} bytes, at most {worst} in one): {(within ? "within" : "over")}; the loose ball's contacts with the sand and a point count as hits");
         return (text, within);

@@ -60,8 +60,8 @@ public static class Program
         bench.Options.Add(headless);
         bench.SetAction(r =>
         {
-            var (text, _) = HeadlessBench.Run(defaultHeadlessFrames);
-            Console.WriteLine(text);
+            Console.WriteLine(HeadlessBench.Run(defaultHeadlessFrames).text);
+            Console.WriteLine(HeadlessBench.Run(defaultHeadlessFrames, overlay: false).text);
             if (r.GetValue(headless))
                 return ExitCodes.ok;
             return WithWindow(host.Read(r), w => Bench(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality)));
@@ -182,7 +182,7 @@ public static class Program
         return ExitCodes.ok;
     }
 
-    /// <summary>Times the switch to the match, as the scene loader makes it, until the first frame of the started match is drawn.</summary>
+    /// <summary>Times the switch from the menu to the match, as the scene switcher makes it (its cover fades in first), until the first frame of the started match is drawn.</summary>
     static string LoadMatch(DesktopHost window, string from)
     {
         var menu = Scenes.Has(GameStartup.firstScene) ? GameStartup.firstScene : null;
@@ -193,19 +193,26 @@ public static class Program
                 window.Frame();
         }
         var clock = Stopwatch.StartNew();
-        Scenes.Load(MatchScene.sceneName);
+        var loadedAt = 0.0;
+        if (Game.UI.ScreenNavigation.instance is { } switcher)
+            switcher.LoadMatch(MatchParams.MatchParamsForQuickGame(0, MatchParams.defaultPointsInSet, 0));
+        else
+            Scenes.Load(MatchScene.sceneName);
         var frames = 0;
         for (; frames < longestLoadFrames; frames++)
         {
             if (!window.Frame())
                 break;
-            if (Scenes.Find<GameStartScript>()?.match is { startupFinished: true })
+            var match = Scenes.Find<GameStartScript>()?.match;
+            if (match is not null && loadedAt == 0.0)
+                loadedAt = clock.Elapsed.TotalSeconds;
+            if (match is { startupFinished: true })
                 break;
         }
         var seconds = clock.Elapsed.TotalSeconds;
         var within = seconds <= budgetLoadSeconds;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{menu ?? from} to match: {seconds:F3} s to the first drawn frame of the started match, {frames + 1} frames " +
-            $"(budget {budgetLoadSeconds} s: {(within ? "within" : "over")}){(menu is null ? "; there is no menu scene yet" : "")}");
+            $"{menu ?? from} to match: {seconds:F3} s to the first drawn frame of the started match ({loadedAt:F3} s until the match scene was built), " +
+            $"{frames + 1} frames (budget {budgetLoadSeconds} s: {(within ? "within" : "over")}){(menu is null ? "; there is no menu scene" : "")}");
     }
 }

@@ -51,10 +51,9 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Equal(["a", "b", "c"], buttons.Take(3).Select(static b => b.name));
         Assert.Equal(2, buttons[2].GetComponent<TestGameButton>()!.quickGamePlayerIndex);
 
-        MatchParams? asked = null;
-        MatchServices.loadMatch = p => asked = p;
         buttons[3].GetComponent<Button>()!.Click();
-        Assert.Equal(MatchParams.GameType.QuickGame, asked!.gameType);
+        var asked = VMatch.matchParams;
+        Assert.Equal(MatchParams.GameType.QuickGame, asked.gameType);
         Assert.Equal("3", asked.opponentIndex);
         Assert.Equal(11, asked.numPointsInSet);
     }

@@ -80,8 +80,8 @@ public sealed class HumanSwipeTests
             return dig is not null;
         }, 240f));
         Assert.Equal(0, serve!.Value.quantizedPenalty);
-        // The serve camera rises and slides with the toss, so a swipe's court points drift by a few centimetres.
-        Assert.InRange(serve.Value.ballLandingPosition.X, serveFrom.X - 0.1f, serveFrom.X + 0.1f);
+        // The serve camera rises with the toss, so a swipe's court points drift by a centimetre or two.
+        Assert.InRange(serve.Value.ballLandingPosition.X - serveFrom.X, -0.05f, 0.05f);
         Assert.NotEqual(0, dig!.Value.quantizedPenalty);
     }
 

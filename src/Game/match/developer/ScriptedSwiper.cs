@@ -8,6 +8,9 @@ namespace Volleyball.Game.Match;
 /// <remarks>Headless runs only: it presses the host's scripted pointer. Each swipe may come early or late by a normal timing error.</remarks>
 public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
 {
+    /// <summary>A throw that has not started after this long is swiped again (seconds).</summary>
+    const float throwRetrySeconds = 0.5f;
+
     /// <summary>Screen points of a straight swipe up the screen, toward the other half.</summary>
     static readonly Vector2[] straight = [new(640f, 250f), new(640f, 300f), new(640f, 350f)];
 
@@ -16,6 +19,7 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
     object? timedFor;
     float error;
     bool threw;
+    float waited;
     bool released;
     int flights;
     int swipedFlight;
@@ -53,10 +57,13 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
                 threw = false;
                 swipedFor = null;
             }
-            // Toss only once the press reaches the court: while the loading cover fades out it takes every press.
-            if (!serve.state.throwBallStarted && !threw && !TzInput.IsHittingUIElement(new Vector3(straight[0], 0f)))
+            // A throw that did not take (the loading cover still lay over the court) is tried again, as a person would.
+            if (threw && !serve.state.throwBallStarted && (waited += dt) > throwRetrySeconds)
+                threw = false;
+            if (!serve.state.throwBallStarted && !threw)
             {
                 threw = true;
+                waited = 0f;
                 Swipe(straight);
             }
             else if (serve.state.ballReleased && swipedFor != serve && human.time + dt >= serve.state.timeToHitBall - dt + Noise(serve))

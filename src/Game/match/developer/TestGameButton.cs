@@ -28,10 +28,11 @@ public sealed class TestGameButton : Component
     public void OnClick()
     {
         var parameters = MatchParams.MatchParamsForQuickGame(quickGamePlayerIndex, pointsInMatch, 0);
-        if (MatchServices.loadMatch is { } load)
-            load(parameters);
+        if (UI.ScreenNavigation.instance is { } switcher)
+            switcher.LoadMatch(parameters);
         else
         {
+            // A developer scene without the scene switcher loads the match straight away.
             VMatch.matchParams = parameters;
             Scenes.Load(SceneBuilders.MatchScene.sceneName);
         }

@@ -13,9 +13,6 @@ public static class MatchServices
     /// <summary>Loads the menu scene: null opens the default start screen, true the career screen, false the start screen.</summary>
     public static Action<bool?>? loadMain;
 
-    /// <summary>Loads a volleyball match through the scene loader, behind the loading cover.</summary>
-    public static Action<MatchParams>? loadMatch;
-
     /// <summary>Fades the loading cover out.</summary>
     public static Action? loadingOver;
 
@@ -85,7 +82,6 @@ public static class MatchServices
     public static void Reset()
     {
         loadMain = null;
-        loadMatch = null;
         loadingOver = null;
         showLoadingMessage = null;
         usedTeammateCard = null;

@@ -28,6 +28,8 @@ public sealed class HeadlessMatch : IDisposable
         MatchServices.addCoins = static _ => { };
         MatchServices.skillLevel = static _ => 0f;
         MatchArt.Reset();
+        // The navigator lifts the loading cover, which would otherwise lie over the court and take the swipes.
+        UI.UIWiring.Install();
         VMatch.matchParams = new MatchParams { opponentIndex = setup.opponent.ToString(CultureInfo.InvariantCulture) };
         Scenes.Register(MatchScene.sceneName, scene =>
         {
