@@ -37,14 +37,15 @@ public sealed class ArenaTests
     public void ShownArenaLightsTheScenesSunAndKeepsItsOwnOff()
     {
         var sceneSun = new Node("SceneSun").AddComponent<Light>();
-        ArtSuppliers.Install();
+        Volleyball.Game.SceneBuilders.MatchArt.Reset();
+        Volleyball.Game.SceneBuilders.MatchArtDefaults.Install();
         var arenas = Volleyball.Game.SceneBuilders.MatchArt.arenas!(new Node("Arenas"));
         Assert.Equal(ArenaBuilder.count, arenas.Count);
         var sunset = arenas[1].objectsToEnable[0];
         sunset.SetActive(true);
         Assert.Equal(ArenaBuilder.Style(1).sunColour, sceneSun.color);
         Assert.Equal(ArenaBuilder.Style(1).skyHorizon, RenderSettings.skyHorizon);
-        Assert.False(sunset.Find("Sun")!.GetComponent<Light>()!.enabled);
+        Assert.False(sunset.FindDeep("Sun")!.GetComponent<Light>()!.enabled);
         Volleyball.Game.SceneBuilders.MatchArt.Reset();
     }
 

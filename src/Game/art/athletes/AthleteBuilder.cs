@@ -86,7 +86,7 @@ public static class AthleteBuilder
         return r;
     }
 
-    static MeshRenderer Rigid(Node bone, string name, Mesh mesh, Material material)
+    internal static MeshRenderer Rigid(Node bone, string name, Mesh mesh, Material material)
     {
         var n = new Node(name);
         n.SetParent(bone, false);

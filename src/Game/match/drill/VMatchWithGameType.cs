@@ -40,7 +40,7 @@ public sealed class VMatchWithGameType : VMatch, IHitTargetsMatch
     {
         var human = CreatePlayer<HumanVPlayer>(playerTemplateLowPoly);
         human.Init(team, ui.cameraController, ShopItems.instance!.GetShoe(MatchServices.usedShoe?.Invoke() ?? 0));
-        MatchServices.applyLook?.Invoke(human, -1, false);
+        MatchLooks.Own(human);
         return human;
     }
 
@@ -50,7 +50,7 @@ public sealed class VMatchWithGameType : VMatch, IHitTargetsMatch
         mate.Init(team, null, ShopItems.instance!.GetShoe(MatchServices.usedShoe?.Invoke() ?? 0));
         mate.playerCard = MatchServices.usedTeammateCard?.Invoke();
         mate.name = "TEAMMate";
-        MatchServices.applyLook?.Invoke(mate, -1, true);
+        MatchLooks.TeamMate(mate);
         return mate;
     }
 

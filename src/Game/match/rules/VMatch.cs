@@ -156,6 +156,7 @@ public class VMatch : Component
                 var a2 = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
                 a1.Init(team, def, shoe);
                 a2.Init(team, def, shoe);
+                MatchLooks.PlayerTeam(a1, a2);
                 first = a1;
                 second = a2;
             }
@@ -169,7 +170,8 @@ public class VMatch : Component
                 human.Init(team, ui.cameraController, shoe);
                 mate.Init(team, null, shoe);
                 mate.playerCard = MatchServices.usedTeammateCard?.Invoke();
-                Dress(human, mate);
+                mate.name = "队友";
+                MatchLooks.PlayerTeam(human, mate);
                 first = human;
                 second = mate;
             }
@@ -183,8 +185,7 @@ public class VMatch : Component
                 a2.name = "AI2";
                 a1.Init(team, def, shoe);
                 a2.Init(team, def, shoe);
-                MatchServices.applyLook?.Invoke(a1, matchParams.player2Flag, false);
-                MatchServices.applyLook?.Invoke(a2, matchParams.player2Flag, true);
+                MatchLooks.FlagTeam(a1, a2, matchParams.player2Flag);
                 first = a1;
                 second = a2;
             }
@@ -197,7 +198,9 @@ public class VMatch : Component
                 var mate = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
                 human.Init(team, secondCamera, shoe);
                 mate.Init(team, null, shoe);
-                Dress(human, mate);
+                mate.name = "队友";
+                // The second player has no saved look of its own: its side wears the flag's, apart from the first side's kit.
+                MatchLooks.FlagTeam(human, mate, matchParams.player2Flag);
                 first = human;
                 second = mate;
             }
@@ -208,13 +211,6 @@ public class VMatch : Component
         ui.onPause += OnPause;
         ui.onResume += OnResume;
         currentMatchParams.OnGameStarted(this);
-    }
-
-    void Dress(VPlayer human, VPlayer mate)
-    {
-        mate.name = "队友";
-        MatchServices.applyLook?.Invoke(human, -1, false);
-        MatchServices.applyLook?.Invoke(mate, -1, true);
     }
 
     /// <summary>Splits the view: the first camera takes the left half, a copy the right half, each turned to its player.</summary>

@@ -22,9 +22,6 @@ public static class MatchServices
     /// <summary>The hired teammate card in use, if any.</summary>
     public static Func<PlayerCard?>? usedTeammateCard;
 
-    /// <summary>Dresses a court player: the match, the player, the look's flag (-1: the player's own look) and whether it is a teammate look.</summary>
-    public static Action<VPlayer, int, bool>? applyLook;
-
     /// <summary>The current master-serve level, if any: its chance, time-to-land factor and attack factor.</summary>
     public static Func<MasterServeLevel?>? masterServe;
 
@@ -85,7 +82,6 @@ public static class MatchServices
         loadingOver = null;
         showLoadingMessage = null;
         usedTeammateCard = null;
-        applyLook = null;
         masterServe = null;
         reportGameEndCareer = null;
         submitScore = null;

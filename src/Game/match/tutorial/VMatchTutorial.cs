@@ -58,8 +58,7 @@ public sealed partial class VMatchTutorial : VMatch, ISkippableTutorial
                 humanPlayer.Init(team, ui.cameraController, shoe);
                 mate.Init(team, null, shoe);
                 mate.name = "TEAMMate";
-                MatchServices.applyLook?.Invoke(humanPlayer, -1, false);
-                MatchServices.applyLook?.Invoke(mate, -1, true);
+                MatchLooks.PlayerTeam(humanPlayer, mate);
                 players = [humanPlayer, mate];
             }
             else
@@ -72,8 +71,7 @@ public sealed partial class VMatchTutorial : VMatch, ISkippableTutorial
                 var mate = CreatePlayer<AIVPlayer>(playerTemplateLowPoly);
                 mate.Init(team, def, shoe);
                 mate.name = "AI2";
-                MatchServices.applyLook?.Invoke(tutorialPlayer, -1, false);
-                MatchServices.applyLook?.Invoke(mate, -1, true);
+                MatchLooks.TutorialTeam(tutorialPlayer, mate);
                 players = [tutorialPlayer, mate];
             }
             team.Init(side, players, this, ball);

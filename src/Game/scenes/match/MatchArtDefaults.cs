@@ -5,6 +5,7 @@ using Volleyball.Game.Match;
 namespace Volleyball.Game.SceneBuilders;
 
 /// <summary>The game's own art for the match scene: the panelled ball and the arenas, each arena built the first time it is shown.</summary>
+/// <remarks>The one place the match scene's models come from; tests put stand-ins in <see cref="MatchArt"/> first.</remarks>
 public static class MatchArtDefaults
 {
     public static void Install()
@@ -29,7 +30,8 @@ public static class MatchArtDefaults
             slot.SetParent(parent, false);
             slot.SetActive(false);
             slot.AddComponent<ArenaOnShow>().index = i;
-            list.Add(new GameStartScript.Arena { name = ArenaBuilder.Style(i).name, objectsToEnable = [slot] });
+            var style = ArenaBuilder.Style(i);
+            list.Add(new GameStartScript.Arena { name = style.name, objectsToEnable = [slot], useSkybox = true, background = style.skyHorizon, enableFog = true });
         }
         return list;
     }

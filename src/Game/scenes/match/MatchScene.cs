@@ -3,6 +3,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Audio;
 using Volleyball.Engine.Graphics;
 using Volleyball.Engine.Physics;
+using Volleyball.Game.Art;
 using Volleyball.Game.Development;
 using Volleyball.Game.Match;
 using Volleyball.Game.Presentation;
@@ -97,6 +98,8 @@ public static class MatchScene
         var character = root.GetOrAddComponent<PlayerCharacter>();
         character.rightHand = hand;
         character.marker = marker;
+        if (root.GetComponent<Athlete>() is { } athlete)
+            AthleteWardrobe.Fit(character, athlete);
         marker?.SetActive(false);
         return root;
     }

@@ -1,0 +1,70 @@
+using Volleyball.Game.Core;
+using Volleyball.Game.Development;
+
+namespace Volleyball.Game.Match;
+
+/// <summary>Dresses the court players: the player's own look, the team-mate's shifted from it, and the computer side's look for its flag.</summary>
+public static class MatchLooks
+{
+    /// <summary>How far a team-mate's hair and skin lie from the look it is shifted from (choices).</summary>
+    public const int hairPlaces = 4;
+    public const int skinPlaces = 1;
+
+    /// <summary>The name of the look the tutorial's trainer wears.</summary>
+    public const string tutorialLook = "Default";
+
+    public static void PlayerTeam(VPlayer player, VPlayer mate)
+    {
+        Own(player);
+        TeamMate(mate);
+    }
+
+    /// <summary>The player's own saved look.</summary>
+    public static void Own(VPlayer player)
+    {
+        if (PlayerSettings.instance is { } settings)
+            player.character?.SetLook(settings);
+    }
+
+    /// <summary>The player's team-mate: the hired card's look, or the player's with hair and skin shifted.</summary>
+    public static void TeamMate(VPlayer mate)
+    {
+        if (PlayerSettings.instance is { } settings)
+            mate.character?.SetLookForTeamMate(settings, hairPlaces, skinPlaces);
+    }
+
+    /// <summary>The look of the flag on the computer side; a kit like the player's own gives way to the next, so the teams stay apart.</summary>
+    public static void FlagTeam(VPlayer first, VPlayer second, int flag)
+    {
+        if (PlayerLooks.instance?.GetLookForFlag((GameConstants.Flags)flag) is not { } look)
+            return;
+        Dress(first, second, look);
+        var shirt = look.ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt);
+        if (PlayerSettings.instance is { } settings && SameChoice(first, PlayerCharacter.LookPropertyType.Shirt, shirt, settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex))
+            foreach (var p in new[] { first, second })
+                p.character?.SetPropertyWithIndex(PlayerCharacter.LookPropertyType.Shirt, shirt, 1);
+    }
+
+    /// <summary>The tutorial's trainer and partner: the default look in the player's own shirt.</summary>
+    public static void TutorialTeam(VPlayer trainer, VPlayer mate)
+    {
+        if (PlayerLooks.instance?.getLook(tutorialLook) is not { } look)
+            return;
+        Dress(trainer, mate, look);
+        if (PlayerSettings.instance is not { } settings)
+            return;
+        var shirt = settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex;
+        trainer.character?.SetPropertyWithIndex(PlayerCharacter.LookPropertyType.Shirt, shirt, 0);
+        mate.character?.SetPropertyWithIndex(PlayerCharacter.LookPropertyType.Shirt, shirt, 0);
+    }
+
+    static void Dress(VPlayer first, VPlayer second, PlayerLooks.PlayerLook look)
+    {
+        first.character?.SetLook(look);
+        second.character?.SetLookForTeamMate(look, hairPlaces, skinPlaces);
+    }
+
+    /// <summary>Whether two indices pick the same choice of a slot of <paramref name="player"/>'s model.</summary>
+    static bool SameChoice(VPlayer player, PlayerCharacter.LookPropertyType type, int a, int b) =>
+        player.character?.LookPropertyForType(type) is { Count: > 0 } slot && PlayerCharacter.LookProperty.Wrap(a, slot.Count) == PlayerCharacter.LookProperty.Wrap(b, slot.Count);
+}
