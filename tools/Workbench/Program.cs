@@ -47,9 +47,10 @@ public static class Program
 
         var dir = new Argument<string>("dir") { Description = "Folder for the PNG files." };
         var settle = new Option<int>("--frames") { Description = "Frames each scene runs before it is shot.", HelpName = "N", DefaultValueFactory = _ => defaultSettleFrames };
-        var shots = new Command("shots", "Write a PNG of every developer scene and screen.") { dir, settle };
+        var only = new Option<string>("--only") { Description = "Shoot only the scenes whose names start with this.", HelpName = "PREFIX", DefaultValueFactory = _ => "" };
+        var shots = new Command("shots", "Write a PNG of every developer scene and screen.") { dir, settle, only };
         host.AddTo(shots);
-        shots.SetAction(r => WithWindow(host.Read(r), w => Shots(w, r.GetValue(dir)!, r.GetValue(settle))));
+        shots.SetAction(r => WithWindow(host.Read(r), w => Shots(w, r.GetValue(dir)!, r.GetValue(settle), r.GetValue(only)!)));
 
         var benchScene = new Argument<string>("name") { Description = "Scene to time.", DefaultValueFactory = _ => Desktop.Demo.RendererTestScene.sceneName };
         var benchFrames = new Option<int>("--frames") { Description = "Frames to time.", HelpName = "N", DefaultValueFactory = _ => defaultBenchFrames };
@@ -137,11 +138,13 @@ public static class Program
         return ExitCodes.ok;
     }
 
-    static int Shots(DesktopHost window, string dir, int settle)
+    static int Shots(DesktopHost window, string dir, int settle, string only)
     {
         Directory.CreateDirectory(dir);
         foreach (var name in DeveloperScenes.RegisterAll())
         {
+            if (!name.StartsWith(only, StringComparison.Ordinal))
+                continue;
             World.LoadSceneNow(name);
             for (var i = 0; i < Math.Max(1, settle); i++)
             {

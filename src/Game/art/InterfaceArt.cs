@@ -21,6 +21,9 @@ public static class InterfaceArt
     /// <summary>Corner radii of the rounded panels, in interface units.</summary>
     static readonly int[] radii = [4, 8, 12, 16, 24];
 
+    const int switchRadius = 24;
+    static readonly (string name, Color colour)[] switchFaces = [("btn-green", Color.Hex("2FB67C")), ("btn-red", Color.Hex("E5484D"))];
+
     /// <summary>Icons that also come in their own colour (currencies and prizes), as "name-color".</summary>
     static readonly (string icon, string color)[] coloured =
     [
@@ -100,6 +103,13 @@ public static class InterfaceArt
             var name = "rounded-" + r.ToString(System.Globalization.CultureInfo.InvariantCulture);
             b.Add(name, size, size, ShapeArt.RoundedRect(size, size, t, Color.white), t + 1, t + 1, t + 1, t + 1);
             b.Add(name + "-outline", size, size, ShapeArt.RoundedRect(size, size, t, Color.white.WithAlpha(0f), 3f, Color.white), t + 1, t + 1, t + 1, t + 1);
+        }
+        // The on and off faces of a switch button, named as the settings screen asks for them.
+        foreach (var (name, colour) in switchFaces)
+        {
+            var t = (int)(switchRadius * texelsPerUnit);
+            var size = 2 * t + 4;
+            b.Add(name, size, size, ShapeArt.RoundedRect(size, size, t, colour), t + 1, t + 1, t + 1, t + 1);
         }
         b.Add("circle", 128, 128, ShapeArt.Circle(128, Color.white));
         b.Add("ring", 128, 128, ShapeArt.Ring(128, 10f, Color.white));

@@ -10,7 +10,8 @@ public sealed class LayoutTests
     static readonly (string screen, bool modal)[] screens =
     [
         ("Skills", false), ("Settings", false), ("Inbox", true), ("CareerMap", false), ("CharacterChoice", false),
-        ("PlayerSettings", false), ("CoachShop", false), ("ClassicMenu", false),
+        ("PlayerSettings", false), ("CoachShop", false), ("ClassicMenu", false), ("QuickMatch", false), ("SplitScreen", false),
+        ("ClassicSettings", false), ("Intro", false),
     ];
 
     static List<string> Problems(MenuHost m)

@@ -44,14 +44,26 @@ public sealed class MenuTests
     [InlineData("Skills/Column/Inbox", "Inbox")]
     [InlineData("Skills/Column/Settings", "Settings")]
     [InlineData("Skills/Column/ClassicMenu", "ClassicMenu")]
+    [InlineData("Skills/Column/QuickMatch", "QuickMatch")]
+    [InlineData("Skills/Column/StageGroups", "StageMenu")]
+    [InlineData("Skills/Column/SplitScreen", "SplitScreen")]
+    [InlineData("Skills/Avatar", "Intro")]
+    [InlineData("ClassicMenu/Settings", "ClassicMenu/ClassicSettings")]
     public void Every_home_button_opens_its_screen_and_one_back_key_closes_it(string button, string screen)
     {
         using var m = new MenuHost();
+        // A screen opened from a deeper one is named after the path of screens that leads to it.
+        var path = screen.Split('/');
+        if (path.Length > 1)
+        {
+            m.nav.Push(m.Node(path[0]), true);
+            m.host.Frame(2);
+        }
         m.Tap(button);
-        Assert.Equal(screen, m.top);
+        Assert.Equal(path[^1], m.top);
         m.Escape();
-        // One press closes one screen: the home screen is back and no question about leaving is asked.
-        Assert.Equal(["Skills"], m.history);
+        // One press closes one screen: the screen below is back and no question about leaving is asked.
+        Assert.Equal(path.Length > 1 ? ["Skills", path[0]] : ["Skills"], m.history);
         Assert.False(m.Node("Dialog").activeSelf);
     }
 
@@ -67,12 +79,29 @@ public sealed class MenuTests
     [InlineData("Inbox", "Inbox/Frame/Card/TitleBand/Close")]
     [InlineData("Settings", "Settings/Card/Close")]
     [InlineData("ClassicMenu", "ClassicMenu/Back")]
+    [InlineData("QuickMatch", "QuickMatch/Back")]
+    [InlineData("SplitScreen", "TopBar/Bar/Back")]
+    [InlineData("ClassicSettings", "TopBar/Bar/Back")]
     public void Every_screen_has_a_visible_way_back(string screen, string back)
     {
         using var m = new MenuHost();
         m.nav.Push(m.Node(screen), true);
         m.host.Frame(2);
         m.Tap(back);
+        Assert.Equal("Skills", m.top);
+    }
+
+    [Fact]
+    public void The_character_sweep_ignores_a_hasty_tap_and_the_next_one_goes_home()
+    {
+        using var m = new MenuHost();
+        m.Tap("Skills/Avatar");
+        Assert.Equal("Intro", m.top);
+        Assert.False(m.Node("TopBar").activeSelf);
+        m.Tap("Intro", frames: 1);
+        Assert.Equal("Intro", m.top);
+        m.host.Frame(60);
+        m.Tap("Intro");
         Assert.Equal("Skills", m.top);
     }
 

@@ -20,6 +20,10 @@ public static class MenuShots
         ("Menu-NameAndCountry", NameAndCountryScreen.nodeName, false),
         ("Menu-CoachShop", "CoachShop", false),
         ("Menu-ClassicMenu", "ClassicMenu", false),
+        ("Menu-ClassicSettings", "ClassicSettings", false),
+        ("Menu-QuickMatch", "QuickMatch", false),
+        ("Menu-SplitScreen", "SplitScreen", false),
+        ("Menu-Intro", "Intro", false),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()

@@ -23,6 +23,15 @@ public static class CharacterViewBuilder
         (BodyPart.Face, new Vector3(-0.2f, 1.62f, 1.2f), new Vector3(-0.1f, 1.55f, 0f)),
     ];
 
+    /// <summary>Names of the intro's two camera poses under the preview.</summary>
+    public const string introStart = "IntroStart", introEnd = "IntroEnd";
+
+    static readonly (string name, Vector3 offset, Vector3 look)[] introPoses =
+    [
+        (introStart, new Vector3(1.7f, 0.55f, 3.1f), new Vector3(0f, 1.05f, 0f)),
+        (introEnd, new Vector3(-1.5f, 1.75f, 2.5f), new Vector3(0f, 1.2f, 0f)),
+    ];
+
     public static CharacterView Build()
     {
         var root = new Node("CharacterView");
@@ -56,6 +65,13 @@ public static class CharacterViewBuilder
             p.localPosition = offset;
             p.LookAt(stand.TransformPoint(look));
             view.cameraPositions.Add(new CharacterView.CameraPositionTransform { cameraPosition = p, bp = part });
+        }
+        foreach (var (name, offset, look) in introPoses)
+        {
+            var p = new Node(name);
+            p.SetParent(stand, false);
+            p.localPosition = offset;
+            p.LookAt(stand.TransformPoint(look));
         }
         var start = view.cameraPositions[0].cameraPosition!;
         camNode.SetPositionAndRotation(start.position, start.rotation);

@@ -21,6 +21,8 @@ public static class ClassicMenuScreen
         var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
         Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
         Kit.ScreenTitle(screen.node, "乒乓球");
+        var settings = Kit.IconButton(screen.node, "Settings", "settings", Vector2.Zero, MenuContext.Open<SettingsLayer>);
+        Kit.PinTop(Kit.PinRight(settings.targetWidget!, 24f), 24f);
 
         var view = Kit.Group(screen.node, "Tabs", new Vector2(0f, -20f));
         var panel = view.AddComponent<Panel>();
@@ -56,6 +58,7 @@ public static class ClassicMenuScreen
         layer.exclamationRankings = Kit.Badge(view.Find("Rankings")!, "New", new Vector2(tileSize.X / 2f - 22f, tileSize.Y / 2f - 22f));
         layer.exclamationRankings.node.SetActive(false);
         layer.career = ctx.navigator.GetObject<PlayerCareerLayer>()?.node;
+        layer.settings = ctx.navigator.GetObject<SettingsLayer>()?.node;
         return ctx.Register(layer);
     }
 }

@@ -45,6 +45,9 @@ public static class MenuScene
         CouponScreen.Build(ctx);
         PlayersShopScreen.Build(ctx);
         skills.training = TrainingScreen.Build(ctx);
+        SplitScreenScreen.Build(ctx);
+        IntroScreen.Build(ctx, view);
+        NotificationsScreen.Build(ctx);
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
         TrainingDialogsScreen.Build(ui);

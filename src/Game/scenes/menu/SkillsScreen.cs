@@ -12,9 +12,13 @@ namespace Volleyball.Game.SceneBuilders;
 public static class SkillsScreen
 {
     const float columnWidth = 520f, columnHeight = 560f;
-    static readonly Vector2 careerSize = new(columnWidth, 64f);
-    static readonly Vector2 rowSize = new(columnWidth, 56f);
-    static readonly Vector2 tileSize = new(122f, 88f);
+    static readonly Vector2 careerSize = new(columnWidth, 60f);
+    static readonly Vector2 rowSize = new(columnWidth, 50f);
+
+    /// <summary>Tiles per row; three rows hold fifteen places.</summary>
+    const int perRow = 5;
+    const float tileGap = 8f;
+    static readonly Vector2 tileSize = new((columnWidth - (perRow - 1) * tileGap) / perRow, 76f);
     static readonly Vector2 cardSize = new(210f, 150f);
     static readonly Vector2 coachSize = new(210f, 190f);
     const float gap = 10f;
@@ -47,43 +51,53 @@ public static class SkillsScreen
         var y = columnHeight / 2f - careerSize.Y / 2f;
         var career = Kit.Button(column.node, "Career", "生涯", ButtonStyle.Primary, new Vector2(0f, y), careerSize, MenuContext.Open<PlayerCareerLayer>, "trophy");
         career.label!.fontSize = TypeScale.title;
-        y -= careerSize.Y / 2f + gap + 2f;
+        y -= careerSize.Y / 2f + gap;
 
         foreach (var shown in shownRows)
         {
             layer.skillTypesToDisplay.Add(shown);
             layer.rows.Add(SkillRowBuilder.Build(column.node, shown.ToString(), new Vector2(0f, y - rowSize.Y / 2f), rowSize));
-            y -= rowSize.Y + gap;
+            y -= rowSize.Y + tileGap;
         }
 
+        // One line a place; the grid below lays out however many there are.
         var tiles = new (string name, string text, string icon, Action open)[]
         {
+            ("QuickMatch", "快速比赛", "bolt", MenuContext.Open<QuickMatchLayer>),
+            ("StageGroups", "巡回赛", "flag", OpenStageGroups),
+            ("SplitScreen", "双人同屏", "split", MenuContext.Open<PlayLayer>),
             ("Coaches", "教练", "users", MenuContext.Open<CoachShop>),
             ("Teammates", "队友", "star", MenuContext.Open<PlayersShop>),
             ("Looks", "外观", "user", MenuContext.Open<CharacterChoiceLayer>),
             ("Shop", "商店", "shop", MenuContext.Open<Volleyball.Game.Economy.ShopLayer>),
-            ("Profile", "名字与国家", "globe", MenuContext.Open<PlayerSettingsLayer>),
+            ("Profile", "个人资料", "globe", MenuContext.Open<PlayerSettingsLayer>),
             ("Inbox", "邮件", "mail", MenuContext.OpenModal<MessagesDialog>),
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),
             ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
         };
-        const int perRow = 4;
-        var top = y - gap;
+        var top = y + tileGap - gap;
         for (var i = 0; i < tiles.Length; i++)
         {
             var (name, text, icon, open) = tiles[i];
             var col = i % perRow;
             var row = i / perRow;
-            var at = new Vector2((col - (perRow - 1) / 2f) * (tileSize.X + gap), top - tileSize.Y / 2f - row * (tileSize.Y + gap));
+            var at = new Vector2((col - (perRow - 1) / 2f) * (tileSize.X + tileGap), top - tileSize.Y / 2f - row * (tileSize.Y + tileGap));
             var tile = Kit.Button(column.node, name, text, ButtonStyle.Tile, at, tileSize, open, icon);
             if (name == "Inbox")
             {
                 // The inbox button opens the inbox itself and shows the unread mark.
                 tile.action = null;
                 var inbox = tile.node.AddComponent<MessagesButton>();
-                inbox.newMessagesPrompt = Kit.Badge(tile.node, "New", new Vector2(tileSize.X / 2f - 18f, tileSize.Y / 2f - 18f)).node;
+                inbox.newMessagesPrompt = Kit.Badge(tile.node, "New", new Vector2(tileSize.X / 2f - 14f, tileSize.Y / 2f - 14f)).node;
             }
         }
+
+        // A tap on the character shows it over the whole screen.
+        var avatar = Kit.Add<Widget>(screen.node, "Avatar", Vector2.Zero, new Vector2(200f, 400f));
+        Kit.Fill(avatar, cardSize.X + 40f, 40f, 0f, Kit.topBarHeight + 40f);
+        avatar.rightAnchor = AnchorEdge.At(0.5f, -20f);
+        WidgetCollider.On(avatar.node);
+        avatar.node.AddComponent<KitButton>().action = MenuContext.Open<VolleyballIntro>;
 
         // The team-mate and the coach stand at the left edge, beside the preview.
         var cards = Kit.Add<Widget>(screen.node, "Cards", Vector2.Zero, new Vector2(cardSize.X, cardSize.Y + coachSize.Y + gap));
@@ -92,5 +106,19 @@ public static class SkillsScreen
         layer.teamMateCard = CardViews.TeamMate(cards.node, "TeamMate", new Vector2(0f, (coachSize.Y + gap) / 2f), cardSize);
         layer.coach = CardViews.Coach(cards.node, "Coach", new Vector2(0f, -(cardSize.Y + gap) / 2f), coachSize);
         return ctx.Register(layer);
+    }
+
+    /// <summary>The matches of the stage group being played, or of the first one not won yet.</summary>
+    static void OpenStageGroups()
+    {
+        if (CareerDefinition.instance is not { } career || NavigationManager.instance?.GetObject<StageMenu>() is not { } menu)
+            return;
+        var group = career.LastActiveOrWaitingStageGroup()
+            ?? career.groups.Find(static g => g.GetGroupState() != CareerDefinition.StageGroup.GroupState.Passed)
+            ?? (career.groups.Count > 0 ? career.groups[^1] : null);
+        if (group is null)
+            return;
+        menu.group = group;
+        NavigationManager.instance.Push(menu, true);
     }
 }

@@ -21,7 +21,7 @@ public sealed class PlayerNameAndCountry : Component
 
     public void Set(string? name, int flag)
     {
-        UITools.ChangeText(playerNameLabel, (name ?? "").ToUpper(System.Globalization.CultureInfo.CurrentCulture));
+        UITools.ChangeText(playerNameLabel, (name ?? "").ToUpperInvariant());
         GameConstants.SetFlag(flagSprite, flag);
     }
 
