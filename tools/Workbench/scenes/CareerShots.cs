@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Game.Career;
+using Volleyball.Game.Match;
 using Volleyball.Game.SceneBuilders;
 using Volleyball.Game.UI;
 
@@ -41,9 +42,21 @@ static class CareerShots
         }),
     ];
 
+    /// <summary>The career's ends of a match, shown over a match scene once its intro is up.</summary>
+    static readonly (string name, Action open)[] matchEnds =
+    [
+        ("Career.StageResult", static () => CareerWinDialog.current?.Show("挑战 3", "你获胜", "玩家 击败了 小巴", 3, 25, 3)),
+        ("Career.Newspaper", static () => Scenes.Find<GameStartScript>()?.match?.ui.gameDoneDialog?.newspaper?.Invoke("新手杯: 玩家势不可挡!", "玩家以 11 比 6 击败了对手，离冠军又近了一步。下一场比赛: 沙滩对决。", static () => { })),
+    ];
+
     public static IEnumerable<(string name, Action<Scene> build)> All() => screens.Select(s => (s.name, (Action<Scene>)(scene =>
     {
         MenuScene.Build(scene);
         new Node("Opener").AddComponent<OpenOnStart>().open = s.open;
-    })));
+    }))).Concat(matchEnds.Select(s => (s.name, (Action<Scene>)(scene =>
+    {
+        VMatch.matchParams = new MatchParams { player2Flag = 2 };
+        MatchScene.Build(scene);
+        new Node("Opener").AddComponent<OpenOnStart>().open = s.open;
+    }))));
 }

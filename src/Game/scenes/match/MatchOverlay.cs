@@ -36,6 +36,7 @@ public static partial class MatchOverlay
         BuildMasterServe(ui, root);
         BuildIntro(ui, root, cameraController);
         BuildResult(ui, root);
+        CareerResultScreens.Build(ui, root, resultDepth + 1);
         BuildDialog(ui, root);
         BuildTrail(ui, node);
         BuildPointer(ui, node);
