@@ -73,6 +73,7 @@ public sealed class DesktopHost : IDisposable
         Application.platform = Application.Platform.Desktop;
         Application.persistentDataPath = options.dataDir;
         Application.openUrl = UrlOpener.Open;
+        Activity.DesktopActivity.Install(options);
         Rng.Seed(options.EffectiveSeed());
         WallClock.UseSystemClock();
 

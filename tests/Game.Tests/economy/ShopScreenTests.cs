@@ -105,15 +105,17 @@ public sealed class ShopScreenTests
         layer.GoBack();
         Assert.Equal([false], answers);
 
-        Action? finish = null;
-        Volleyball.Game.UI.UIServices.watchVideo = done => finish = done;
+        var host = new RecordingActivity();
+        HostActivity.current = host;
         layer.Show(CurrencyType.coins, null);
         m.host.Frame(2);
         var model = PlayerSettings.instance!.model;
         model.coins = int.MaxValue - 10;
         m.Tap("Currency/Frame/Card/Body/Coins/2/Watch");
+        // Asking for the video pays nothing: only the host's report that it was watched does.
+        Assert.Equal(["WatchVideo"], host.calls);
         Assert.Equal(int.MaxValue - 10, model.coins);
-        finish!();
+        VideoManager.Instance.OnComplete();
         // The grant stops at the top of the range rather than wrapping to a debt.
         Assert.Equal(int.MaxValue, model.coins);
     }

@@ -45,6 +45,7 @@ public class SkillLayer : UILayer
         CharacterView.instance?.ShowBodyPart(BodyPart.Body);
         teamMateCard?.Init(PlayerCards.instance?.usedCard);
         coach?.Init(CoachCards.instance?.usedCard);
+        NavigationManager.instance?.GetObject<Economy.AchivementDialog>()?.CheckAchivements();
     }
 
     protected override void Disabled()

@@ -1,8 +1,15 @@
+using System.Globalization;
+using ProtoModels;
 using Volleyball.Engine;
+using Volleyball.Game.Career;
+using Volleyball.Game.Core;
+using Volleyball.Game.Development;
+using Volleyball.Game.Legacy;
 
 namespace Volleyball.Game.Economy;
 
-/// <summary>The event reporter: operations compose event names; no event leaves the device.</summary>
+/// <summary>The event reporter: operations compose colon-separated event names at fixed moments of the game; no event leaves the device.</summary>
+/// <remarks>Each operation returns the events it composed, in order, so that their names can be read where they are made.</remarks>
 public sealed class Analytics : Component
 {
     const string nodeName = "Analytics";
@@ -30,11 +37,129 @@ public sealed class Analytics : Component
         }
     }
 
-    public void rateAppSuccess() => NewDesignEvent("User:Rate:Success");
+    static string N(long n) => n.ToString(CultureInfo.InvariantCulture);
 
-    public void likedFacebookPage() => NewDesignEvent("User:LikeFacebookPage");
+    static string N(float n) => n.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The event sink; this build sends nothing.</summary>
+    static bool versioned => PlayerSettings.instance?.model.version > 0;
+
+    public string[] ReportMultiplayerMatchStart() => ["GameStart:OnlineMultiplayer"];
+
+    public string[] ReportMultiplayerMatchStart(int coins) => ["GameStart:OnlineMultiplayer", NewEventPurchase("Multiplayer", "C" + N(coins), coins)];
+
+    public string[] ReportMultiplayerEvent(string e) => ["Multiplayer:" + e];
+
+    public string[] ReportMultiplayerMatchEnd(bool rematch) => ["GameEnd:OnlineMultiplayer:" + (rematch ? "Rematch" : "Last")];
+
+    public string[] ReportSplitScreen() => ["GameStart:Multiplayer:Split"];
+
+    public string[] ReportTutorial(string text) => ["GameStart:Career:Tutorial:" + text];
+
+    static string Passed(bool passed) => passed ? ":Dominate" : ":NotPassed";
+
+    public string[] ReportGameEndCareer(CareerDefinition.Stage? s, bool passed)
+    {
+        if (s?.group is not { } g)
+            return [];
+        var events = new List<string> { "GameEnd:Career:" + g.name + ":" + s.name + Passed(passed) };
+        if (g.isPassed)
+            events.Add("PassedGroup:" + g.name);
+        if (versioned)
+            events.Add("GameEnd:CareerDetail:" + g.name + ":" + s.name + ":" + N(g.GetStageDAO(s).timesPlayed) + Passed(passed));
+        return events.ToArray();
+    }
+
+    public string[] FirstTimePass(CareerDefinition.Stage? s)
+    {
+        if (!versioned || s?.group is not { } g)
+            return [];
+        var at = g.name + ":" + s.name;
+        return ["GameEnd:StagePassTest:" + at, "GameEnd:StagePass:" + at + ":" + N(s.timesPlayed), "GameEnd:StagePassMoney:" + at];
+    }
+
+    public string[] ReportPurchase(InAppPurchase.InAppObject p) =>
+        ["Users:Purchase:" + N(p.getsCoins) + "c-" + N(p.getsDollars) + "d" + ":" + N(PlayerSettings.instance?.TotalGamesPlayed() ?? 0)];
+
+    public string[] ReportPurchase(string name) => ["Spend:" + name];
+
+    static string StageParam(CareerDefinition.Stage s) => (s.group?.name ?? "") + ":" + s.name + ":" + N(s.timesPlayed);
+
+    public string[] BuyTime(CareerDefinition.Stage s, float coins) => versioned ? [NewEventPurchase("BuyTime", StageParam(s), coins)] : [];
+
+    public string[] BuyContinue(CareerDefinition.Stage s, float coins) => versioned ? [NewEventPurchase("BuyContinue", StageParam(s), coins)] : [];
+
+    public string[] BuyClothes(PlayerCharacter.LookPropertyType type, int index, int coins) =>
+        versioned ? [NewEventPurchase("BuyClothes", type + ":" + N(index) + StageSuffix(), coins)] : [];
+
+    public string[] BuyShopItem(PlayerCard? c) => c is null ? [] : [NewEventPurchase("BuyCard:" + c.id, c.lastName + StageSuffix(), c.price.cost)];
+
+    public string[] BuyShopItem(TrainingRoomUpgrades.TrainingRoom? r) => r is null ? [] : [NewEventPurchase("BuyTrainingFacility:" + r.id, r.id + StageSuffix(), r.price.cost)];
+
+    public string[] BuyShopItem(CoachCard? c) => c is null ? [] : [NewEventPurchase("BuyCoachCard:" + c.id, c.lastName + StageSuffix(), c.price.cost)];
+
+    public string[] BuyShopItem(ShopItem? i) => i is null || !versioned ? [] : [NewEventPurchase("BuyShop", i.name + StageSuffix(), i.currencyPrice.cost)];
+
+    public string[] BuyEnergy()
+    {
+        if (!versioned || CareerDefinition.instance?.LastActiveOrWaitingStageGroup() is not { } g)
+            return [];
+        return [NewEventPurchase("BuyEnergy", StageParam(g.activeStage), PlayerSettings.instance?.EnergyRefillPrice() ?? 0)];
+    }
+
+    public string[] shareFromWinDialog(MatchController.GameMode mode, bool isGroupWon) => mode switch
+    {
+        MatchController.GameMode.GameModeLeague => ["User:Share:League:P" + N(HumanLeagueRank())],
+        MatchController.GameMode.GameModeCareer => ["User:Share:Career:" + (isGroupWon ? "GroupWon" : "Win")],
+        _ => [],
+    };
+
+    /// <summary>The player's 0-based place in the league table, by points.</summary>
+    static int HumanLeagueRank()
+    {
+        var members = LeagueController.instance.model.participants;
+        if (members is not { Count: > 0 })
+            return 0;
+        var human = members.Find(m => m.isHuman) ?? members[0];
+        return members.Count(m => m != human && m.points > human.points);
+    }
+
+    public string[] likedFacebookPage() => ["User:LikeFacebookPage"];
+
+    public string[] rateAppSuccess() => ["User:Rate:Success"];
+
+    public string[] rateAppRateShow() => ["User:Rate:Show"];
+
+    public string[] loginToLeaderboard(bool success) => ["User:Leaderboard:Login:" + (success ? "Success" : "Fail")];
+
+    public string[] ReportAdShow() => AdBundle.instance?.GetBundle() is { } b ? ["GameStart:Version:Ads" + b.model?.campaignName] : [];
+
+    public string[] ReportAdShow(MessageAdConfigModel ad) => ["GameStart:InterstitialAds:" + ad.iconImage + ":Show"];
+
+    public string[] ReportAdClick(AdConfigModel ad) => ["GameStart:Ads:" + ad.badgeImage + ":Click"];
+
+    public string[] ReportAdClick(MessageAdConfigModel ad) => ["GameStart:InterstitialAds:" + ad.iconImage + ":Click"];
+
+    /// <summary>":" + group + ":" + active stage + ":" + its times played, for the group being played or waited for.</summary>
+    static string StageSuffix() =>
+        CareerDefinition.instance?.LastActiveOrWaitingStageGroup() is { } g ? ":" + StageParam(g.activeStage) : "";
+
+    public static string PurchasePrefixForUser(string eventName) =>
+        PlayerSettings.instance?.LastInAppPurchase() is { } last
+            ? "PurchaseNew:" + eventName + ":Buying" + N(last.coins)
+            : "PurchaseNew:" + eventName + ":NonBuying";
+
+    /// <summary>A spend; the first one after a store purchase marks that purchase as followed by a spend.</summary>
+    public string NewEventPurchase(string eventName, string paramString, float coins)
+    {
+        var text = PurchasePrefixForUser(eventName) + ":" + paramString;
+        if (PlayerSettings.instance is not { } player || player.LastInAppPurchase() is not { purchasedSomething: false } last)
+            return text;
+        last.purchasedSomething = true;
+        player.Save();
+        return "BuyingFirst:" + N(last.coins) + ":" + text;
+    }
+
+    /// <summary>The event sinks; this build sends nothing.</summary>
     public void NewDesignEvent(string name)
     {
     }

@@ -146,5 +146,6 @@ public sealed class ShopItemTab : Component
         foreach (var (tile, shown) in mItems)
             if (!tile.isDestroyed)
                 tile.GetComponentInChildren<UIShopItem>(true)?.SetShopItem(shown);
+        Analytics.instance.BuyShopItem(item);
     }
 }

@@ -20,6 +20,9 @@ public static class MenuScene
         var view = CharacterViewBuilder.Build();
         BuildAudio();
         new Node("ScreenNavigation").AddComponent<ScreenNavigation>();
+        var services = new Node("PlatformServices");
+        services.AddComponent<Economy.NotificationsStart>();
+        services.AddComponent<Economy.SocialAuthentication>();
 
         var ui = new Node("Interface");
         ui.AddComponent<UIRoot>();
@@ -48,8 +51,11 @@ public static class MenuScene
         SplitScreenScreen.Build(ctx);
         IntroScreen.Build(ctx, view);
         NotificationsScreen.Build(ctx);
-        ClassicMenuScreen.Build(ctx).characterChoice = looks;
+        var classic = ClassicMenuScreen.Build(ctx);
+        classic.characterChoice = looks;
         InboxScreen.Build(ctx);
+        classic.achivementDialog = AchievementScreen.Build(ctx).node;
+        classic.adLayer = AdMessageScreen.Build(ctx).node;
         TrainingDialogsScreen.Build(ui);
         ctx.Register(DialogScreen.Build(ui));
     }

@@ -1,0 +1,49 @@
+using Volleyball.Engine;
+
+namespace Volleyball.Game.Economy;
+
+/// <summary>Bridge to the interstitial plug-in on the node "TzMoPub"; the base only logs and is always ready.</summary>
+public class TzMoPub : Component
+{
+    public const string nodeName = "TzMoPub";
+
+    static TzMoPub? instance_;
+    static Node? instanceNode_;
+
+    static TzMoPub() => World.RegisterReset(static () =>
+    {
+        instance_ = null;
+        instanceNode_ = null;
+    });
+
+    /// <summary>The bridge on its node, made on first use as the Android variant.</summary>
+    public static TzMoPub instance
+    {
+        get
+        {
+            if (instance_.Exists())
+                return instance_;
+            instanceNode_ = Scenes.FindNode(nodeName) ?? new Node(nodeName);
+            instance_ = instanceNode_.GetComponent<TzMoPub>();
+            if (instance_ is null)
+            {
+                instance_ = instanceNode_.AddComponent<TzMoPubAndroid>();
+                instance_.Init();
+            }
+            instanceNode_.KeepAcrossLoads();
+            return instance_;
+        }
+    }
+
+    public virtual void Init()
+    {
+    }
+
+    public virtual void createInterstitial(string adId) => Log.Info("Create Interstitial " + adId);
+
+    public virtual bool isReady() => true;
+
+    public virtual void load() => Log.Info("Load Interstitial");
+
+    public virtual void show() => Log.Info("Show Interstitial");
+}
