@@ -47,6 +47,7 @@ public static class MenuScene
         skills.training = TrainingScreen.Build(ctx);
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
+        OnlineScreen.Build(ctx, LobbyScreen.Build(ctx));
         TrainingDialogsScreen.Build(ui);
         ctx.Register(DialogScreen.Build(ui));
     }

@@ -66,8 +66,11 @@ public static class SkillsScreen
             ("Inbox", "邮件", "mail", MenuContext.OpenModal<MessagesDialog>),
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),
             ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
+            ("Online", "在线对战", "globe", static () => { }),
         };
-        const int perRow = 4;
+        // Two rows of tiles, as wide as the column allows.
+        var perRow = (tiles.Length + 1) / 2;
+        var tileSize = new Vector2((columnWidth - (perRow - 1) * gap) / perRow, SkillsScreen.tileSize.Y);
         var top = y - gap;
         for (var i = 0; i < tiles.Length; i++)
         {
