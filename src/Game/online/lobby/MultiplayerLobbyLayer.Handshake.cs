@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 using Volleyball.Game.UI;
@@ -15,6 +16,7 @@ public sealed partial class MultiplayerLobbyLayer
             OnBack();
             return;
         }
+        CycleOpponentFlag();
         if (net.isInError())
         {
             SetText(text, "Error with the connection, retry later...");
@@ -35,6 +37,24 @@ public sealed partial class MultiplayerLobbyLayer
             Restart();
         else
             net.PollMessage(deserializer);
+    }
+
+    /// <summary>The opponent's side shows every country in turn while the lobby searches.</summary>
+    void CycleOpponentFlag()
+    {
+        countryTimer += Time.delta;
+        if (countryTimer <= countryChangeDuration)
+            return;
+        countryTimer = 0f;
+        var count = GameConstants.instance?.Countries.Count ?? 0;
+        if (count == 0 || opponentFlag is null)
+            return;
+        opponentFlagIndex = (opponentFlagIndex + 1) % count;
+        GameConstants.SetFlag(opponentFlag, (int)GameConstants.instance!.Countries[opponentFlagIndex].flag);
+        opponentFlag.alpha = flagPopAlpha;
+        opponentFlag.node.localScale = new System.Numerics.Vector3(flagPopScale, flagPopScale, 1f);
+        Tween.Scale(opponentFlag.node, System.Numerics.Vector3.One, flagPopSeconds);
+        Tween.Alpha(opponentFlag.node, 1f, flagPopSeconds);
     }
 
     public void OnBack()

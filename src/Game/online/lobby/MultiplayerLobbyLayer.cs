@@ -18,12 +18,16 @@ public sealed partial class MultiplayerLobbyLayer : UILayer
     public const float stampSpreadSeconds = 10f, tieStampSpreadSeconds = 20f;
 
     const int roomPlayers = 2;
+
+    /// <summary>A new flag pops in at this alpha and scale and settles over this many seconds.</summary>
+    const float flagPopAlpha = 0.6f, flagPopScale = 1.05f, flagPopSeconds = 0.2f;
     const string serverNamePrefix = "com.tz.kvh";
 
     static readonly string[] greetings = ["Could be someone...", "Possible Match...", "Helo...", "Is anyone there?"];
 
     public MultiplayerRoomType roomType;
     public Label? text, wins, winPercent, score;
+    public Sprite? myFlag, opponentFlag;
 
     /// <summary>The own name (a node already has a name of its own).</summary>
     public Label? playerName;
@@ -36,6 +40,9 @@ public sealed partial class MultiplayerLobbyLayer : UILayer
     public readonly StandardDeserializer deserializer = new();
     public float introTimeStamp;
     public int entryCost, winPrize, arena;
+    public float countryTimer;
+    public float countryChangeDuration = 0.25f;
+    public int opponentFlagIndex;
 
     /// <summary>The network the lobby speaks through; the process-wide one unless set before the first enable.</summary>
     public TzNetwork? network;
@@ -76,11 +83,13 @@ public sealed partial class MultiplayerLobbyLayer : UILayer
         DoOnEnable();
         if (PlayerSettings.instance is { } player)
         {
+            GameConstants.SetFlag(myFlag, player.model.flag);
             SetText(playerName, player.GetName());
             SetText(wins, player.model.multiplayerWins.ToString(CultureInfo.InvariantCulture));
             SetText(score, player.model.score.ToString(CultureInfo.InvariantCulture));
             SetText(winPercent, TzFormat.FormatPercent(player.winPercent) + "%");
         }
+        Screen.neverSleep = true;
     }
 
     void DoOnEnable()

@@ -34,6 +34,7 @@ public static partial class MatchOverlay
         BuildTexts(ui, root);
         BuildBubbles(ui, root);
         BuildMasterServe(ui, root);
+        BuildOnline(ui, root);
         BuildIntro(ui, root, cameraController);
         BuildResult(ui, root);
         CareerResultScreens.Build(ui, root, resultDepth + 1);

@@ -71,6 +71,7 @@ public static class MatchScene
         MatchDrillPieces.Build(ui, ui.node.Find("Interface")!, new Node("CourtMarks"));
         start.trainingMatch = Variant<VMatchWithGameType>(templates, "TrainingMatch", match);
         start.tutorialMatch = Variant<VMatchTutorial>(templates, "TutorialMatch", match);
+        start.multiplayerMatch = Variant<Online.VMatchMultiplayer>(templates, "MultiplayerMatch", match);
         var drill = new Node("HitTargets");
         drill.SetParent(templates, false);
         drill.AddComponent<HitTargetsGameType>();

@@ -56,6 +56,7 @@ public static class MenuScene
         InboxScreen.Build(ctx);
         classic.achivementDialog = AchievementScreen.Build(ctx).node;
         classic.adLayer = AdMessageScreen.Build(ctx).node;
+        OnlineScreen.Build(ctx, LobbyScreen.Build(ctx));
         TrainingDialogsScreen.Build(ui);
         ctx.Register(DialogScreen.Build(ui));
     }

@@ -74,6 +74,7 @@ public static class SkillsScreen
             ("Inbox", "邮件", "mail", MenuContext.OpenModal<MessagesDialog>),
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),
             ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
+            ("Online", "在线对战", "globe", static () => { }),
         };
         var top = y + tileGap - gap;
         for (var i = 0; i < tiles.Length; i++)

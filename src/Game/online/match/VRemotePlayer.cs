@@ -1,0 +1,96 @@
+using Volleyball.Engine;
+using Volleyball.Game.Economy;
+using Volleyball.Game.Match;
+
+namespace Volleyball.Game.Online;
+
+/// <summary>The other device's human player: walks to the ball like anyone, but hits only when a hit message says so.</summary>
+public sealed class VRemotePlayer : VPlayer
+{
+    public MHitBallVolley currentHit;
+    public bool canCompleteSwing;
+
+    public void Init(VTeam myTeam, VPlayerDefinitions.VSkillDesc skillDesc, ShoeItem shoe)
+    {
+        base.Init(myTeam, shoe);
+        myParams = new PlayerParams(0, 0) { player = this };
+        skill = skillDesc;
+    }
+
+    /// <summary>Replays a received hit; the match has already placed everyone where the message says.</summary>
+    public void Hit(MHitBallVolley hit)
+    {
+        canCompleteSwing = true;
+        currentHit = hit;
+        if (hit.isServe)
+            base.DoHitServe();
+        else
+            base.DoHitBall();
+    }
+
+    public void HitServe(MHitBallVolley hit)
+    {
+        currentHit = hit;
+        base.DoHitServe();
+    }
+
+    public override void HitServe() => HitAnyShot();
+
+    public override void DoHitFirstShot() => HitAnyShot();
+
+    public override void DoHitSecondShot() => HitAnyShot();
+
+    public override void DoHitThirdShot() => HitAnyShot();
+
+    public void HitAnyShot()
+    {
+        Log.Info("Hit Any Shot");
+        HitBall(currentHit.FromRemote(this));
+    }
+
+    public override void HitBall(VolleyballBall.ShotProperties properties)
+    {
+        base.HitBall(properties);
+        canCompleteSwing = false;
+    }
+
+    // Its own tasks never hit: only messages do.
+    public override void DoHitBall() { }
+
+    public override void DoHitServe() { }
+
+    public override void StartServe(VolleyballBall matchBall)
+    {
+        base.StartServe(matchBall);
+        canCompleteSwing = false;
+    }
+
+    public override void OnOtherTeamStartServe()
+    {
+        base.OnOtherTeamStartServe();
+        canCompleteSwing = false;
+    }
+
+    public override void OnOtherTeamStartTurn(VTeam? otherTeam, VPlayer? blockingPlayer, VPlayer? playerThatHitBall)
+    {
+        base.OnOtherTeamStartTurn(otherTeam, blockingPlayer, playerThatHitBall);
+        canCompleteSwing = false;
+    }
+
+    /// <summary>The remote side threw its serve ball.</summary>
+    public void ThrowServeBall()
+    {
+        Log.Info("Active task is null");
+        if (tasks.activeTask is not ServeTask serveTask)
+            return;
+        Log.Info("Active task is serve task");
+        if (!serveTask.state.ballReleased)
+            ThrowBallInAir(serveTask);
+    }
+
+    protected override void Frame()
+    {
+        if (isInitialized)
+            DoUpdate();
+    }
+}

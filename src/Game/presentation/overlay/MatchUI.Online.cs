@@ -1,0 +1,9 @@
+using Volleyball.Game.Online;
+
+namespace Volleyball.Game.Presentation;
+
+public sealed partial class MatchUI
+{
+    /// <summary>The chat lines an online match offers between points.</summary>
+    public EmotionsList? emotions;
+}
