@@ -45,6 +45,9 @@ public static class MenuScene
         CouponScreen.Build(ctx);
         PlayersShopScreen.Build(ctx);
         skills.training = TrainingScreen.Build(ctx);
+        TableTennisCareerScreen.Build(ctx);
+        LeagueScreen.Build(ctx);
+        TournamentScreens.BuildSelect(ctx, TournamentScreens.BuildBracket(ctx));
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
         TrainingDialogsScreen.Build(ui);
