@@ -9,15 +9,6 @@ public sealed class MatchFlowTests : IDisposable
     TableTennisHarness? h;
     GameMatchController match = null!;
 
-    sealed class Opening(string text) : ICompetition
-    {
-        public string StartText() => text;
-
-        public void Report(GameMatchController m, bool humanWon, Action done) => done();
-
-        public void LeftEarly(GameMatchController m) { }
-    }
-
     void Start(MatchController.MatchParameters? setup = null)
     {
         h = new TableTennisHarness(13, setup);
@@ -54,7 +45,9 @@ public sealed class MatchFlowTests : IDisposable
     [Fact]
     public void A_demonstration_point_scores_nothing_and_ends_without_a_serve_once_the_panel_is_tapped()
     {
-        Start(new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeArcade, competition = new Opening("Hello") });
+        var setup = new MatchController.MatchParameters();
+        setup.SetCareer(new Volleyball.Game.Career.CareerGameMode.CareerPlayer { description = "Hello", pointsInGame = 11 });
+        Start(setup);
         Assert.True(match.showGame);
         Assert.Same(match.computer, match.servingPlayer);
         Assert.True(match.ui!.vsNode!.activeSelf);

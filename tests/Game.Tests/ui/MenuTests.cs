@@ -155,7 +155,7 @@ public sealed class MenuTests
         m.Tap("Dialog/Frame/Card/Body/Ok");
         Assert.Equal("ClassicMenu", m.top);
         m.Tap("ClassicMenu/Tabs/Career");
-        Assert.Equal("CareerMap", m.top);
+        Assert.Equal("TableTennisCareer", m.top);
     }
 
     [Fact]

@@ -1,10 +1,11 @@
 using Volleyball.Engine;
+using Volleyball.Game.Career;
 using Volleyball.Game.Legacy;
 using Volleyball.Game.SceneBuilders;
 
 namespace Volleyball.Workbench.Developer;
 
-/// <summary>Developer scene "TableTennisMatch": a friendly table-tennis match against the first opponent, opened with the demonstration rally.</summary>
+/// <summary>Developer scene "TableTennisMatch": the career match against the first opponent, opened with the demonstration rally and closed with the result panel.</summary>
 public static class TableTennisMatchScene
 {
     public const string name = "TableTennisMatch";
@@ -13,17 +14,22 @@ public static class TableTennisMatchScene
 
     public static void Build(Scene scene)
     {
-        var setup = new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeArcade, competition = new Friendly() };
-        setup.playerDefIndex = 0;
-        MatchController.InitParameters = setup;
+        MatchController.InitParameters = FirstCareerMatch();
         TableTennisScene.Build(scene);
+    }
+
+    static MatchController.MatchParameters FirstCareerMatch()
+    {
+        var setup = new MatchController.MatchParameters();
+        if (CareerGameMode.instance?.groups.FirstOrDefault()?.playerDefs.FirstOrDefault() is { } first)
+            setup.SetCareer(first);
+        return setup;
     }
 
     /// <summary>Developer scene "TableTennisTutorial": the whole tutorial, as a first-time player meets it.</summary>
     public static void BuildTutorial(Scene scene)
     {
-        var setup = new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeArcade, competition = new Friendly() };
-        setup.playerDefIndex = 0;
+        var setup = FirstCareerMatch();
         setup.SetTutorial();
         MatchController.InitParameters = setup;
         TableTennisScene.Build(scene);
@@ -36,16 +42,5 @@ public static class TableTennisMatchScene
         setup.SetSplitScreen();
         MatchController.InitParameters = setup;
         TableTennisScene.Build(scene);
-    }
-
-    /// <summary>A match that counts for nothing: it only says hello.</summary>
-    sealed class Friendly : ICompetition
-    {
-        public string StartText() => "Friendly match: first to 11 points wins!";
-
-        public void Report(GameMatchController match, bool humanWon, Action done) =>
-            match.ui?.ShowDialog(humanWon ? "You Win" : "You Lose", $"Score {match.score.TotalScoreForPlayer(0)}:{match.score.TotalScoreForPlayer(1)}", "Ok", null, _ => done());
-
-        public void LeftEarly(GameMatchController match) { }
     }
 }

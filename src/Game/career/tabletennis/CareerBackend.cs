@@ -39,6 +39,32 @@ public sealed class CareerBackend : SingletonInit<CareerBackend>
 
     public void Save() => ProtoIO.SaveToFileCloudSync(Filename, model);
 
+    public void SetName(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            name = defaultName;
+        if (model is null)
+            model = new CarrerDAO { stages = new List<CarrerStageDAO>(), flag = 0, name = name };
+        else
+            model.name = name;
+        Save();
+    }
+
+    public void SetFlag(int flag)
+    {
+        if (model is null)
+            model = new CarrerDAO { stages = new List<CarrerStageDAO>(), flag = flag, name = defaultName };
+        else
+            model.flag = flag;
+        Save();
+    }
+
+    public CarrerStageDAO? passedStage(string name) => model is not null && map.TryGetValue(name, out var stage) ? stage : null;
+
+    public bool isStagePassed(string name) => passedStage(name) is { stars: > 0 };
+
+    public int StagesPassed() => model?.stages?.Count(static s => s.stars > 0) ?? 0;
+
     /// <summary>Takes the larger stars, best score and play count of every stage in the cloud copy.</summary>
     public void ResolvePotentialConflictsWithCloudData()
     {

@@ -3,7 +3,7 @@ using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Career;
 
-/// <summary>The medal counts of the three table-tennis tournaments, kept in "tournamentScores.bytes".</summary>
+/// <summary>The three table-tennis tournaments and their medal counts, kept in "tournamentScores.bytes".</summary>
 public sealed class TournamentController : SingletonInit<TournamentController>
 {
     public const string ScoresFilename = "tournamentScores.bytes";
@@ -12,6 +12,7 @@ public sealed class TournamentController : SingletonInit<TournamentController>
     public enum Tournaments { Friendly = 0, WorldChampionship = 1, Olympics = 2 }
 
     public TournamentScoreDAO scores = new();
+    public readonly Dictionary<Tournaments, Tournament> tournaments = new();
 
     public override void Init()
     {
@@ -21,11 +22,37 @@ public sealed class TournamentController : SingletonInit<TournamentController>
             if (scoreForTournament((int)type) is null)
                 scores.participants.Add(new ScoreDAO { tournamentType = (int)type });
         Save();
+        foreach (var type in Enum.GetValues<Tournaments>())
+            tournaments[type] = new Tournament((int)type);
     }
 
     public ScoreDAO? scoreForTournament(int type) => scores.participants?.Find(s => s.tournamentType == type);
 
+    public Tournament TournamentForType(Tournaments type) => tournaments[type];
+
     public void Save() => ProtoIO.SaveToFileCloudSync(ScoresFilename, scores);
+
+    public static string tournamentName(int type) => type switch
+    {
+        1 => "World Championship",
+        2 => "All Star Tournament",
+        _ => "Friendly Tournament",
+    };
+
+    /// <summary>Coins each match of a tournament costs.</summary>
+    public static int PriceForType(int type) => type switch
+    {
+        1 => 5,
+        2 => 15,
+        _ => 0,
+    };
+
+    public static string TokenFilenameForTournament(int type) => type switch
+    {
+        1 => "world-button.png",
+        2 => "olympic-button.png",
+        _ => "friendly-button.png",
+    };
 
     public static string NameForPosition(int position) => position switch
     {

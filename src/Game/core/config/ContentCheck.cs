@@ -12,6 +12,7 @@ public static class ContentCheck
         [ConfigBase.assetName] = typeof(ConfigBase),
         [VPlayerDefinitions.assetName] = typeof(VPlayerDefinitions),
         [Legacy.PlayerDeffinition.assetName] = typeof(Legacy.PlayerDeffinition),
+        [Career.CareerGameMode.assetName] = typeof(Career.CareerGameMode),
     };
 
     /// <summary>The asset type a data file is read as, or null when none fits its name.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Volleyball.Engine;
+using Volleyball.Game.Career;
 
 namespace Volleyball.Game.Legacy;
 
@@ -57,17 +58,45 @@ public partial class GameMatchController
         var o = score.TotalScoreForPlayer(1);
         var win = score.WinnerTag() == 0;
         var setup = InitParameters;
-        if (setup.gameMode == GameMode.SplitScreen)
+        var dialog = ui?.winDialog;
+        switch (setup.gameMode)
         {
-            ShowTextsForPlayers(h > o ? "You Win" : "You Lose", o > h ? "You Win" : "You Lose", OnSplitScreenComplete);
-            return;
+            case GameMode.GameModeCareer when setup.opponent is { } opponent && CareerGameMode.instance is { } career:
+                var outcome = career.CereerGameComplete(win, h - o, opponent);
+                ShowResult(dialog, d => d.ShowCareerDialog(outcome, OnGameDoneComplete));
+                break;
+            case GameMode.GameModeLeague:
+                var league = LeagueController.instance;
+                if (!league.isLeagueInProgress())
+                {
+                    // A league made now must open its round before the result replaces the round's provisional one.
+                    league.CreateLeagueWithFlag(setup.player1Flag, setup.player1Name, 0);
+                    league.AdvanceToNextRound();
+                }
+                var result = league.ReportGameScore(win, h, o);
+                ShowResult(dialog, d => d.ShowLeagueDialog(result, OnGameDoneComplete));
+                break;
+            case GameMode.SplitScreen:
+                ShowTextsForPlayers(h > o ? "You Win" : "You Lose", o > h ? "You Win" : "You Lose", OnSplitScreenComplete);
+                break;
+            case GameMode.GameModeTournament when setup.tournament is { } tournament:
+                tournament.AdvanceToNextRound();
+                var done = tournament.ReportHumanScore(win);
+                ShowResult(dialog, d => d.ShowTournamentDialog(done, OnGameDoneComplete));
+                break;
+            default:
+                ui?.ShowDialog(win ? "You Win" : "You Lose", string.Create(CultureInfo.InvariantCulture, $"Score {h}:{o}"), "Ok", null, _ => OnGameDoneComplete());
+                break;
         }
-        if (setup.competition is { } competition)
-        {
-            competition.Report(this, win, OnGameDoneComplete);
-            return;
-        }
-        ui?.ShowDialog(win ? "You Win" : "You Lose", string.Create(CultureInfo.InvariantCulture, $"Score {h}:{o}"), "Ok", null, _ => OnGameDoneComplete());
+    }
+
+    /// <summary>Shows the result panel, or leaves at once in a scene without one.</summary>
+    void ShowResult(UIWinDialog? dialog, Action<UIWinDialog> show)
+    {
+        if (dialog is null)
+            OnGameDoneComplete();
+        else
+            show(dialog);
     }
 
     void ShowTextsForPlayers(string first, string second, Action done)
@@ -95,8 +124,12 @@ public partial class GameMatchController
 
     public override void LoadNextScene()
     {
-        if (!isGameDone)
-            InitParameters.competition?.LeftEarly(this);
+        // A tournament match left before its end counts as lost.
+        if (!isGameDone && InitParameters is { gameMode: GameMode.GameModeTournament, tournament: { } t })
+        {
+            t.AdvanceToNextRound();
+            t.ReportHumanScore(false);
+        }
         base.LoadNextScene();
     }
 

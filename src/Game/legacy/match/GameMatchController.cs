@@ -112,8 +112,6 @@ public partial class GameMatchController : MatchController
         cameraController?.RotateAround(new Vector3(0f, introHeightInTableHeights * table.tabletopy, 0f), Vector3.Zero, introRadius, introFromAngle, introToAngle, introSeconds);
     }
 
-    public string GetStartText() => InitParameters.competition?.StartText() ?? "";
-
     public void StartGameFromVs()
     {
         if (cameraController is { } cam)

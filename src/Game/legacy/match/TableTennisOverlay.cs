@@ -36,6 +36,7 @@ public sealed partial class TableTennisOverlay : Component
     public Label? vsName1, vsName2;
     public Button? vsButton;
     public Node? pauseNode;
+    public Node? pauseButton;
     public Button? camerasButton;
     public TablePointer? pointer;
     public TablePointer? helpPointer;
@@ -44,6 +45,7 @@ public sealed partial class TableTennisOverlay : Component
     public TrailRenderer? trail;
     public ParticleSystem? sparkParticle;
     public TutorialHand? hand;
+    public UIWinDialog? winDialog;
     public Camera? camera;
     public MatchController? match;
     public bool isPaused;
@@ -70,6 +72,8 @@ public sealed partial class TableTennisOverlay : Component
             vsName2.text = player2Name;
         for (var i = 0; i < 2; i++)
             UpdateScoreBoard(i, 0, 0);
+        // The tutorial offers its own way out through the back key.
+        pauseButton?.SetActive(!owner.handlesBackKey);
     }
 
     public void UpdateScoreBoard(int playerTag, int sets, int pts)
@@ -127,10 +131,11 @@ public sealed partial class TableTennisOverlay : Component
 
     public void Pause()
     {
-        if (isPaused || match is null || match.isGameDone)
+        if (isPaused || match is null || match.isGameDone || match.handlesBackKey)
             return;
         isPaused = true;
         pauseNode?.SetActive(true);
+        pauseButton?.SetActive(false);
         onPause?.Invoke();
     }
 
@@ -140,6 +145,7 @@ public sealed partial class TableTennisOverlay : Component
             return;
         isPaused = false;
         pauseNode?.SetActive(false);
+        pauseButton?.SetActive(match is { handlesBackKey: false, isGameDone: false });
         onResume?.Invoke();
     }
 

@@ -1,3 +1,4 @@
+using ProtoModels;
 using Volleyball.Engine;
 using Volleyball.Game.Career;
 
@@ -46,7 +47,12 @@ public partial class MatchController
             public int roomType;
         }
 
+        /// <summary>The career opponent of a career match.</summary>
+        public CareerGameMode.CareerPlayer? opponent;
         public GameMode originalGameMode;
+
+        /// <summary>The tournament of a tournament match.</summary>
+        public Tournament? tournament;
         public int opponentShoeIndex;
         public int opponentRacketIndex;
         public int serverTag;
@@ -63,9 +69,6 @@ public partial class MatchController
         public int numSetsInGame = 1;
         int playerDefIndex_;
 
-        /// <summary>The career stage, league round or tournament match this match counts for; none for a friendly match.</summary>
-        public ICompetition? competition;
-
         public static MatchParameters CreateDefault() => new();
 
         /// <summary>The computer opponent's roster index; setting it copies that opponent's name and flag into player 2.</summary>
@@ -81,6 +84,42 @@ public partial class MatchController
                     player2Name = def.name;
                 }
             }
+        }
+
+        public void SetCareer(CareerGameMode.CareerPlayer careerOpponent)
+        {
+            opponent = careerOpponent;
+            gameMode = GameMode.GameModeCareer;
+            player1Name = CareerBackend.instance.Name();
+            player1Flag = CareerBackend.instance.Flag();
+            numPointsInGame = careerOpponent.pointsInGame;
+            numSetsInGame = careerOpponent.numSetsInGame;
+            playerDefIndex = careerOpponent.playerDef;
+        }
+
+        public void SetLeague(LeagueMemberDAO leagueOpponent)
+        {
+            var league = LeagueController.instance;
+            if (league.HumanPlayer() is { } human)
+            {
+                player1Name = human.name ?? "";
+                player1Flag = human.flag;
+            }
+            gameMode = GameMode.GameModeLeague;
+            numPointsInGame = league.numPointsInSet;
+            numSetsInGame = league.numSets;
+            playerDefIndex = leagueOpponent.difficulty;
+        }
+
+        /// <summary>A tournament match against the next opponent; every round is played to 11.</summary>
+        public void SetTournament(Tournament t)
+        {
+            tournament = t;
+            numPointsInGame = 11;
+            playerDefIndex = t.NextOpponent()?.difficulty ?? 0;
+            player1Name = CareerBackend.instance.Name();
+            player1Flag = CareerBackend.instance.Flag();
+            gameMode = GameMode.GameModeTournament;
         }
 
         public void SetSplitScreen()

@@ -10,7 +10,7 @@ namespace Volleyball.Game.SceneBuilders;
 /// <summary>The older main menu of the table-tennis modes: career, league, rankings and two players on one device, in a sliding row.</summary>
 public static class ClassicMenuScreen
 {
-    static readonly Vector2 tileSize = new(250f, 300f);
+    static readonly Vector2 tileSize = new(200f, 300f);
     const float gap = 24f;
     const float windowWidth = 1100f;
 
@@ -36,6 +36,7 @@ public static class ClassicMenuScreen
         {
             ("Career", "生涯", "挑战对手，赢得奖杯", "trophy", static l => l.OnCareer()),
             ("League", "联赛", "和最强的选手一较高下", "star", static l => l.OnLeague()),
+            ("Tournaments", "锦标赛", "三项赛事，争夺奖牌", "globe", static l => l.OnTournaments()),
             ("Rankings", "排行榜", "看看你在世界上的排名", "chart", static l => l.OnRankings()),
             ("Multiplayer", "双人对战", "两位玩家，一台设备", "users", static l => l.OnMultiplayer()),
         };
@@ -57,8 +58,15 @@ public static class ClassicMenuScreen
         }
         layer.exclamationRankings = Kit.Badge(view.Find("Rankings")!, "New", new Vector2(tileSize.X / 2f - 22f, tileSize.Y / 2f - 22f));
         layer.exclamationRankings.node.SetActive(false);
-        layer.career = ctx.navigator.GetObject<PlayerCareerLayer>()?.node;
         layer.settings = ctx.navigator.GetObject<SettingsLayer>()?.node;
+        layer.career = ctx.navigator.GetObject<CareerMenu>()?.node;
+        layer.league = ctx.navigator.GetObject<LeagueMenu>()?.node;
+        layer.tournaments = ctx.navigator.GetObject<TournamentSelectLayer>()?.node;
+        var countdown = Kit.Text(view.Find("League")!, "Countdown", "", TextStyle.Caption, Ink.Accent, Pivot.Center, new Vector2(0f, -118f));
+        countdown.bold = true;
+        var leagueCountdown = view.Find("League")!.AddComponent<LeagueMainButton>();
+        leagueCountdown.label = countdown;
+        leagueCountdown.sprite = countdown;
         return ctx.Register(layer);
     }
 }

@@ -51,6 +51,9 @@ public static class MenuScene
         SplitScreenScreen.Build(ctx);
         IntroScreen.Build(ctx, view);
         NotificationsScreen.Build(ctx);
+        TableTennisCareerScreen.Build(ctx);
+        LeagueScreen.Build(ctx);
+        TournamentScreens.BuildSelect(ctx, TournamentScreens.BuildBracket(ctx));
         var classic = ClassicMenuScreen.Build(ctx);
         classic.characterChoice = looks;
         InboxScreen.Build(ctx);

@@ -5,6 +5,7 @@ using Volleyball.Engine.Graphics;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Art;
 using Volleyball.Game.Legacy;
+using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;
 
@@ -52,6 +53,7 @@ public static class TableTennisOverlayBuilder
         BuildVs(root.node, ui);
         BuildPause(root.node, ui);
         BuildDialog(root.node, ui);
+        ui.winDialog = TableTennisResultBuilder.Build(root.node);
         var handSprite = Add<Sprite>(root.node, "Hand", Vector2.Zero, 44f, 44f);
         handSprite.Set(InterfaceArt.Shapes, "circle");
         handSprite.color = ink.WithAlpha(0.9f);
@@ -91,34 +93,34 @@ public static class TableTennisOverlayBuilder
         card.node.SetActive(false);
     }
 
+    /// <summary>The pause button in the top right corner and the pause dialog it opens: resume, or leave the match.</summary>
     static void BuildPause(Node root, TableTennisOverlay ui)
     {
-        var card = Card(root, "Pause", Vector2.Zero, 420f, 220f);
-        Text(card.node, "Title", "暂停", new Vector2(0f, 60f), 40f, Pivot.Center).bold = true;
-        var resume = MakeButton(card.node, "Resume", "继续", new Vector2(-90f, -45f));
-        resume.onClick += ui.Resume;
-        var leave = MakeButton(card.node, "Leave", "退出", new Vector2(90f, -45f));
-        leave.onClick += () =>
+        var button = Kit.IconButton(root, "PauseButton", "pause", Vector2.Zero, ui.Pause);
+        Kit.PinTop(Kit.PinRight(button.targetWidget!, 24f), 24f);
+        ui.pauseButton = button.node;
+        var layer = Kit.ScreenRoot(root, "Pause", Layers.dialog);
+        var frame = Kit.Dialog(layer.node, "Frame", new Vector2(480f, 260f), "暂停", ui.Resume);
+        Kit.Button(frame.body!, "Resume", "继续", ButtonStyle.Sea, new Vector2(-110f, -20f), new Vector2(190f, 64f), ui.Resume);
+        Kit.Button(frame.body!, "Leave", "退出", ButtonStyle.Primary, new Vector2(110f, -20f), new Vector2(190f, 64f), () =>
         {
             ui.Resume();
             ui.match?.PlayerWantsToExit();
-        };
-        ui.pauseNode = card.node;
-        card.node.SetActive(false);
+        });
+        ui.pauseNode = layer.node;
+        layer.node.SetActive(false);
     }
 
     static void BuildDialog(Node root, TableTennisOverlay ui)
     {
-        var card = Card(root, "Dialog", Vector2.Zero, 520f, 260f);
-        ui.dialogHeader = Text(card.node, "Header", "", new Vector2(0f, 80f), 40f, Pivot.Center);
-        ui.dialogHeader.bold = true;
-        ui.dialogText = Text(card.node, "Text", "", new Vector2(0f, 15f), 26f, Pivot.Center);
-        ui.dialogYes = MakeButton(card.node, "Yes", "Ok", new Vector2(-90f, -75f));
-        ui.dialogYes.onClick += () => ui.AnswerDialog(true);
-        ui.dialogNo = MakeButton(card.node, "No", "", new Vector2(90f, -75f));
-        ui.dialogNo.onClick += () => ui.AnswerDialog(false);
-        ui.dialogNode = card.node;
-        card.node.SetActive(false);
+        var layer = Kit.ScreenRoot(root, "Dialog", Layers.dialog);
+        var frame = Kit.Dialog(layer.node, "Frame", new Vector2(620f, 300f), "", null);
+        ui.dialogHeader = frame.title;
+        ui.dialogText = Kit.Paragraph(frame.body!, "Text", "", TextStyle.Body, Ink.Dark, 560f, new Vector2(0f, 70f));
+        ui.dialogYes = Kit.Button(frame.body!, "Yes", "Ok", ButtonStyle.Primary, new Vector2(-130f, -60f), Kit.buttonSize, () => ui.AnswerDialog(true));
+        ui.dialogNo = Kit.Button(frame.body!, "No", "", ButtonStyle.Secondary, new Vector2(130f, -60f), Kit.buttonSize, () => ui.AnswerDialog(false));
+        ui.dialogNode = layer.node;
+        layer.node.SetActive(false);
     }
 
     static void BuildWorldPieces(TableTennisOverlay ui, Camera camera)

@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 using Volleyball.Game.Legacy;
 using Volleyball.Game.Match;
@@ -75,11 +76,19 @@ public sealed class ScreenNavigation : Component
         });
     }
 
-    public void LoadCareerMatch(object? careerPlayer) => LoadTableTennis(() => WithTutorial(Competing(MatchController.GameMode.GameModeCareer, careerPlayer)));
+    public void LoadCareerMatch(CareerGameMode.CareerPlayer careerPlayer) => LoadCompetition(p => p.SetCareer(careerPlayer));
 
-    public void LoadTouramentMatch(object? tournament) => LoadTableTennis(() => WithTutorial(Competing(MatchController.GameMode.GameModeTournament, tournament)));
+    public void LoadTouramentMatch(Tournament tournament) => LoadCompetition(p => p.SetTournament(tournament));
 
-    public void LoadLeagueMatch(object? opponent) => LoadTableTennis(() => WithTutorial(Competing(MatchController.GameMode.GameModeLeague, opponent)));
+    public void LoadLeagueMatch(ProtoModels.LeagueMemberDAO opponent) => LoadCompetition(p => p.SetLeague(opponent));
+
+    /// <summary>A career, league or tournament match; the tutorial comes first while the player still needs it.</summary>
+    void LoadCompetition(Action<MatchController.MatchParameters> set) => LoadTableTennis(() =>
+    {
+        var p = Default();
+        set(p);
+        return WithTutorial(p);
+    });
 
     public void LoadSplitScreenMatch() => LoadTableTennis(() =>
     {
@@ -101,14 +110,6 @@ public sealed class ScreenNavigation : Component
     }
 
     static MatchController.MatchParameters Default() => MatchController.MatchParameters.CreateDefault();
-
-    static MatchController.MatchParameters Competing(MatchController.GameMode mode, object? competition)
-    {
-        var p = Default();
-        p.gameMode = mode;
-        p.competition = competition as ICompetition;
-        return p;
-    }
 
     static MatchController.MatchParameters WithTutorial(MatchController.MatchParameters p)
     {

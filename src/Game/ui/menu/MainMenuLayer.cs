@@ -17,6 +17,9 @@ public sealed class MainMenuLayer : UILayer
 
     public ScrollView? scroll;
     public Node? career, league, settings, rankings;
+
+    /// <summary>The screen of the three tournaments.</summary>
+    public Node? tournaments;
     public CharacterChoiceLayer? characterChoice;
     public Node? careerTab, leagueTab, firstTab;
     public bool isAligned;
@@ -91,7 +94,7 @@ public sealed class MainMenuLayer : UILayer
 
     public void OnLeague()
     {
-        if (!alwaysEnableLeague && !(UIServices.isLeagueWon?.Invoke() ?? false))
+        if (!alwaysEnableLeague && !(CareerGameMode.instance?.isLeagueWon() ?? false))
         {
             UIDialog.instance?.ShowOk("Invitation Needed", "Pass Training in Career Mode with 3 stars to get invited to the League!", "Ok", null, true);
             return;
@@ -111,6 +114,8 @@ public sealed class MainMenuLayer : UILayer
         else
             UIDialog.instance?.ShowOk("Not Ranked", "Pass Training in Career Mode to rank!", "Ok", null, true);
     }
+
+    public void OnTournaments() => NavigationManager.instance?.Push(tournaments, true);
 
     public void OnMultiplayer() => ScreenNavigation.instance?.LoadSplitScreenMatch();
 }
