@@ -81,6 +81,7 @@ public static class Program
         root.Subcommands.Add(BalanceCommand.Make());
         root.Subcommands.Add(CalibrateCommand.Make());
         root.Subcommands.Add(balanceTt);
+        root.Subcommands.Add(Monkey.MonkeyCommand.Make());
         var parse = root.Parse(args);
         if (HostCommandLine.ReportErrors(parse, programName))
             return ExitCodes.badOption;

@@ -23,7 +23,8 @@ public sealed class CarouselDragRelay : Component, IPointerDrag, IScroll
     {
         if (target is null)
             return;
-        foreach (var c in target.components)
+        // A handler may add a component to the strip (a spring on release), so the list is copied first.
+        foreach (var c in target.components.ToArray())
             if (c is T t && c.isActiveAndEnabled)
                 call(t);
     }
