@@ -89,7 +89,8 @@ internal sealed class RelayLink
         }
         catch (Exception e) when (e is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
-            return "connection lost: " + e.Message;
+            // A send cut short by the silence watch reports the silence, not the abort it caused.
+            return silence ?? "connection lost: " + e.Message;
         }
     }
 

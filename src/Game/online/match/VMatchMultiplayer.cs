@@ -93,8 +93,7 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
                 humanTeamMate.Init(team, null, shoe);
                 humanTeamMate.playerCard = MatchServices.usedTeammateCard?.Invoke();
                 humanTeamMate.name = "队友";
-                MatchServices.applyLook?.Invoke(humanPlayer, -1, false);
-                MatchServices.applyLook?.Invoke(humanTeamMate, -1, true);
+                MatchLooks.PlayerTeam(humanPlayer, humanTeamMate);
                 (humanTeam, first, second) = (team, humanPlayer, humanTeamMate);
             }
             else
@@ -105,8 +104,7 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
                 remoteTeamMate.name = "RemoteTeamMate";
                 remotePlayer.Init(team, humanSkill, shoe);
                 remoteTeamMate.Init(team, Players.instance.GetPlayer(0), shoe);
-                MatchServices.applyLook?.Invoke(remotePlayer, p.player2Flag, false);
-                MatchServices.applyLook?.Invoke(remoteTeamMate, p.player2Flag, true);
+                MatchLooks.FlagTeam(remotePlayer, remoteTeamMate, p.player2Flag);
                 (remoteTeam, first, second) = (team, remotePlayer, remoteTeamMate);
             }
             team.Init(courtSide, [first, second], this, ball);
