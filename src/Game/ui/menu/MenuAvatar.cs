@@ -35,6 +35,10 @@ public sealed class MenuAvatar : Component
     public CharacterView? view;
     public bool built;
 
+    /// <summary>The athlete on the stand and the look it was made with; a new look makes it anew.</summary>
+    Athlete? athlete;
+    AthleteLook? builtLook;
+
     /// <summary>Starts making the avatar's meshes and clips off the main thread; the art caches keep them.</summary>
     public static void Warm() => making ??= Task.Run(static () =>
     {
@@ -51,17 +55,26 @@ public sealed class MenuAvatar : Component
 
     protected override void Frame()
     {
-        if (built || !isReady)
+        if (!isReady)
+            return;
+        var wanted = view?.player is { } c ? c.look with { detail = AthleteDetail.Closeup } : look;
+        if (built && wanted == builtLook)
             return;
         built = true;
-        var athlete = AthleteBuilder.Build(look, node);
+        builtLook = wanted;
+        if (athlete is not null)
+            EngineObject.Destroy(athlete.node);
+        athlete = AthleteBuilder.Build(wanted, node);
         var animator = athlete.node.AddComponent<Animator>();
-        animator.controller = AthleteAnimation.Controller(AthleteClips.For(look.Figure));
+        animator.controller = AthleteAnimation.Controller(AthleteClips.For(wanted.Figure));
         var cycler = athlete.node.AddComponent<ShotCycler>();
         cycler.states = idleShots;
         cycler.pause = secondsBetweenShots;
         cycler.startDelay = secondsBetweenShots / 2f;
         if (view?.player is { } character)
+        {
             character.rightHand = athlete.handR;
+            character.player = athlete.node;
+        }
     }
 }

@@ -1,0 +1,152 @@
+using Volleyball.Game.Core;
+using Volleyball.Game.Development;
+using Volleyball.Game.Economy;
+using Volleyball.Game.Tests.UI;
+using static Volleyball.Game.Development.PlayerCharacter;
+using static Volleyball.Game.Development.PlayerCharacter.LookProperty;
+using static Volleyball.Game.Development.PlayerCharacter.LookProperty.PropertyDefinition;
+
+namespace Volleyball.Game.Tests.Development;
+
+/// <summary>The look slots and the look editor: stepping, saving free choices, buying priced ones once, and leaving with unpaid ones.</summary>
+[Collection("World")]
+public sealed class LookEditorTests
+{
+    const string ok = "Dialog/Frame/Card/Body/Ok", yes = "Dialog/Frame/Card/Body/Yes", no = "Dialog/Frame/Card/Body/No";
+
+    static LookProperty Slot(LookPropertyType type, int count, params int[] exclusive)
+    {
+        var slot = new LookProperty { name = type.ToString(), type = type };
+        for (var i = 0; i < count; i++)
+        {
+            var def = new PropertyDefinition { exclusive = exclusive.Contains(i) };
+            def.properties.Add(new SingleProperty { textureName = "skin/" + i });
+            slot.properties.Add(def);
+        }
+        return slot;
+    }
+
+    [Fact]
+    public void A_choice_is_keyed_by_its_parts_and_indexes_wrap_and_shift_past_exclusive_choices()
+    {
+        var hair = Slot(LookPropertyType.Hair, 6, 1);
+        var two = new PropertyDefinition();
+        two.properties.Add(new SingleProperty { bodyPart = 0, textureName = "A" });
+        two.properties.Add(new SingleProperty { textureName = "B" });
+        two.Init(hair);
+        Assert.Equal("Style_Hair_0_A_-1_B", two.id);
+
+        var character = new PlayerCharacter();
+        character.lookProperties.Clear();
+        character.lookProperties.Add(hair);
+        LookSlots.Own(character.lookProperties, character);
+        hair.ActivateProperty(-2);
+        Assert.Equal(2, character.look.skin);
+        // 3 + 4 runs off six choices, so the shift goes back: -1 wraps to 1, which is exclusive, so 2 is worn.
+        character.SetPropertyWithIndex(LookPropertyType.Hair, 3, 4);
+        Assert.Equal(2, character.look.skin);
+    }
+
+    [Fact]
+    public void Every_flag_and_team_mate_card_has_its_own_look_and_an_unknown_flag_wears_the_default()
+    {
+        var looks = PlayerLooks.instance!;
+        foreach (var flag in Enum.GetValues<GameConstants.Flags>())
+            Assert.NotNull(looks.getLook(flag.ToString()));
+        foreach (var card in PlayerCards.instance!.playerCards)
+            Assert.NotNull(looks.getLook(card.spriteName));
+        Assert.Same(looks.getLook("DEFAULT"), looks.GetLookForFlag((GameConstants.Flags)99));
+        Assert.True(new PlayerCharacter().LookPropertyForType(LookPropertyType.Hair)!.Count >= 8);
+    }
+
+    static MenuHost OpenEditor(int coins)
+    {
+        var m = new MenuHost();
+        PlayerSettings.instance!.model.coins = coins;
+        m.nav.Push(m.Node("CharacterChoice"), true);
+        m.host.Frame(2);
+        return m;
+    }
+
+    static PropertyDefinition Last(LookProperty slot) => slot.GetPropertyDefinition(slot.Count - 1);
+
+    static int Saved(LookPropertyType type) => PlayerSettings.instance!.LookPropertyForType(type).activeIndex;
+
+    [Fact]
+    public void Stepping_keeps_free_choices_at_once_and_shows_the_price_of_a_priced_one()
+    {
+        using var m = OpenEditor(coins: 1000);
+        var hair = new PlayerCharacter().LookPropertyForType(LookPropertyType.Hair)!;
+        m.Tap("CharacterChoice/Left");
+        // Left of the first choice is the last one, which costs coins: shown, priced, not kept.
+        Assert.True(m.Node("CharacterChoice/Buy").activeSelf);
+        Assert.Equal(hair.GetPropertyDefinition(hair.Count - 1).price + "(金币)", m.Text("CharacterChoice/Buy/Text"));
+        Assert.Equal(0, Saved(LookPropertyType.Hair));
+        m.Tap("CharacterChoice/Right");
+        m.Tap("CharacterChoice/Right");
+        Assert.False(m.Node("CharacterChoice/Buy").activeSelf);
+        Assert.Equal(1, Saved(LookPropertyType.Hair));
+
+        // A tab change refreshes the buy button for the new slot's free choice.
+        m.Tap("CharacterChoice/Left");
+        m.Tap("CharacterChoice/Left");
+        Assert.True(m.Node("CharacterChoice/Buy").activeSelf);
+        m.Tap("CharacterChoice/Slots/Tab1");
+        Assert.False(m.Node("CharacterChoice/Buy").activeSelf);
+        m.Tap("CharacterChoice/Slots/Tab0");
+        Assert.True(m.Node("CharacterChoice/Buy").activeSelf);
+    }
+
+    [Fact]
+    public void A_bought_choice_is_kept_and_never_charged_again()
+    {
+        using var m = OpenEditor(coins: 1000);
+        m.Tap("CharacterChoice/Left");
+        var price = Last(new PlayerCharacter().LookPropertyForType(LookPropertyType.Hair)!).price;
+        m.Tap("CharacterChoice/Buy");
+        Assert.Equal("购买", m.Text("Dialog/Frame/Card/TitleBand/Title"));
+        m.Tap(yes);
+        Assert.Equal(1000 - price, PlayerSettings.instance!.model.coins);
+        Assert.Equal(11, Saved(LookPropertyType.Hair));
+        Assert.False(m.Node("CharacterChoice/Buy").activeSelf);
+
+        m.Tap("CharacterChoice/Right");
+        m.Tap("CharacterChoice/Left");
+        m.Tap("CharacterChoice/Done");
+        Assert.Equal("Skills", m.top);
+        Assert.Equal(1000 - price, PlayerSettings.instance.model.coins);
+    }
+
+    [Theory]
+    [InlineData(1000, true)]
+    [InlineData(120, false)]
+    public void Leaving_with_unpaid_choices_asks_for_the_total_and_pays_only_when_the_coins_cover_it(int coins, bool paid)
+    {
+        using var m = OpenEditor(coins);
+        var slots = new PlayerCharacter();
+        var total = Last(slots.LookPropertyForType(LookPropertyType.Hair)!).price
+            + Last(slots.LookPropertyForType(LookPropertyType.Shirt)!).price;
+        m.Tap("CharacterChoice/Left");
+        m.Tap("CharacterChoice/Slots/Tab2");
+        m.Tap("CharacterChoice/Left");
+        m.Tap("CharacterChoice/Done");
+        Assert.Equal("花费 " + total + "(金币) 以购买该角色外观?", m.Text("Dialog/Frame/Card/Body/Text"));
+        m.Tap(yes);
+        if (paid)
+        {
+            Assert.Equal("Skills", m.top);
+            Assert.Equal(coins - total, PlayerSettings.instance!.model.coins);
+            Assert.Equal((11, 7), (Saved(LookPropertyType.Hair), Saved(LookPropertyType.Shirt)));
+            Assert.True(PlayerInventory.instance.isOwned(Last(slots.LookPropertyForType(LookPropertyType.Shirt)!)));
+            return;
+        }
+        Assert.Equal("没有足够的金币", m.Text("Dialog/Frame/Card/TitleBand/Title"));
+        m.Tap(ok);
+        Assert.Equal("CharacterChoice", m.top);
+        Assert.Equal(coins, PlayerSettings.instance!.model.coins);
+        Assert.Equal((0, 0), (Saved(LookPropertyType.Hair), Saved(LookPropertyType.Shirt)));
+        var saved = new PlayerCharacter();
+        saved.SetLook(PlayerSettings.instance);
+        Assert.Equal(saved.look, CharacterView.instance!.player!.look);
+    }
+}
