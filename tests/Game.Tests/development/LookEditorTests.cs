@@ -149,4 +149,26 @@ public sealed class LookEditorTests
         saved.SetLook(PlayerSettings.instance);
         Assert.Equal(saved.look, CharacterView.instance!.player!.look);
     }
+
+    [Fact]
+    public void The_style_editor_opens_on_the_second_group_and_a_tab_refills_the_icon_rows()
+    {
+        using var m = new MenuHost();
+        m.nav.Push(m.Node("Styles"), true);
+        m.host.Frame(3);
+        var groups = PlayerStyles.instance!.styleGroups;
+        var tabs = m.Node("Styles/Card/Tabs").children.Where(c => c.activeSelf).ToList();
+        Assert.Equal(groups.Count, tabs.Count);
+        Assert.Equal([false, true, false], tabs.Select(t => t.GetComponent<StyleTab>()!.back!.color == Volleyball.Game.UI.Kit.Palette.coral));
+        int Icons(int row) => m.Node("Styles/Card/Groups/Row" + row).children.Count(c => c.activeSelf);
+        Assert.Equal(groups[1].propGroups.Select(g => g.properties.Count), Enumerable.Range(0, groups[1].propGroups.Count).Select(Icons));
+
+        m.Tap(tabs[0]);
+        Assert.Equal(BodyPart.Face, CharacterView.instance!.cameraPositions.Find(p => p.cameraPosition == CharacterView.instance.currentCameraTransform)!.bp);
+        Assert.Equal(groups[0].propGroups[0].properties.Count, Icons(0));
+        // The face group has two rows of styles: the third row is hidden.
+        Assert.False(m.Node("Styles/Card/Groups/Row2").activeSelf);
+        m.Tap("Styles/Back");
+        Assert.Equal("Skills", m.top);
+    }
 }

@@ -47,6 +47,7 @@ public static class MenuScene
         skills.training = TrainingScreen.Build(ctx);
         SplitScreenScreen.Build(ctx);
         IntroScreen.Build(ctx, view);
+        StylesScreen.Build(ctx, view);
         NotificationsScreen.Build(ctx);
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
