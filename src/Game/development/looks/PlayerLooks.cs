@@ -9,25 +9,11 @@ public sealed class PlayerLooks : DataAsset
 {
     public const string assetName = "PlayerLooks";
 
-    static PlayerLooks? instance_;
-    static bool loaded;
+    static readonly OptionalAsset<PlayerLooks> asset = new(assetName);
 
     public List<PlayerLook> looks = new();
 
-    static PlayerLooks() => World.RegisterReset(static () => (instance_, loaded) = (null, false));
-
-    public static PlayerLooks? instance
-    {
-        get
-        {
-            if (!loaded)
-            {
-                loaded = true;
-                instance_ = AssetStore.Load<PlayerLooks>(assetName);
-            }
-            return instance_;
-        }
-    }
+    public static PlayerLooks? instance => asset.value;
 
     /// <summary>One named look: the choice of each slot.</summary>
     public sealed class PlayerLook

@@ -8,25 +8,11 @@ public sealed class PlayerStyles : DataAsset
 {
     public const string assetName = "PlayerStyles";
 
-    static PlayerStyles? instance_;
-    static bool loaded;
+    static readonly OptionalAsset<PlayerStyles> asset = new(assetName);
 
     public List<StyleGroup> styleGroups = new();
 
-    static PlayerStyles() => World.RegisterReset(static () => (instance_, loaded) = (null, false));
-
-    public static PlayerStyles? instance
-    {
-        get
-        {
-            if (!loaded)
-            {
-                loaded = true;
-                instance_ = AssetStore.Load<PlayerStyles>(assetName);
-            }
-            return instance_;
-        }
-    }
+    public static PlayerStyles? instance => asset.value;
 
     public sealed class StyleGroup
     {

@@ -10,7 +10,7 @@ namespace Volleyball.Game.SceneBuilders;
 /// <summary>The tutorial's swiping hand: a pointing hand over a growing line from a start ring to an end ring, with a fading streak behind the fingertip.</summary>
 public static class SwipeHandBuilder
 {
-    const float handSize = 84f, ringSize = 54f, lineWidth = 12f, streakWidth = 30f;
+    const float handSize = 100f, ringSize = 54f, lineWidth = 12f, streakWidth = 30f;
 
     /// <summary>Seconds of one swipe.</summary>
     const float swipeSeconds = 1.1f;
@@ -47,7 +47,7 @@ public static class SwipeHandBuilder
         ui.useLine = true;
         ui.useHermite = true;
         ui.duration = swipeSeconds;
-        ui.alphaRange = new Core.FloatRange(0.35f, 1f);
+        ui.alphaRange = new Core.FloatRange(0.6f, 1f);
         hand.SetActive(false);
         line.node.SetActive(false);
         start.node.SetActive(false);
