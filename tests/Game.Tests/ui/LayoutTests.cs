@@ -11,7 +11,7 @@ public sealed class LayoutTests
     [
         ("Skills", false), ("Settings", false), ("Inbox", true), ("CareerMap", false), ("CharacterChoice", false),
         ("PlayerSettings", false), ("CoachShop", false), ("ClassicMenu", false), ("QuickMatch", false), ("SplitScreen", false),
-        ("ClassicSettings", false), ("Intro", false),
+        ("ClassicSettings", false), ("Intro", false), ("Styles", false),
     ];
 
     static List<string> Problems(MenuHost m)

@@ -13,11 +13,17 @@ public sealed class MenuTests
     public void The_first_run_shows_the_look_editor_then_name_and_country_then_the_career_map_then_home()
     {
         using var m = new MenuHost(returning: false);
-        Assert.Equal(["Skills", "CareerMap", "PlayerSettings", "CharacterChoice"], m.history);
+        // The coach welcomes the new player over the look editor.
+        Assert.Equal(["Skills", "CareerMap", "PlayerSettings", "CharacterChoice", "Dialog"], m.history);
+        Assert.Equal("欢迎!", m.Text("Dialog/Frame/Card/TitleBand/Title"));
+        m.Tap("Dialog/Frame/Card/Body/Ok");
         Assert.Equal(["CharacterChoice"], m.history.Where(n => m.Node(n).activeSelf));
         Assert.True(m.Get<UILayer>("CharacterChoice").isEntered);
         Assert.True(PlayerSettings.instance!.model.lookChosen);
         Assert.False(m.Node("TopBar").activeSelf);
+        // On the first run the back key keeps the look editor.
+        m.Escape();
+        Assert.Equal("CharacterChoice", m.top);
 
         m.Tap("CharacterChoice/Done");
         Assert.Equal("PlayerSettings", m.top);

@@ -21,6 +21,7 @@ public static class MatchMoments
         ("MatchPause", () => new MatchParams { player2Flag = 23 }, d => d.SkipIntro() && d.frames > 30 && d.Pause()),
         ("MatchResult", () => new MatchParams { player2Flag = 18 }, d => d.SkipIntro() && d.Result()),
         ("MatchSplitScreen", () => MatchParams.MatchParamsForSplitScreen(0), d => d.frames > 200),
+        ("MatchTutorialHand", MatchParams.MatchParamsForTutorial, d => d.HandShown()),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()
@@ -66,6 +67,18 @@ public sealed class MomentDirector : Component
             held = true;
             Time.scale = 0f;
         }
+    }
+
+    int handFrames;
+
+    /// <summary>Taps the tutorial's notices away until its hand has swiped for a while.</summary>
+    public bool HandShown()
+    {
+        if (ui?.statusTextBig is { isActive: true } notice && frames % 20 == 0)
+            notice.OnClick();
+        if (ui?.hand is { node.activeSelf: true })
+            handFrames++;
+        return handFrames > 40;
     }
 
     public bool SkipIntro()

@@ -24,6 +24,7 @@ public static class MenuShots
         ("Menu-QuickMatch", "QuickMatch", false),
         ("Menu-SplitScreen", "SplitScreen", false),
         ("Menu-Intro", "Intro", false),
+        ("Menu-Styles", "Styles", false),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()

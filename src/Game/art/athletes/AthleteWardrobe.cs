@@ -26,12 +26,12 @@ public static class AthleteWardrobe
         new(Color.Hex("2DBE8C"), Color.Hex("0F3D33"), Color.white, KitPattern.Sash, 5),
         new(Color.Hex("7A3FC4"), Color.Hex("2A1745"), Color.Hex("F2C14E"), KitPattern.SidePanels, 11),
         new(Color.Hex("FF8A1F"), Color.Hex("3A2A1A"), Color.white, KitPattern.Stripe, 2),
-        new(Color.Hex("F2F2F2"), Color.Hex("C8102E"), Color.Hex("C8102E"), KitPattern.Sash, 10),
-        new(Color.Hex("262626"), Color.Hex("262626"), Color.Hex("E8483A"), KitPattern.Hoops, 8),
-        new(Color.Hex("F06292"), Color.Hex("FFFFFF"), Color.Hex("5A1030"), KitPattern.Plain, 4),
-        new(Color.Hex("00838F"), Color.Hex("E0F7FA"), Color.Hex("FFB300"), KitPattern.SidePanels, 6),
-        new(Color.Hex("9CCC3C"), Color.Hex("2E3B12"), Color.white, KitPattern.Stripe, 12),
-        new(Color.Hex("1A2E6B"), Color.Hex("FFFFFF"), Color.Hex("E8483A"), KitPattern.Sash, 1),
+        new(Color.Hex("F2F2F2"), Color.Hex("C8102E"), Color.Hex("C8102E"), KitPattern.Sash, 10, 150),
+        new(Color.Hex("262626"), Color.Hex("262626"), Color.Hex("E8483A"), KitPattern.Hoops, 8, 150),
+        new(Color.Hex("F06292"), Color.Hex("FFFFFF"), Color.Hex("5A1030"), KitPattern.Plain, 4, 200),
+        new(Color.Hex("00838F"), Color.Hex("E0F7FA"), Color.Hex("FFB300"), KitPattern.SidePanels, 6, 250),
+        new(Color.Hex("9CCC3C"), Color.Hex("2E3B12"), Color.white, KitPattern.Stripe, 12, 300),
+        new(Color.Hex("1A2E6B"), Color.Hex("FFFFFF"), Color.Hex("E8483A"), KitPattern.Sash, 1, 400),
     ];
 
     /// <summary>The hair choices in hair-slot order: a style and an index into <see cref="AthletePalette.hairColours"/>; the dyed ones are kept from team-mates.</summary>
@@ -55,8 +55,8 @@ public static class AthleteWardrobe
     /// <summary>Coins a dyed hair choice costs.</summary>
     const int dyedHairPrice = 300;
 
-    /// <summary>A kit: shirt base, shorts, the accent of pattern and number, and the printed number.</summary>
-    public readonly record struct Kit(Color shirt, Color shorts, Color accent, KitPattern pattern, int number);
+    /// <summary>A kit: shirt base, shorts, the accent of pattern and number, the printed number and its price (coins).</summary>
+    public readonly record struct Kit(Color shirt, Color shorts, Color accent, KitPattern pattern, int number, int price = 0);
 
     /// <summary>A hair choice.</summary>
     public readonly record struct Hair(HairStyle style, int colour, bool exclusive = false);
@@ -88,8 +88,11 @@ public static class AthleteWardrobe
         {
             shirt.material.color = Color.white;
             shorts.material.color = Color.white;
-            character.lookProperties.Add(Flat("球衣", PlayerCharacter.LookPropertyType.Shirt, kits.Length, i =>
-                [new Part { objectToShow = shirt.node, textureName = ShirtTexture(i) }, new Part { objectToShow = shorts.node, textureName = ShortsTexture(i) }]));
+            var kitSlot = Flat("球衣", PlayerCharacter.LookPropertyType.Shirt, kits.Length, i =>
+                [new Part { objectToShow = shirt.node, textureName = ShirtTexture(i) }, new Part { objectToShow = shorts.node, textureName = ShortsTexture(i) }]);
+            for (var i = 0; i < kits.Length; i++)
+                kitSlot.properties[i].price = kits[i].price;
+            character.lookProperties.Add(kitSlot);
         }
         character.lookProperties.Add(Eyes(head, athlete));
         character.lookProperties.Add(HairSlot(head, body, athlete));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Core;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Development;
@@ -30,8 +31,8 @@ public sealed class CharacterView : Component
     public PlayerCharacter? player;
     public MenuPlayerController? playerControl;
     public Node? transformToRotate;
-    public Component? designController;
-    public Component? rotationControler;
+    public CharacterDesighController? designController;
+    public CharacterRotationController? rotationControler;
     public Node? lockerRoom, gym;
     public List<CameraPositionTransform> cameraPositions = new();
     public Node? currentCameraTransform;
@@ -44,6 +45,8 @@ public sealed class CharacterView : Component
     {
         instance_ = this;
         Hide();
+        if (PlayerSettings.instance is { } saved)
+            player?.SetLook(saved);
         ShowLocker();
         ShowBodyPart(BodyPart.Body);
     }
@@ -78,6 +81,9 @@ public sealed class CharacterView : Component
         lockerRoom?.SetActive(false);
         gym?.SetActive(false);
     }
+
+    /// <summary>The camera eases to the given pose from now on.</summary>
+    public void ShowCameraOnTransform(Node camPtransform) => currentCameraTransform = camPtransform;
 
     public void ShowLocker()
     {
@@ -114,6 +120,7 @@ public sealed class CharacterView : Component
             currentCameraTransform = p.cameraPosition;
             if (transformToRotate is not null)
                 transformToRotate.SetPositionAndRotation(p.cameraPosition.position, p.cameraPosition.rotation);
+            rotationControler?.SetRotationEnabled(camera?.GetComponent<Camera>(), transformToRotate, new CharacterRotationController.RotationControllerSettings(), true);
             return;
         }
     }

@@ -40,6 +40,8 @@ public class PlayerSettingsLayer : UILayer
     /// <summary>The done button: keeps the typed name (an empty one keeps the old name) and the chosen flag.</summary>
     public void OnDone()
     {
+        // The league's record loads now, so that it learns the new flag.
+        _ = Volleyball.Game.Career.LeagueController.instance;
         if (PlayerSettings.instance is { } player)
         {
             var flag = flags is not null && flags.selectedIndex < flagOfItem.Count ? flagOfItem[flags.selectedIndex] : player.model.flag;

@@ -1,13 +1,19 @@
-using System.Text.Json.Serialization;
 using Volleyball.Engine;
-using Volleyball.Game.Core;
+using Volleyball.Engine.Assets;
 
 namespace Volleyball.Game.Development;
 
-/// <summary>The style groups the style screens browse: per body part, groups of named properties with an icon and a colour.</summary>
-public sealed class PlayerStyles : AssetSingleton<PlayerStyles>
+/// <summary>The style groups of the browsing-only style editor: per group a body part, an icon and rows of style properties.</summary>
+public sealed class PlayerStyles : DataAsset
 {
-    /// <summary>One group of the style screens, shown for one body part.</summary>
+    public const string assetName = "PlayerStyles";
+
+    static readonly OptionalAsset<PlayerStyles> asset = new(assetName);
+
+    public List<StyleGroup> styleGroups = new();
+
+    public static PlayerStyles? instance => asset.value;
+
     public sealed class StyleGroup
     {
         public string groupName = "";
@@ -16,24 +22,18 @@ public sealed class PlayerStyles : AssetSingleton<PlayerStyles>
         public List<PropertyGroup> propGroups = new();
     }
 
-    /// <summary>A named row of properties within a group.</summary>
     public sealed class PropertyGroup
     {
         public string propertyGroupName = "";
         public List<Property> properties = new();
     }
 
-    /// <summary>One browsable property: its name, icon and icon colour, and the material values it stands for.</summary>
     public sealed class Property
     {
         public string name = "";
         public string iconName = "";
-
-        [JsonConverter(typeof(UI.HexColorConverter))]
+        [System.Text.Json.Serialization.JsonConverter(typeof(UI.HexColorConverter))]
         public Color iconColor = Color.white;
-
         public List<MaterialParameter> subProperties = new();
     }
-
-    public List<StyleGroup> styleGroups = new();
 }

@@ -27,6 +27,8 @@ public sealed class PlayerInventory : Singleton<PlayerInventory>
 
     public bool isOwned(Item item) => owned.isOwned(item.ToString());
 
+    public bool isOwned(PlayerCharacter.LookProperty.PropertyDefinition look) => owned.isOwned(look.id);
+
     /// <summary>The first item of each kind is always owned, and owning the other key counts too.</summary>
     public bool isOwned(ShopItem item) =>
         item.index == 0 || owned.isOwned(item.id) || (!string.IsNullOrEmpty(item.otherId) && owned.isOwned(item.otherId));
@@ -40,6 +42,8 @@ public sealed class PlayerInventory : Singleton<PlayerInventory>
     public void buyItem(ShopItem item) => Buy(item.id);
 
     public void buyItem(Item item) => Buy(item.ToString());
+
+    public void buyItem(PlayerCharacter.LookProperty.PropertyDefinition look) => Buy(look.id);
 
     public void ResolvePotentialConflictsWithCloudData() => owned.ResolvePotentialConflictsWithCloudData();
 

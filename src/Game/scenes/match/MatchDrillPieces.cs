@@ -20,11 +20,7 @@ public static class MatchDrillPieces
         ui.notification = BuildNotification(interfaceRoot);
         ui.statusText = BuildStatus(interfaceRoot, "StatusText", new Vector2(0f, 200f), 420f, 56f, 26f, false);
         ui.statusTextBig = BuildStatus(interfaceRoot, "StatusTextBig", new Vector2(0f, -200f), 760f, 150f, 30f, true);
-        var hand = WidgetTools.AddNode(interfaceRoot, "Hand");
-        var sprite = S.Panel(hand, "Finger", Vector2.Zero, 48f, 48f, S.ink, 24);
-        ui.hand = hand.AddComponent<UIHand>();
-        ui.hand.handSprite = sprite;
-        hand.SetActive(false);
+        ui.hand = SwipeHandBuilder.Build(interfaceRoot);
     }
 
     static HitsDisplay BuildHitsDisplay(Node root)

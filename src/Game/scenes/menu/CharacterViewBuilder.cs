@@ -20,7 +20,11 @@ public static class CharacterViewBuilder
     [
         (BodyPart.Body, new Vector3(-0.35f, 1.3f, 3.4f), new Vector3(0f, 1.0f, 0f)),
         (BodyPart.FullBody, new Vector3(-0.4f, 1.15f, 4.4f), new Vector3(0f, 0.9f, 0f)),
-        (BodyPart.Face, new Vector3(-0.2f, 1.62f, 1.2f), new Vector3(-0.1f, 1.55f, 0f)),
+        (BodyPart.Face, new Vector3(-0.3f, 1.6f, 1.9f), new Vector3(-0.1f, 1.5f, 0f)),
+        (BodyPart.Eyes, new Vector3(-0.12f, 1.6f, 0.8f), new Vector3(-0.05f, 1.57f, 0f)),
+        (BodyPart.Shirt, new Vector3(-0.3f, 1.3f, 2.2f), new Vector3(0f, 1.15f, 0f)),
+        (BodyPart.Legs, new Vector3(-0.3f, 0.7f, 2.4f), new Vector3(0f, 0.55f, 0f)),
+        (BodyPart.Shoes, new Vector3(-0.25f, 0.4f, 1.8f), new Vector3(0f, 0.1f, 0f)),
     ];
 
     /// <summary>Names of the intro's two camera poses under the preview.</summary>
@@ -56,7 +60,14 @@ public static class CharacterViewBuilder
         view.camera = camNode;
         view.player = character;
         view.playerControl = control;
-        view.transformToRotate = camNode;
+        // The pose the camera eases to; the look editor's drag swings it round the avatar.
+        var target = new Node("CameraTarget");
+        target.SetParent(root, false);
+        view.transformToRotate = target;
+        var orbit = root.AddComponent<CharacterRotationController>();
+        orbit.playerModel = stand;
+        orbit.enabled = false;
+        view.rotationControler = orbit;
         loader.view = view;
         foreach (var (part, offset, look) in poses)
         {

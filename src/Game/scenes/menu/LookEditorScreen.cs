@@ -1,22 +1,91 @@
 using System.Numerics;
+using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Core;
 using Volleyball.Game.Development;
+using Volleyball.Game.Economy;
+using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
+using static Volleyball.Game.Development.PlayerCharacter;
 
 namespace Volleyball.Game.SceneBuilders;
 
-/// <summary>The look editor: the player's character over the whole screen; until its look slots are built, a title and the done button.</summary>
+/// <summary>The look editor: the character over the whole screen, a tab per look slot below it, arrows beside it, and the buy and done buttons.</summary>
 public static class LookEditorScreen
 {
+    /// <summary>The slots in tab order, with where the camera looks for each.</summary>
+    static readonly (LookPropertyType type, BodyPart show)[] slots =
+    [
+        (LookPropertyType.Hair, BodyPart.Face),
+        (LookPropertyType.Skin, BodyPart.Body),
+        (LookPropertyType.Shirt, BodyPart.Shirt),
+        (LookPropertyType.Eye, BodyPart.Eyes),
+    ];
+
+    static readonly Vector2 tabsSize = new(560f, 64f);
+    static readonly Vector2 buySize = new(220f, 64f);
+    const float arrowSize = 84f, arrowSpread = 300f;
+
     public static CharacterChoiceLayer Build(MenuContext ctx)
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "CharacterChoice");
         var layer = screen.node.AddComponent<CharacterChoiceLayer>();
+
+        // Drags anywhere off the buttons swing the camera round the character.
+        var drag = Kit.Add<Widget>(screen.node, "DragArea", Vector2.Zero, new Vector2(100f, 100f));
+        Kit.Fill(drag);
+        drag.depth = -10;
+        WidgetCollider.On(drag.node);
+        drag.node.AddComponent<InputControl>();
+
         var back = Kit.BackButton(screen.node, Vector2.Zero, layer.OnDone);
         Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
         Kit.ScreenTitle(screen.node, "外观");
-        var done = Kit.Button(screen.node, "Done", "完成", ButtonStyle.Primary, Vector2.Zero, Kit.buttonSize, layer.OnDone, "check");
-        Kit.PinBottom(Kit.PinRight(done.targetWidget!, 40f), 40f);
+        var purse = Kit.Purse(screen.node, "Coins", CurrencyType.coins, Vector2.Zero);
+        Kit.PinTop(Kit.PinRight(purse.node.GetComponent<Widget>()!, 24f), 30f);
+
+        var who = Kit.Add<Widget>(screen.node, "NameAndFlag", Vector2.Zero, new Vector2(300f, 50f));
+        Kit.PinTop(Kit.PinRight(who, 24f), 100f);
+        var flag = Kit.Flag(who.node, "Flag", new Vector2(-120f, 0f), 36f);
+        flag.depth = 3;
+        var name = who.node.AddComponent<PlayerNameAndCountry>();
+        name.flagSprite = flag;
+        name.playerNameLabel = Kit.Fitted(who.node, "Name", "", TextStyle.Heading, Ink.Light, new Vector2(220f, 40f), new Vector2(-90f, 0f), Pivot.Left);
+        layer.nameAndCountry = name;
+
+        var captions = Array.ConvertAll(slots, s => CharacterChoiceButton.DisplayName(s.type.ToString()));
+        var tabs = Kit.TabStrip<CharacterChoiceButton>(screen.node, "Slots", Vector2.Zero, tabsSize, captions, out var strip);
+        Kit.PinBottom(strip, 36f);
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            tabs[i].type = slots[i].type;
+            tabs[i].show = slots[i].show;
+            tabs[i].label = tabs[i].node.Find("Text")?.GetComponent<Label>();
+            layer.buttons.Add(tabs[i]);
+        }
+        layer.firstSelected = tabs[0];
+
+        Arrow(screen.node, "Left", -arrowSpread, layer.OnLeft);
+        Arrow(screen.node, "Right", arrowSpread, layer.OnRight).icon!.node.localRotation = Rotation.Euler(0f, 0f, 180f);
+
+        var buy = Kit.Button(screen.node, "Buy", "", ButtonStyle.Sea, Vector2.Zero, buySize, layer.OnPurchase, "coin");
+        Kit.PinBottom(Kit.PinRight(buy.targetWidget!, 40f), 120f);
+        layer.buyButton = buy.node;
+        layer.buyPrice = buy.label;
+
+        var done = Kit.Button(screen.node, "Done", "完成", ButtonStyle.Primary, Vector2.Zero, buySize, layer.OnDone, "check");
+        Kit.PinBottom(Kit.PinRight(done.targetWidget!, 40f), 36f);
+
+        var profile = Kit.Button(screen.node, "NameAndCountry", "名字与国家", ButtonStyle.Secondary, Vector2.Zero, buySize, layer.OnNameAndCountry, "globe");
+        Kit.PinBottom(Kit.PinLeft(profile.targetWidget!, 40f), 36f);
+        layer.nameAndCountryButton = profile.node;
+        layer.settings = ctx.navigator.GetObject<PlayerSettingsLayer>();
         return ctx.Register(layer);
+    }
+
+    static KitButton Arrow(Node screen, string name, float x, Action onClick)
+    {
+        var b = Kit.IconButton(screen, name, "back", new Vector2(x, 20f), onClick, arrowSize);
+        return b;
     }
 }

@@ -50,6 +50,7 @@ public static class MenuScene
         skills.training = TrainingScreen.Build(ctx);
         SplitScreenScreen.Build(ctx);
         IntroScreen.Build(ctx, view);
+        StylesScreen.Build(ctx, view);
         NotificationsScreen.Build(ctx);
         TableTennisCareerScreen.Build(ctx);
         LeagueScreen.Build(ctx);

@@ -61,7 +61,12 @@ public sealed class MenuAvatar : Component
         cycler.states = idleShots;
         cycler.pause = secondsBetweenShots;
         cycler.startDelay = secondsBetweenShots / 2f;
-        if (view?.player is { } character)
-            character.rightHand = athlete.handR;
+        if (view?.player is not { } character)
+            return;
+        // The avatar's slots are the athlete's own parts; it wears the saved look until the editor changes it.
+        character.rightHand = athlete.handR;
+        AthleteWardrobe.Fit(character, athlete);
+        if (Core.PlayerSettings.instance is { } settings)
+            character.SetLook(settings);
     }
 }

@@ -1,0 +1,17 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+
+namespace Volleyball.Game.Development;
+
+/// <summary>Names a whole look in its label; storing does nothing and loading finds the look without wearing it.</summary>
+public sealed class StoreLoadController : Component
+{
+    public Node? displayedObject;
+    public Label? label;
+
+    public void storeLook()
+    {
+    }
+
+    public void loadLook() => _ = PlayerLooks.instance?.getLook(label?.text ?? "");
+}
