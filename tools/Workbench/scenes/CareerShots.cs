@@ -40,6 +40,11 @@ static class CareerShots
             MenuContext.Open<PlayerCareerLayer>();
             MenuContext.Open<QuickMatchLayer>();
         }),
+        ("Development.Workout", static () =>
+        {
+            if (NavigationManager.instance?.GetObject<Volleyball.Game.Development.TrainingMenu>() is { workout: { } workout })
+                workout.ShowWorkout(0);
+        }),
     ];
 
     /// <summary>The career's ends of a match, shown over a match scene once its intro is up.</summary>

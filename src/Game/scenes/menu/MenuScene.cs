@@ -45,6 +45,7 @@ public static class MenuScene
         CouponScreen.Build(ctx);
         PlayersShopScreen.Build(ctx);
         skills.training = TrainingScreen.Build(ctx);
+        skills.training.workout = WorkoutScreen.Build(ctx, view);
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
         TrainingDialogsScreen.Build(ui);
