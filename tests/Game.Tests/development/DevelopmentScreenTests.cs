@@ -124,6 +124,40 @@ public sealed class DevelopmentScreenTests
         Assert.Equal("Skills", m.top);
     }
 
+    [Fact]
+    public void A_bought_training_room_shows_in_the_header_and_trains_as_much_as_it_promised()
+    {
+        using var m = new MenuHost();
+        FullEnergy();
+        var room = TrainingRoomUpgrades.instance!.rooms[0];
+        player.model.coins = room.price.cost + 100;
+        m.Tap("Skills/Column/Serve");
+        Assert.Equal("基础攻击训练设施", m.Text("Training/Column/Header/Room"));
+        m.Tap("Training/Column/Header/Upgrade");
+        Assert.Equal("TrainingUpgrade", m.top);
+        Assert.Contains("[FFFF00]" + TzFormat.FormatPercent(room.addFraction) + "%[-]", m.Text("TrainingDialogs/TrainingUpgrade/Frame/Card/Body/Text"));
+        var offer = m.Get<NewTrainingButton>("Training/Column/00001");
+        var promised = offer.improvement;
+        m.Tap("TrainingDialogs/TrainingUpgrade/Frame/Card/Body/Buy");
+        m.host.RunFor(0.6f);
+        Assert.Equal("Training", m.top);
+        Assert.Equal(100, player.model.coins);
+        Assert.True(room.isOwned);
+        Assert.StartsWith(room.name + ": ", m.Text("Training/Column/Header/Room"));
+
+        var before = player.GetSkillLevel(SkillType.Serve);
+        m.host.Frame(2);
+        var boosted = offer.improvement;
+        Assert.Equal(promised * (1f + room.addFraction), boosted, 4);
+        m.Tap("Training/Column/00001");
+        m.Tap(trainType + "Direct");
+        Assert.Equal(before + boosted, player.GetSkillLevel(SkillType.Serve), 3);
+
+        // The next room waits for its group; a tap on the muted button says which.
+        m.Tap("Training/Column/Header/Upgrade");
+        Assert.Equal("升级未解锁", m.Text("Dialog/Frame/Card/TitleBand/Title"));
+    }
+
     [Theory]
     [InlineData(0.24f, true)]
     [InlineData(0.25f, false)]
