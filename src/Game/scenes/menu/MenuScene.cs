@@ -46,6 +46,7 @@ public static class MenuScene
         PlayersShopScreen.Build(ctx);
         skills.training = TrainingScreen.Build(ctx);
         skills.training.workout = WorkoutScreen.Build(ctx, view);
+        SpecialSkillsScreen.Build(ctx);
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
         TrainingDialogsScreen.Build(ui);

@@ -66,6 +66,7 @@ public static class SkillsScreen
             ("Inbox", "邮件", "mail", MenuContext.OpenModal<MessagesDialog>),
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),
             ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
+            ("SpecialSkills", "特殊技能", "skill", MenuContext.Open<SpecialSkillsLayer>),
         };
         const int perRow = 4;
         var top = y - gap;
