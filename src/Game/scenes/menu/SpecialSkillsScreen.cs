@@ -54,10 +54,9 @@ public static class SpecialSkillsScreen
         var layer = screen.node.AddComponent<PlayerSkillTrainLayer>();
         layer.topNavigation = ctx.topBar;
         layer.banner = banner;
-        layer.titleLabel = Kit.ScreenTitle(screen.node, "", Kit.topBarHeight + 30f, 40f);
-        var subtitle = Kit.Paragraph(screen.node, "Subtitle", "", TextStyle.Label, Ink.Light, 1100f, Vector2.Zero, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(subtitle, 40f), Kit.topBarHeight + 84f);
-        layer.subtitleLabel = subtitle;
+        // The title's chip is sized by its first text: the longest the group gives.
+        layer.titleLabel = Kit.ScreenTitle(screen.node, "已解锁 " + (PlayerSkills.instance?.masterServe.name ?? ""), Kit.topBarHeight + 30f, 40f);
+        layer.subtitleLabel = Kit.Paragraph(screen.node, "Subtitle", "", TextStyle.Body, Ink.Light, 1100f, new Vector2(0f, 178f), Pivot.Top);
         var table = Kit.Group(screen.node, "Challenges", new Vector2(0f, -60f));
         layer.table = table;
         layer.makeButton = k => Challenge(table, k);
@@ -81,6 +80,8 @@ public static class SpecialSkillsScreen
         lockIcon.depth = 3;
         var check = Kit.Icon(card.node, "Done", "check", new Vector2(0f, 30f), 64f, Palette.success);
         check.depth = 3;
+        var play = Kit.Icon(card.node, "Play", "play", new Vector2(0f, 30f), 64f, Palette.coral);
+        play.depth = 3;
         var cup = Kit.Icon(card.node, "Cup", "trophy", new Vector2(0f, 30f), 64f, Palette.gold);
         cup.depth = 3;
         cup.node.SetActive(false);
@@ -98,10 +99,10 @@ public static class SpecialSkillsScreen
         var action = Kit.Button(card.node, "Action", "", ButtonStyle.Primary, new Vector2(0f, -top + 44f), new Vector2(challengeSize.X - 60f, 56f), b.OnClick);
         b.buttonLabel = action.label;
         b.buttonNode = action.node;
-        b.activeStyle = Set(style, StyleNames.open, (lockIcon.node, true), (check.node, true));
-        b.passedStyle = Set(style, StyleNames.passed, (lockIcon.node, true), (check.node, false));
-        b.locketStyle = Set(style, StyleNames.locked, (lockIcon.node, false), (check.node, true));
-        b.lastStyle = Set(null, "", (cup.node, false), (lockIcon.node, true), (check.node, true));
+        b.activeStyle = Set(style, StyleNames.open, (lockIcon.node, true), (check.node, true), (play.node, false));
+        b.passedStyle = Set(style, StyleNames.passed, (lockIcon.node, true), (check.node, false), (play.node, true));
+        b.locketStyle = Set(style, StyleNames.locked, (lockIcon.node, false), (check.node, true), (play.node, true));
+        b.lastStyle = Set(null, "", (cup.node, false), (lockIcon.node, true), (check.node, true), (play.node, true));
         return b;
     }
 
