@@ -24,6 +24,7 @@ public static class UIWiring
         MatchServices.popScreen = static () => NavigationManager.instance?.Pop(false);
         MatchServices.gameScreenShown = GameScreenShown;
         MatchServices.usedTeammateCard = static () => PlayerCards.instance?.usedCard;
+        MatchServices.masterServe = PlayerSkills.MasterServeInUse;
         UIServices.showShoeShop = static () =>
         {
             if (NavigationManager.instance is not { } nav || nav.GetObject<Economy.ShopLayer>() is not { } shop)

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 using Volleyball.Game.Match;
 using Volleyball.Game.Tests.UI;
+using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 using SkillType = Volleyball.Game.Development.PlayerSkill.SkillType;
 
@@ -76,21 +78,84 @@ public sealed class DevelopmentScreenTests
     }
 
     [Fact]
-    public void The_workout_choice_ends_in_the_result_dialog_with_the_gain()
+    public void A_workout_exercises_to_the_taps_applies_the_training_only_at_its_end_and_shows_the_gain()
     {
         using var m = new MenuHost();
         FullEnergy();
+        player.model.coins = 100;
+        // Headless runs make no avatar by themselves; the workout needs the real one and its clips.
+        MenuAvatar.Warm();
+        Assert.True(SpinWait.SpinUntil(() => MenuAvatar.isReady, TimeSpan.FromMinutes(2)));
+        m.host.Frame(2);
+        Assert.True(Scenes.Find<MenuAvatar>()!.built);
         m.Tap("Skills/Column/Serve");
         m.Tap("Training/Column/00001");
         m.Tap(trainType + "Workout");
+        Assert.Equal("Workout", m.top);
+
+        // Leaving before the end takes nothing.
+        m.Tap("Workout/Controls/Tap");
+        m.host.RunFor(1f);
+        m.Tap("Workout/Back");
+        Assert.Equal("Training", m.top);
+        Assert.Equal(1f, player.GetEnergy(), 3);
+
+        m.Tap("Training/Column/00001");
+        m.Tap(trainType + "Workout");
+        var workout = m.Get<WorkoutLayer>("Workout");
+        // Quick taps for a while: repetitions are counted; then the player stops and the next one runs out of time.
+        for (var i = 0; i < 60 && workout.state.reps < 3; i++)
+        {
+            m.Tap("Workout/Controls/Tap", 2);
+            m.host.RunFor(0.1f);
+        }
+        Assert.True(workout.state.reps >= 3, "reps " + workout.state.reps);
+        Assert.Equal(workout.state.reps.ToString(CultureInfo.InvariantCulture), m.Text("Workout/Controls/Reps/Count"));
+        Assert.Equal(1f, player.GetEnergy(), 3);
+        for (var i = 0; i < 200 && m.top == "Workout"; i++)
+            m.host.RunFor(0.1f);
         Assert.Equal("TrainingDone", m.top);
         Assert.Equal("发球", m.Text("TrainingDialogs/TrainingDone/Frame/Card/TitleBand/Title"));
-        Assert.False(m.Node("TrainingDialogs/TrainingDone/Frame/Card/Body/Ok").activeSelf);
+        Assert.True(player.GetEnergy() < 1f);
         m.host.RunFor(2.5f);
         Assert.Equal("提升了 20%", m.Text("TrainingDialogs/TrainingDone/Frame/Card/Body/Message/Text"));
         m.host.RunFor(1.6f);
         m.Tap("TrainingDialogs/TrainingDone/Frame/Card/Body/Ok");
+        Assert.Equal("Skills", m.top);
+    }
+
+    [Fact]
+    public void A_bought_training_room_shows_in_the_header_and_trains_as_much_as_it_promised()
+    {
+        using var m = new MenuHost();
+        FullEnergy();
+        var room = TrainingRoomUpgrades.instance!.rooms[0];
+        player.model.coins = room.price.cost + 100;
+        m.Tap("Skills/Column/Serve");
+        Assert.Equal("基础攻击训练设施", m.Text("Training/Column/Header/Room"));
+        m.Tap("Training/Column/Header/Upgrade");
+        Assert.Equal("TrainingUpgrade", m.top);
+        Assert.Contains("[FFFF00]" + TzFormat.FormatPercent(room.addFraction) + "%[-]", m.Text("TrainingDialogs/TrainingUpgrade/Frame/Card/Body/Text"));
+        var offer = m.Get<NewTrainingButton>("Training/Column/00001");
+        var promised = offer.improvement;
+        m.Tap("TrainingDialogs/TrainingUpgrade/Frame/Card/Body/Buy");
+        m.host.RunFor(0.6f);
         Assert.Equal("Training", m.top);
+        Assert.Equal(100, player.model.coins);
+        Assert.True(room.isOwned);
+        Assert.StartsWith(room.name + ": ", m.Text("Training/Column/Header/Room"));
+
+        var before = player.GetSkillLevel(SkillType.Serve);
+        m.host.Frame(2);
+        var boosted = offer.improvement;
+        Assert.Equal(promised * (1f + room.addFraction), boosted, 4);
+        m.Tap("Training/Column/00001");
+        m.Tap(trainType + "Direct");
+        Assert.Equal(before + boosted, player.GetSkillLevel(SkillType.Serve), 3);
+
+        // The next room waits for its group; a tap on the muted button says which.
+        m.Tap("Training/Column/Header/Upgrade");
+        Assert.Equal("升级未解锁", m.Text("Dialog/Frame/Card/TitleBand/Title"));
     }
 
     [Theory]

@@ -40,6 +40,25 @@ static class CareerShots
             MenuContext.Open<PlayerCareerLayer>();
             MenuContext.Open<QuickMatchLayer>();
         }),
+        ("Development.SpecialSkills", MenuContext.Open<Volleyball.Game.Development.SpecialSkillsLayer>),
+        ("Development.SkillChallenges", static () =>
+        {
+            if (NavigationManager.instance?.GetObject<Volleyball.Game.Development.PlayerSkillTrainLayer>() is { } layer && Volleyball.Game.Development.PlayerSkills.instance is { } skills)
+                layer.Show(skills.masterServe.items[0]);
+        }),
+        ("Development.TimedTrainings", static () =>
+        {
+            if (NavigationManager.instance is not MainNavigationManager nav || Scenes.FindNode("Interface") is not { } ui)
+                return;
+            var ctx = new MenuContext { uiRoot = ui, navigator = nav, topBar = nav.GetObject<TopNavigationLayer>() };
+            var layer = TimedTrainingScreen.Build(ctx, nav.GetObject<Volleyball.Game.Development.SkillLayer>());
+            nav.Push(layer, true);
+        }),
+        ("Development.Workout", static () =>
+        {
+            if (NavigationManager.instance?.GetObject<Volleyball.Game.Development.TrainingMenu>() is { workout: { } workout })
+                workout.ShowWorkout(0);
+        }),
     ];
 
     /// <summary>The career's ends of a match, shown over a match scene once its intro is up.</summary>

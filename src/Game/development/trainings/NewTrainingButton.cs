@@ -95,13 +95,33 @@ public sealed class NewTrainingButton : Component
         var menu = trainingMenu;
         TrainTypeDialog.instance?.Show(workout =>
         {
-            var done = TrainingDoneDialog.instance;
-            done?.AddSkillPoints();
+            // The workout applies the training when it ends; a direct training applies it now and refreshes the bars.
+            if (workout && menu?.workout is { } w)
+            {
+                w.ShowWorkout(GetNextTrainingIndex(menu));
+                return;
+            }
+            TrainingDoneDialog.instance?.AddSkillPoints();
             menu?.OnItemChanged();
-            // The drill ends in the result dialog; a direct training just refreshes the bars.
-            if (workout)
-                done?.Show(null);
         });
+    }
+
+    static int lastTrainingIndex;
+    static bool trainingIndexSetup;
+
+    static NewTrainingButton() => World.RegisterReset(static () => (lastTrainingIndex, trainingIndexSetup) = (0, false));
+
+    /// <summary>Successive workouts cycle through the list from a random start.</summary>
+    public static int GetNextTrainingIndex(TrainingMenu menu)
+    {
+        var count = Math.Max(1, menu.workout?.workouts.Count ?? 1);
+        if (!trainingIndexSetup)
+        {
+            lastTrainingIndex = Rng.Range(0, count);
+            trainingIndexSetup = true;
+        }
+        lastTrainingIndex = (lastTrainingIndex + 1) % count;
+        return lastTrainingIndex;
     }
 
     void SetBars(float current, float improved, float without)

@@ -20,7 +20,9 @@ public sealed class TrainingDetailsHeader : Component
         var r = rooms?.GetActiveTrainingRoom();
         var n = rooms?.GetNextTrainingRoom();
         UITools.ChangeText(levelLabel, r is null ? "基础攻击训练设施" : r.name + ": [FFFF00]" + TzFormat.FormatPercent(r.addFraction) + "%[-]更好的训练");
-        upgradeButton?.SetInteractable(n is not null && !n.lockCondition.isLocked);
+        // Locked or maxed, the button only looks muted: a tap still says why.
+        if (upgradeButton?.targetWidget is { } w)
+            upgradeButton.defaultColor = w.color = n is not null && !n.lockCondition.isLocked ? Palette.sea : Palette.disabled;
     }
 
     public void OnClick()

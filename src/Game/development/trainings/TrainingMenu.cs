@@ -11,6 +11,7 @@ public class TrainingMenu : UILayer
 
     public TopNavigationLayer? topNavigation;
     public TrainingDetailsHeader? header;
+    public WorkoutLayer? workout;
     public Label? skillTitle;
     public PlayerSkill.SkillType skillType;
     public List<NewTrainingButton> trainingButtons = new();

@@ -55,6 +55,8 @@ public static class MenuScene
         TableTennisCareerScreen.Build(ctx);
         LeagueScreen.Build(ctx);
         TournamentScreens.BuildSelect(ctx, TournamentScreens.BuildBracket(ctx));
+        skills.training.workout = WorkoutScreen.Build(ctx, view);
+        SpecialSkillsScreen.Build(ctx);
         var classic = ClassicMenuScreen.Build(ctx);
         classic.characterChoice = looks;
         InboxScreen.Build(ctx);

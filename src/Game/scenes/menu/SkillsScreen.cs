@@ -75,6 +75,7 @@ public static class SkillsScreen
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),
             ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
             ("Online", "在线对战", "globe", static () => { }),
+            ("SpecialSkills", "特殊技能", "skill", MenuContext.Open<SpecialSkillsLayer>),
         };
         var top = y + tileGap - gap;
         for (var i = 0; i < tiles.Length; i++)

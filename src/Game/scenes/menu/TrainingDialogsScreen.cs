@@ -2,6 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Development;
+using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;
@@ -19,6 +20,31 @@ public static class TrainingDialogsScreen
         TrainType(holder.node);
         Done(holder.node);
         Energy(holder.node);
+        Upgrade(holder.node);
+    }
+
+    static void Upgrade(Node holder)
+    {
+        var layer = Kit.ScreenRoot(holder, "TrainingUpgrade", Layers.dialog);
+        var owner = layer.node.AddComponent<TrainingUpgradeDialog>();
+        var frame = Kit.Dialog(layer.node, "Frame", new Vector2(size.X, size.Y + 60f), "", owner.OnBack);
+        owner.dialog = frame.node;
+        var body = frame.body!;
+        owner.titleLabel = frame.title;
+        owner.stars = Kit.Stars(body, "Stars", new Vector2(0f, 120f), 240f, 48f, 0, 1);
+        owner.textLabel = Kit.Paragraph(body, "Text", "", TextStyle.Body, Ink.Dark, size.X - 80f, new Vector2(0f, 70f));
+        var buy = Kit.Button(body, "Buy", "", ButtonStyle.Primary, new Vector2(0f, ButtonRow - 30f), new Vector2(300f, 64f), owner.OnBuy);
+        owner.buttonLabel = buy.label;
+        var pop = buy.node.AddComponent<UIScaleFromToAnimation>();
+        pop.scaleFrom = new Vector3(1.25f, 1.25f, 1f);
+        pop.duration = 0.45f;
+        owner.buyAnimation = pop;
+        var enter = frame.node.AddComponent<UIScaleFromToAnimation>();
+        enter.scaleFrom = new Vector3(0.85f, 0.85f, 1f);
+        enter.duration = 0.2f;
+        owner.inAnimation = enter;
+        layer.node.SetActive(false);
+        UIServices.showTrainingUpgrade = owner.Show;
     }
 
     static Node Layer(Node holder, string name, string title, Action? onClose, out Node body, out DialogFrame frame)
