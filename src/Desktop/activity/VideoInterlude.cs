@@ -24,7 +24,16 @@ sealed class VideoInterlude : Component
     ProgressBar? bar;
     Label? countdown;
 
-    static VideoInterlude() => World.RegisterReset(static () => playing = null);
+    static VideoInterlude()
+    {
+        World.RegisterReset(static () => playing = null);
+        // Taken before any screen reads it: a video cannot be left half-way.
+        World.earlySystems += static () =>
+        {
+            if (playing is { isDestroyed: false })
+                Input.ConsumeBack();
+        };
+    }
 
     /// <summary>Starts the interlude unless one is already running; <paramref name="onWatched"/> runs once, when it ends.</summary>
     public static void Play(Action onWatched)
@@ -50,8 +59,6 @@ sealed class VideoInterlude : Component
 
     protected override void Frame()
     {
-        // The screens below would take the back key; a video cannot be left half-way.
-        Input.ConsumeBack();
         elapsed += Time.unscaledDelta;
         if (bar is not null)
             bar.value = Math.Min(1f, elapsed / seconds);
