@@ -43,8 +43,8 @@ sealed class VideoInterlude : Component
         var root = new Node("VideoInterlude");
         root.KeepAcrossLoads();
         root.AddComponent<UIRoot>();
-        root.AddComponent<Panel>().depth = depth;
-        var scrim = Kit.Scrim(root, "Screen", Palette.seaDeep);
+        var layer = Kit.ScreenRoot(root, "Layer", depth);
+        var scrim = Kit.Scrim(layer.node, "Screen", Palette.seaDeep);
         var n = scrim.node;
         Kit.ColourIcon(n, "Icon", "gift", new Vector2(0f, 110f), 110f).depth = 3;
         Kit.Text(n, "Title", "视频播放中", TextStyle.Title, Ink.Light, Pivot.Center, new Vector2(0f, 10f)).depth = 3;

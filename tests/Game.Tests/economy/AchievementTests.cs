@@ -26,7 +26,7 @@ public sealed class AchievementTests
             Assert.Equal("Ok +15(Ball)", m.Text("Achievement/Frame/Card/Body/Ok/Text"));
             Assert.Equal("Login To See All Achivements", m.Text("Achievement/Frame/Card/Body/Achievements/Text"));
             // Sharing is never available on this platform.
-            Assert.False(m.Node("Achievement/Frame/Card/Body/Share").activeSelf);
+            Assert.False(m.Node("Achievement/Frame/Card/TitleBand/Share").activeSelf);
             Assert.Equal(coins + 15, model.coins);
 
             m.Tap("Achievement/Frame/Card/Body/Ok");
