@@ -24,7 +24,16 @@ sealed class VideoInterlude : Component
     ProgressBar? bar;
     Label? countdown;
 
-    static VideoInterlude() => World.RegisterReset(static () => playing = null);
+    static VideoInterlude()
+    {
+        World.RegisterReset(static () => playing = null);
+        // Taken before any screen reads it: a video cannot be left half-way.
+        World.earlySystems += static () =>
+        {
+            if (playing is { isDestroyed: false })
+                Input.ConsumeBack();
+        };
+    }
 
     /// <summary>Starts the interlude unless one is already running; <paramref name="onWatched"/> runs once, when it ends.</summary>
     public static void Play(Action onWatched)
@@ -34,8 +43,8 @@ sealed class VideoInterlude : Component
         var root = new Node("VideoInterlude");
         root.KeepAcrossLoads();
         root.AddComponent<UIRoot>();
-        root.AddComponent<Panel>().depth = depth;
-        var scrim = Kit.Scrim(root, "Screen", Palette.seaDeep);
+        var layer = Kit.ScreenRoot(root, "Layer", depth);
+        var scrim = Kit.Scrim(layer.node, "Screen", Palette.seaDeep);
         var n = scrim.node;
         Kit.ColourIcon(n, "Icon", "gift", new Vector2(0f, 110f), 110f).depth = 3;
         Kit.Text(n, "Title", "视频播放中", TextStyle.Title, Ink.Light, Pivot.Center, new Vector2(0f, 10f)).depth = 3;
@@ -50,8 +59,6 @@ sealed class VideoInterlude : Component
 
     protected override void Frame()
     {
-        // The screens below would take the back key; a video cannot be left half-way.
-        Input.ConsumeBack();
         elapsed += Time.unscaledDelta;
         if (bar is not null)
             bar.value = Math.Min(1f, elapsed / seconds);

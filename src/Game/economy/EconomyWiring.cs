@@ -45,8 +45,8 @@ public static class EconomyWiring
     {
         var root = new Node(Add30AD.eyeProtectionTemplate);
         root.AddComponent<UIRoot>();
-        root.AddComponent<Panel>().depth = overlayDepth;
-        var tint = WidgetTools.Add<Sprite>(root, "Tint");
+        var layer = UI.Kit.Kit.ScreenRoot(root, "Layer", overlayDepth);
+        var tint = WidgetTools.Add<Sprite>(layer.node, "Tint");
         tint.Set(InterfaceArt.Shapes, "white");
         tint.color = eyeProtectionTint;
         tint.SetAnchor(null, 0f, 0f, 0f, 0f);

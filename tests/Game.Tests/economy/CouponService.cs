@@ -9,7 +9,7 @@ using Volleyball.Server;
 
 namespace Volleyball.Game.Tests.Economy;
 
-/// <summary>The real server on a free loopback port with its own data folder and coupon list.</summary>
+/// <summary>The real server on a free loopback port with its own data folder and coupon list (coupons and the ad bundle).</summary>
 sealed class CouponService : IAsyncDisposable
 {
     readonly WebApplication app;
@@ -19,8 +19,11 @@ sealed class CouponService : IAsyncDisposable
     {
         this.app = app;
         this.dir = dir;
-        couponUrl = address.TrimEnd('/') + "/coupon?code=";
+        baseUrl = address.TrimEnd('/');
+        couponUrl = baseUrl + "/coupon?code=";
     }
+
+    public string baseUrl { get; }
 
     public string couponUrl { get; }
 

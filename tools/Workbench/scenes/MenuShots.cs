@@ -25,6 +25,11 @@ public static class MenuShots
         ("Menu-SplitScreen", "SplitScreen", false),
         ("Menu-Intro", "Intro", false),
         ("Menu-Styles", "Styles", false),
+        ("Menu-Shop", "Shop", false),
+        ("Menu-Currency", "Currency", true),
+        ("Menu-Coupon", "Coupon", false),
+        ("Menu-Achievement", "Achievement", true),
+        ("Menu-AdMessage", "AdMessage", true),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()
@@ -60,6 +65,13 @@ public static class MenuShots
                 nav.Pop(false);
             if (screen == "Dialog")
                 UIDialog.instance?.ShowYesNo(TopNavigationLayer.exitHeader, TopNavigationLayer.exitText, "Yes", "No", _ => nav.Pop(false), false);
+            else if (screen == "Achievement" && nav.GetObject<Volleyball.Game.Economy.AchivementDialog>() is { } achievement)
+            {
+                achievement.SetAchivement(Volleyball.Game.Economy.AchivementsController.instance.achivements[5]);
+                nav.PushModal(achievement.node);
+            }
+            else if (screen == "AdMessage" && Volleyball.Game.Economy.AdBundle.instance?.GetBundle().model?.adMessageConfig is [var ad, ..])
+                nav.GetObject<Volleyball.Game.Economy.InterstitialAdLayer>()?.ShowAd(ad);
             else if (screen is not null && nav.GetObject(screen) is { } node)
             {
                 if (modal)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 
@@ -44,6 +46,32 @@ public sealed class PlayerInventory : Singleton<PlayerInventory>
     public void buyItem(Item item) => Buy(item.ToString());
 
     public void buyItem(PlayerCharacter.LookProperty.PropertyDefinition look) => Buy(look.id);
+    public bool isOwned(QuickMatchGames.QuickMatchDescriptor game) => game.price == 0 || owned.isOwned(game.uniqueId);
+
+    public void buyItem(QuickMatchGames.QuickMatchDescriptor game) => Buy(game.uniqueId);
+
+    public static string keyForTournament(int tournamentType) => "Tournament" + tournamentType.ToString(CultureInfo.InvariantCulture);
+
+    public void buyTournament(int tournamentType) => owned.addToOwned(keyForTournament(tournamentType));
+
+    public bool isTournamentOwned(int tournamentType) => owned.isOwned(keyForTournament(tournamentType));
+
+    /// <summary>Coins: 200 for the friendly, 400 for the world championship, 600 for the rest.</summary>
+    public static int priceForTournament(int tournamentType) => tournamentType switch
+    {
+        (int)TournamentController.Tournaments.Friendly => 200,
+        (int)TournamentController.Tournaments.WorldChampionship => 400,
+        _ => 600,
+    };
+
+    public bool canPlayerBuyTournament()
+    {
+        var coins = PlayerSettings.instance?.model.coins ?? 0;
+        foreach (var t in Enum.GetValues<TournamentController.Tournaments>())
+            if (!isTournamentOwned((int)t) && priceForTournament((int)t) <= coins)
+                return true;
+        return false;
+    }
 
     public void ResolvePotentialConflictsWithCloudData() => owned.ResolvePotentialConflictsWithCloudData();
 

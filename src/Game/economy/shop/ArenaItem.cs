@@ -1,3 +1,6 @@
+using Volleyball.Engine.Assets;
+using Volleyball.Engine.Graphics;
+
 namespace Volleyball.Game.Economy;
 
 /// <summary>An arena of the table-tennis modes, named by its textures.</summary>
@@ -10,5 +13,14 @@ public sealed class ArenaItem : ShopItem
     {
         type = ItemType.Arena;
         base.Init(index);
+    }
+
+    /// <summary>Dresses the floor and the table in the arena's textures, where those are registered.</summary>
+    public void SetTextureToArena(Material? arenaMaterial, Material? tableMaterial)
+    {
+        if (arenaMaterial is not null)
+            arenaMaterial.mainTexture = AssetStore.Load<Texture>("Arena/" + arenaTexture);
+        if (tableMaterial is not null)
+            tableMaterial.mainTexture = AssetStore.Load<Texture>("Arena/Table/" + tableTexture);
     }
 }

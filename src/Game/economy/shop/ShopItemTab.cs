@@ -133,6 +133,13 @@ public sealed class ShopItemTab : Component
             "购买", "稍后", success => OnBuyItemDialog(item, success), true);
     }
 
+    /// <summary>Closes the dialog and opens the currency screen on coins.</summary>
+    public void OnBuyCoinsDialog(bool success)
+    {
+        NavigationManager.instance?.Pop(false);
+        ShopLayer.ShowShopTab(null);
+    }
+
     public void OnBuyItemDialog(ShopItem? item, bool success)
     {
         NavigationManager.instance?.Pop(false);

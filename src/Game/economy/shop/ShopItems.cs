@@ -33,6 +33,36 @@ public sealed class ShopItems : AssetSingletonInit<ShopItems>
 
     public ArenaItem GetArena(int index) => arenas[Fold(index, arenas.Count)];
 
+    /// <summary>Equips a shoe, racket or arena and saves; other kinds change nothing.</summary>
+    public static void useItem(ShopItem? item)
+    {
+        if (item is null || PlayerSettings.instance is not { } player)
+            return;
+        switch (item.type)
+        {
+            case ItemType.Shoe:
+                player.model.usedShoe = item.index;
+                break;
+            case ItemType.Racket:
+                player.model.usedRacket = item.index;
+                break;
+            case ItemType.Arena:
+                player.model.usedCourt = item.index;
+                break;
+        }
+        player.Save();
+    }
+
+    public static bool isUsedItem(ShopItem? item) => item is not null && PlayerSettings.instance?.model is { } m && item.type switch
+    {
+        ItemType.Shoe => m.usedShoe == item.index,
+        ItemType.Racket => m.usedRacket == item.index,
+        ItemType.Arena => m.usedCourt == item.index,
+        _ => false,
+    };
+
+    public static float QualityOfItemProperty(MathEx.Range range) => (range.max + range.min) * 0.5f;
+
     public bool isAnyItemBuyable()
     {
         var coins = PlayerSettings.instance?.model.coins ?? 0;

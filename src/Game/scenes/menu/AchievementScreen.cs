@@ -10,8 +10,10 @@ namespace Volleyball.Game.SceneBuilders;
 public static class AchievementScreen
 {
     static readonly Vector2 size = new(640f, 400f);
-    static readonly Vector2 button = new(180f, 62f);
-    const float buttonGap = 14f;
+    static readonly Vector2 button = new(200f, 62f);
+    static readonly Vector2 wide = new(300f, 62f);
+    const float buttonGap = 20f;
+    const float shareSize = 48f;
 
     public static AchivementDialog Build(MenuContext ctx)
     {
@@ -23,14 +25,15 @@ public static class AchievementScreen
         dialog.text = Kit.Paragraph(body, "Text", "", TextStyle.Body, Ink.Dark, size.X - 80f, new Vector2(0f, 50f));
         dialog.text.maxLines = 3;
 
+        // The list of achievements (or the sign-in to it) and ok share one row; sharing sits in the title band.
         var y = -size.Y / 2f + Kit.dialogTitleHeight / 2f + 60f;
-        var step = button.X + buttonGap;
-        var achievements = Kit.Button(body, "Achievements", "", ButtonStyle.Secondary, new Vector2(-step, y), button, dialog.OnAchivements, "trophy");
+        var row = wide.X + buttonGap + button.X;
+        var achievements = Kit.Button(body, "Achievements", "", ButtonStyle.Secondary, new Vector2(-row / 2f + wide.X / 2f, y), wide, dialog.OnAchivements);
         dialog.achivementsButtonLabel = achievements.label;
-        achievements.label!.overflow = Label.Overflow.ShrinkContent;
-        var ok = Kit.Button(body, "Ok", "Ok", ButtonStyle.Primary, new Vector2(0f, y), button, dialog.OnOk);
+        var ok = Kit.Button(body, "Ok", "Ok", ButtonStyle.Primary, new Vector2(row / 2f - button.X / 2f, y), button, dialog.OnOk);
         dialog.okButtonLabel = ok.label;
-        dialog.shareButton = Kit.Button(body, "Share", "分享", ButtonStyle.Sea, new Vector2(step, y), button, dialog.OnShare).node;
+        var band = frame.card!.node.Find("TitleBand")!;
+        dialog.shareButton = Kit.IconButton(band, "Share", "users", new Vector2(-size.X / 2f + 42f, 0f), dialog.OnShare, shareSize).node;
         return ctx.Register(dialog);
     }
 }

@@ -23,9 +23,9 @@ public static class AdMessageScreen
         picture.depth = 2;
         layer.screenshot = Kit.Icon(picture.node, "Screenshot", "trophy-color", Vector2.Zero, 120f, Color.white);
         layer.screenshot.depth = 3;
-        layer.icon = Kit.Icon(body, "Icon", "gift-color", new Vector2(60f, 105f), 64f, Color.white);
+        layer.icon = Kit.Icon(body, "Icon", "gift-color", new Vector2(150f, 105f), 64f, Color.white);
         layer.icon.depth = 3;
-        layer.title = Kit.Fitted(body, "Title", "", TextStyle.Heading, Ink.Dark, new Vector2(240f, 44f), new Vector2(150f, 40f));
+        layer.title = Kit.Fitted(body, "Title", "", TextStyle.Heading, Ink.Dark, new Vector2(240f, 44f), new Vector2(150f, 45f));
         layer.subtitles = Kit.Fitted(body, "Subtitle", "", TextStyle.Body, Ink.Soft, new Vector2(240f, 36f), new Vector2(150f, 0f));
         var y = -size.Y / 2f + Kit.dialogTitleHeight / 2f + 60f;
         Kit.Button(body, "Later", "稍后", ButtonStyle.Secondary, new Vector2(-button.X / 2f - 14f, y), button, layer.OnCancel);

@@ -39,7 +39,7 @@ public static class CurrencyScreen
             tab.table.pivot = Pivot.Center;
             tab.inAppButonTemplate = RowTemplate(page, type);
             if (InAppPurchase.instance?.GetItemsForType(products).Count is not > 0)
-                Kit.Text(page, "Empty", "暂无可领取的奖励", TextStyle.Body, Ink.Soft, Pivot.Center, Vector2.Zero);
+                Kit.Text(page, "Empty", "钻石可在设置里用兑换码领取", TextStyle.Body, Ink.Soft, Pivot.Center, Vector2.Zero);
             pages[i] = page;
             layer.currencyTabs.Add(new CurrencyPurchaseLayer.TabToCurrency { currencyType = type, page = tab });
         }
@@ -55,7 +55,7 @@ public static class CurrencyScreen
     /// <summary>The row the tab copies for each product: the currency's icon, the amount and the video button.</summary>
     static Node RowTemplate(Node page, CurrencyType type)
     {
-        var row = Kit.Card(page, "Template", Vector2.Zero, rowSize, CardStyle.Glass);
+        var row = Kit.Card(page, "Template", Vector2.Zero, rowSize, CardStyle.Sand);
         var n = row.node;
         Kit.ColourIcon(n, "Icon", CurrencyBadge.IconFor(type), new Vector2(-rowSize.X / 2f + 50f, 0f), 50f).depth = 3;
         var amount = Kit.Text(n, "Amount", "", TextStyle.Heading, Ink.Dark, Pivot.Left, new Vector2(-rowSize.X / 2f + 90f, 0f));

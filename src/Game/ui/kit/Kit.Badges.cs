@@ -20,6 +20,9 @@ public static partial class Kit
         badge.currency = type;
         badge.amount = Fitted(pill.node, "Amount", "0", TextStyle.Label, Ink.Dark, new Vector2(size.X - 62f, size.Y - 10f), new Vector2(-size.X / 2f + 50f, 0f), Pivot.Left);
         badge.amount.bold = true;
+        // A tap on a purse opens the currency screen on its currency.
+        pill.node.AddComponent<CoinsController>().currencyType = type;
+        WidgetCollider.On(pill.node);
         return badge;
     }
 
