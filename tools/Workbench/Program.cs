@@ -80,6 +80,8 @@ public static class Program
         root.Subcommands.Add(BalanceCommand.Make());
         root.Subcommands.Add(CalibrateCommand.Make());
         root.Subcommands.Add(balanceTt);
+        foreach (var online in Online.OnlineCommands.Make())
+            root.Subcommands.Add(online);
         var parse = root.Parse(args);
         if (HostCommandLine.ReportErrors(parse, programName))
             return ExitCodes.badOption;

@@ -48,6 +48,7 @@ public static class MenuScene
         ClassicMenuScreen.Build(ctx).characterChoice = looks;
         InboxScreen.Build(ctx);
         OnlineScreen.Build(ctx, LobbyScreen.Build(ctx));
+        RankingsScreen.Build(ctx);
         TrainingDialogsScreen.Build(ui);
         ctx.Register(DialogScreen.Build(ui));
     }
