@@ -94,8 +94,11 @@ public sealed class OnlineRankings : BehaviourSingleton<OnlineRankings>
     }
 
     /// <summary>Adds a finished game's score to the player's and the country's points and asks for the rankings.</summary>
+    /// <remarks>A record that never collected points starts collecting now: its stamp 0 would count them to no competition.</remarks>
     public int ReportGameDone(int addedScore)
     {
+        if (myPointsTimestamp == 0)
+            myPointsTimestamp = now;
         CheckPoints();
         var added = addedScore / pointsPerRankingPoint;
         countryPoints += added;
