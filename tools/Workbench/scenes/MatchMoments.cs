@@ -21,6 +21,7 @@ public static class MatchMoments
         ("MatchPause", () => new MatchParams { player2Flag = 23 }, d => d.SkipIntro() && d.frames > 30 && d.Pause()),
         ("MatchResult", () => new MatchParams { player2Flag = 18 }, d => d.SkipIntro() && d.Result()),
         ("MatchSplitScreen", () => MatchParams.MatchParamsForSplitScreen(0), d => d.frames > 200),
+        ("MatchOnlineChat", Online.OnlineMoment.Parameters, Online.OnlineMoment.Step),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()

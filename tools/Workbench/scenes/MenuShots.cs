@@ -20,6 +20,9 @@ public static class MenuShots
         ("Menu-NameAndCountry", NameAndCountryScreen.nodeName, false),
         ("Menu-CoachShop", "CoachShop", false),
         ("Menu-ClassicMenu", "ClassicMenu", false),
+        ("Menu-Online", "Online", false),
+        ("Menu-Lobby", "Lobby", false),
+        ("Menu-Rankings", "Rankings", false),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()
