@@ -63,6 +63,7 @@ public static class Program
         {
             Console.WriteLine(HeadlessBench.Run(defaultHeadlessFrames).text);
             Console.WriteLine(HeadlessBench.Run(defaultHeadlessFrames, overlay: false).text);
+            RelayBudget();
             if (r.GetValue(headless))
                 return ExitCodes.ok;
             return WithWindow(host.Read(r), w => Bench(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality)));
@@ -82,10 +83,24 @@ public static class Program
         root.Subcommands.Add(CalibrateCommand.Make());
         root.Subcommands.Add(balanceTt);
         root.Subcommands.Add(Monkey.MonkeyCommand.Make());
+        foreach (var online in Online.OnlineCommands.Make())
+            root.Subcommands.Add(online);
         var parse = root.Parse(args);
         if (HostCommandLine.ReportErrors(parse, programName))
             return ExitCodes.badOption;
         return parse.Invoke();
+    }
+
+    /// <summary>The relay budget: the server's own load run, a thousand matches, in a process of its own (the server's
+    /// collector settings, and no workbench threads beside it).</summary>
+    static void RelayBudget()
+    {
+        var server = Path.Combine(AppContext.BaseDirectory, "Volleyball.Server.dll");
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false };
+        foreach (var arg in new[] { server, "bench-relay", "--matches", "1000", "--rate", "30", "--seconds", "10" })
+            info.ArgumentList.Add(arg);
+        using var run = Process.Start(info);
+        run?.WaitForExit();
     }
 
     static int WithWindow(HostOptions options, Func<DesktopHost, int> body)

@@ -133,11 +133,12 @@ internal sealed class RelayLink
         }
     }
 
-    /// <summary>Pings while the client is quiet, and gives up on a server that has been silent too long.</summary>
+    /// <summary>Pings while the client or the server is quiet, and gives up on a server that has been silent too long.</summary>
     async Task Watch(Task receiving)
     {
         var ping = RelayProtocolWriter.Op(RelayOp.Ping);
         var tick = TimeSpan.FromMilliseconds(Math.Max(10, pingInterval.TotalMilliseconds / 4));
+        var lastPing = 0L;
         try
         {
             using var timer = new PeriodicTimer(tick);
@@ -150,10 +151,14 @@ internal sealed class RelayLink
                     socket.Abort();
                     return;
                 }
-                if (now - Volatile.Read(ref lastSend) >= pingInterval.TotalMilliseconds)
+                // The server speaks only to answer or to forward, so a client that only sends pings too: else a peer
+                // that has nothing to say would make this side take the server for gone.
+                var interval = pingInterval.TotalMilliseconds;
+                if (now - Volatile.Read(ref lastSend) >= interval || (now - Volatile.Read(ref lastReceive) >= interval && now - lastPing >= interval))
                 {
                     outbox.Writer.TryWrite(ping);
                     Volatile.Write(ref lastSend, now);
+                    lastPing = now;
                 }
             }
         }

@@ -176,4 +176,26 @@ public sealed class RelayClientTests : IAsyncLifetime
         Assert.Equal("the server went silent", reasons[0]);
         await mute.StopAsync();
     }
+    [Fact]
+    public void A_client_that_only_sends_while_its_peer_is_quiet_keeps_its_connection()
+    {
+        using var a = new Seeker("Volley-Quiet");
+        using var b = new Seeker("Volley-Quiet");
+        // The server answers only pings and forwards events: a talking client must still hear from it.
+        a.client.pingInterval = TimeSpan.FromMilliseconds(100);
+        a.client.silenceTimeout = TimeSpan.FromMilliseconds(600);
+        Assert.True(a.client.Connect(server.relayUri, "app-id", "Volley"));
+        Assert.True(b.client.Connect(server.relayUri, "app-id", "Volley"));
+        PollUntil(() => a.client.otherPlayers.Count == 1 && b.client.otherPlayers.Count == 1, a.client, b.client);
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            a.client.RaiseEvent(1, [1, 2, 3]);
+            a.client.Poll();
+            b.client.Poll();
+            Thread.Sleep(20);
+        }
+        Assert.DoesNotContain("disconnected", a.log);
+        Assert.Equal(RelayClientState.InRoom, a.client.state);
+    }
 }

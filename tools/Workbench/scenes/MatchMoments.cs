@@ -22,6 +22,7 @@ public static class MatchMoments
         ("MatchResult", () => new MatchParams { player2Flag = 18 }, d => d.SkipIntro() && d.Result()),
         ("MatchSplitScreen", () => MatchParams.MatchParamsForSplitScreen(0), d => d.frames > 200),
         ("MatchTutorialHand", MatchParams.MatchParamsForTutorial, d => d.HandShown()),
+        ("MatchOnlineChat", Online.OnlineMoment.Parameters, Online.OnlineMoment.Step),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()

@@ -30,6 +30,9 @@ public static class MenuShots
         ("Menu-Coupon", "Coupon", false),
         ("Menu-Achievement", "Achievement", true),
         ("Menu-AdMessage", "AdMessage", true),
+        ("Menu-Online", "Online", false),
+        ("Menu-Lobby", "Lobby", false),
+        ("Menu-Rankings", "Rankings", false),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()

@@ -317,7 +317,8 @@ public class VMatch : Component
             ShowText("Sets " + Text(score.SetsForPlayer(0)) + ":" + Text(score.SetsForPlayer(1)), () => StartServe(winner));
     }
 
-    void ShowText(string text, TextAnimations.OnDone done)
+    /// <summary>A big text over the court; <paramref name="done"/> runs when it has gone (at once without the overlay).</summary>
+    protected void ShowText(string text, TextAnimations.OnDone done)
     {
         if (ui.anim is { } anim)
             anim.showText(text, done);
@@ -325,7 +326,7 @@ public class VMatch : Component
             done();
     }
 
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+    protected static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public virtual void AwardPointTo(VTeam teamThatWonThePoint, out bool isSetWon)
     {

@@ -125,14 +125,4 @@ public sealed partial class VMatchMultiplayer
         else
             PlayerWantsToExit();
     }
-
-    void ShowText(string text, TextAnimations.OnDone done)
-    {
-        if (ui.anim is { } anim)
-            anim.showText(text, done);
-        else
-            done();
-    }
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -22,6 +22,7 @@ public sealed class VRemotePlayer : VPlayer
     {
         canCompleteSwing = true;
         currentHit = hit;
+        SettlePlannedHit();
         if (hit.isServe)
             base.DoHitServe();
         else
@@ -31,7 +32,27 @@ public sealed class VRemotePlayer : VPlayer
     public void HitServe(MHitBallVolley hit)
     {
         currentHit = hit;
+        SettlePlannedHit();
         base.DoHitServe();
+    }
+
+    /// <summary>The message made the touch this player's own shot or serve was walking to: that plan counts as hit, so
+    /// its swing plays on but nobody waits for it any more.</summary>
+    void SettlePlannedHit()
+    {
+        // A serve hit that comes before this side let go of the toss ends the serve: the toss would replace the serve's flight.
+        if (tasks.activeTask is ServeTask serveTask)
+        {
+            serveTask.state.hitBall = true;
+            if (!serveTask.state.ballReleased)
+                serveTask.isActive = false;
+        }
+        foreach (var t in tasks.taskList)
+            if (t is GenericHitBallTask { state.hitBall: false } shot)
+            {
+                shot.state.hitBall = true;
+                return;
+            }
     }
 
     public override void HitServe() => HitAnyShot();

@@ -34,6 +34,7 @@ public sealed class MatchDialog : Component
         if (noLabel is not null)
             noLabel.text = no;
         noButton?.node.SetActive(true);
+        PlaceYes(centred: false);
         Open(animate);
     }
 
@@ -41,8 +42,21 @@ public sealed class MatchDialog : Component
     {
         Reset(headerText, bodyText, okLabel, onComplete);
         noButton?.node.SetActive(false);
+        PlaceYes(centred: true);
         Open(animate);
     }
+
+    /// <summary>A lone button stands in the middle; beside the other one it keeps its place of the layout.</summary>
+    void PlaceYes(bool centred)
+    {
+        if (yesButton is null)
+            return;
+        var p = yesButton.node.localPosition;
+        yesX ??= p.X;
+        yesButton.node.localPosition = p with { X = centred ? 0f : yesX.Value };
+    }
+
+    float? yesX;
 
     /// <summary>Takes the dialog off the screen.</summary>
     public void Close() => node.SetActive(false);

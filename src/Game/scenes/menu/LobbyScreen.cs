@@ -23,6 +23,7 @@ public static class LobbyScreen
         var card = Kit.Card(screen.node, "Card", new Vector2(0f, -10f), cardSize, CardStyle.Glass);
         var n = card.node;
         layer.myFlag = Kit.Flag(n, "MyFlag", new Vector2(-sideX, 110f), 90f);
+        layer.myFlag.depth = 4;
         layer.playerName = Kit.Fitted(n, "Name", "", TextStyle.Heading, Ink.Dark, new Vector2(340f, 44f), new Vector2(-sideX, 30f));
         layer.playerName.bold = true;
         layer.wins = Record(n, "Wins", "胜场", -sideX - 110f);
@@ -32,6 +33,7 @@ public static class LobbyScreen
         Kit.Text(n, "Versus", "VS", TextStyle.Display, Ink.Accent, Pivot.Center, new Vector2(0f, 60f)).bold = true;
 
         layer.opponentFlag = Kit.Flag(n, "OpponentFlag", new Vector2(sideX, 110f), 90f);
+        layer.opponentFlag.depth = 4;
         Kit.Text(n, "OpponentName", "?", TextStyle.Heading, Ink.Soft, Pivot.Center, new Vector2(sideX, 30f)).bold = true;
         Kit.Text(n, "OpponentCaption", "对手", TextStyle.Caption, Ink.Soft, Pivot.Center, new Vector2(sideX, -20f));
 

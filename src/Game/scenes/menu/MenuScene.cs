@@ -63,6 +63,7 @@ public static class MenuScene
         classic.achivementDialog = AchievementScreen.Build(ctx).node;
         classic.adLayer = AdMessageScreen.Build(ctx).node;
         OnlineScreen.Build(ctx, LobbyScreen.Build(ctx));
+        RankingsScreen.Build(ctx);
         TrainingDialogsScreen.Build(ui);
         ctx.Register(DialogScreen.Build(ui));
     }
