@@ -17,6 +17,7 @@ static class DeveloperScenes
         (TableTennisMatchScene.name, TableTennisMatchScene.Build),
         (TableTennisMatchScene.tutorialName, TableTennisMatchScene.BuildTutorial),
         (TableTennisMatchScene.splitName, TableTennisMatchScene.BuildSplitScreen),
+        (TableTennisMatchScene.resultName, TableTennisMatchScene.BuildResult),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

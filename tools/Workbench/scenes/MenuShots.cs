@@ -20,6 +20,9 @@ public static class MenuShots
         ("Menu-NameAndCountry", NameAndCountryScreen.nodeName, false),
         ("Menu-CoachShop", "CoachShop", false),
         ("Menu-ClassicMenu", "ClassicMenu", false),
+        ("Menu-TableTennisCareer", TableTennisCareerScreen.nodeName, false),
+        ("Menu-League", LeagueScreen.nodeName, false),
+        ("Menu-Tournaments", TournamentScreens.selectName, false),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()

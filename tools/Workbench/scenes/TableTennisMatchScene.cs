@@ -11,6 +11,7 @@ public static class TableTennisMatchScene
     public const string name = "TableTennisMatch";
     public const string tutorialName = "TableTennisTutorial";
     public const string splitName = "TableTennisSplitScreen";
+    public const string resultName = "TableTennisResult";
 
     public static void Build(Scene scene)
     {
@@ -42,5 +43,28 @@ public static class TableTennisMatchScene
         setup.SetSplitScreen();
         MatchController.InitParameters = setup;
         TableTennisScene.Build(scene);
+    }
+
+    /// <summary>Developer scene "TableTennisResult": the first career match ended 11:5 at once, for the result panel.</summary>
+    public static void BuildResult(Scene scene)
+    {
+        Build(scene);
+        new Node("EndAtOnce").AddComponent<EndAtOnce>();
+    }
+
+    sealed class EndAtOnce : Component
+    {
+        protected override void Started()
+        {
+            if (Scenes.Find<GameMatchController>() is not { } match)
+                return;
+            for (var i = 0; i < 11; i++)
+                match.score.AwardPointTo(0);
+            for (var i = 0; i < 5; i++)
+                match.score.AwardPointTo(1);
+            match.score.AwardSetTo(0);
+            match.ui?.HideVS();
+            match.OnGameDone();
+        }
     }
 }

@@ -157,6 +157,8 @@ public sealed partial class TableTennisOverlay : Component
     {
         UpdateQualityFade();
         UpdateNotification();
+        if (match is { isGameDone: true } && pauseButton is { activeSelf: true })
+            pauseButton.SetActive(false);
         if (match is null || match.handlesBackKey || match.isGameDone || !Input.ConsumeBack())
             return;
         if (isPaused)

@@ -11,7 +11,7 @@ namespace Volleyball.Game.SceneBuilders;
 public static class ClassicMenuScreen
 {
     static readonly Vector2 tileSize = new(200f, 300f);
-    const float gap = 24f;
+    const float gap = 20f;
     const float windowWidth = 1100f;
 
     public static MainMenuLayer Build(MenuContext ctx)
@@ -32,13 +32,15 @@ public static class ClassicMenuScreen
 
         var entries = new (string name, string text, string caption, string icon, Action<MainMenuLayer> open)[]
         {
-            ("Career", "生涯", "挑战对手，赢得奖杯", "trophy", static l => l.OnCareer()),
-            ("League", "联赛", "和最强的选手一较高下", "star", static l => l.OnLeague()),
-            ("Tournaments", "锦标赛", "三项赛事，争夺奖牌", "globe", static l => l.OnTournaments()),
-            ("Rankings", "排行榜", "看看你在世界上的排名", "chart", static l => l.OnRankings()),
-            ("Multiplayer", "双人对战", "两位玩家，一台设备", "users", static l => l.OnMultiplayer()),
+            ("Career", "生涯", "挑战二十位对手", "trophy", static l => l.OnCareer()),
+            ("League", "联赛", "八人循环赛", "star", static l => l.OnLeague()),
+            ("Tournaments", "锦标赛", "三项赛事争奖牌", "globe", static l => l.OnTournaments()),
+            ("Rankings", "排行榜", "世界排名", "chart", static l => l.OnRankings()),
+            ("Multiplayer", "双人对战", "两人一台设备", "users", static l => l.OnMultiplayer()),
         };
-        var left = -windowWidth / 2f + 20f;
+        // A row that fits sits in the middle; a longer one starts at the left edge and slides.
+        var rowWidth = entries.Length * tileSize.X + (entries.Length - 1) * gap;
+        var left = rowWidth <= windowWidth - 40f ? -rowWidth / 2f : -windowWidth / 2f + 20f;
         for (var i = 0; i < entries.Length; i++)
         {
             var (name, text, caption, icon, open) = entries[i];
