@@ -18,6 +18,7 @@ static class DeveloperScenes
         (TableTennisMatchScene.tutorialName, TableTennisMatchScene.BuildTutorial),
         (TableTennisMatchScene.splitName, TableTennisMatchScene.BuildSplitScreen),
         (TableTennisMatchScene.resultName, TableTennisMatchScene.BuildResult),
+        (TableTennisMatchScene.onlineName, TableTennisMatchScene.BuildOnline),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

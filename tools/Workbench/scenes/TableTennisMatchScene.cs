@@ -12,6 +12,7 @@ public static class TableTennisMatchScene
     public const string tutorialName = "TableTennisTutorial";
     public const string splitName = "TableTennisSplitScreen";
     public const string resultName = "TableTennisResult";
+    public const string onlineName = "TableTennisOnline";
 
     public static void Build(Scene scene)
     {
@@ -66,5 +67,17 @@ public static class TableTennisMatchScene
             match.ui?.HideVS();
             match.OnGameDone();
         }
+    }
+
+    /// <summary>Developer scene "TableTennisOnline": finds an opponent on the relay of the server given by --server (a second process does the same) and plays the online match.</summary>
+    public static void BuildOnline(Scene scene)
+    {
+        Game.Art.InterfaceArt.Install();
+        var root = new Node("Interface").AddComponent<Engine.Widgets.UIRoot>();
+        var label = Game.UI.Kit.Kit.Text(root.node, "Status", "", Game.UI.Kit.TextStyle.Title, Game.UI.Kit.Ink.Light);
+        var camera = new Node("Camera").AddComponent<Engine.Graphics.Camera>();
+        camera.backgroundColor = Game.UI.Kit.Palette.seaDeep;
+        var finder = new Node("Matchmaker").AddComponent<TableTennisMatchmaker>();
+        finder.status = label;
     }
 }

@@ -54,6 +54,7 @@ public static class TableTennisOverlayBuilder
         BuildPause(root.node, ui);
         BuildDialog(root.node, ui);
         ui.winDialog = TableTennisResultBuilder.Build(root.node);
+        TableTennisOnlineBuilder.Build(root.node, ui);
         var handSprite = Add<Sprite>(root.node, "Hand", Vector2.Zero, 44f, 44f);
         handSprite.Set(InterfaceArt.Shapes, "circle");
         handSprite.color = ink.WithAlpha(0.9f);

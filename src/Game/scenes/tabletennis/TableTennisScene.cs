@@ -99,10 +99,10 @@ public static class TableTennisScene
         crowd.volume = crowdStartVolume;
 
         var matchNode = new Node("Match");
-        // The online match is not built yet: its mode plays as a match on this device.
         var match = InitParameters.gameMode switch
         {
             MatchController.GameMode.Tutorial => AddTutorial(matchNode, ui),
+            MatchController.GameMode.Multiplayer => matchNode.AddComponent<MultiplayerMatchController>(),
             _ => matchNode.AddComponent<GameMatchController>(),
         };
         match.table = table;
