@@ -19,6 +19,7 @@ static class DeveloperScenes
         (TableTennisMatchScene.splitName, TableTennisMatchScene.BuildSplitScreen),
         (TableTennisMatchScene.resultName, TableTennisMatchScene.BuildResult),
         (TableTennisMatchScene.onlineName, TableTennisMatchScene.BuildOnline),
+        (TableTennisMatchScene.continueName, TableTennisMatchScene.BuildContinue),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

@@ -13,6 +13,7 @@ public static class TableTennisMatchScene
     public const string splitName = "TableTennisSplitScreen";
     public const string resultName = "TableTennisResult";
     public const string onlineName = "TableTennisOnline";
+    public const string continueName = "ContinueDialog";
 
     public static void Build(Scene scene)
     {
@@ -79,5 +80,22 @@ public static class TableTennisMatchScene
         camera.backgroundColor = Game.UI.Kit.Palette.seaDeep;
         var finder = new Node("Matchmaker").AddComponent<TableTennisMatchmaker>();
         finder.status = label;
+    }
+
+    /// <summary>Developer scene "ContinueDialog": the continue offer of a failed challenge, counting down.</summary>
+    public static void BuildContinue(Scene scene)
+    {
+        MenuBackdrop.Build();
+        Game.Art.InterfaceArt.Install();
+        var root = new Node("Interface").AddComponent<Engine.Widgets.UIRoot>();
+        var dialog = ContinueDialogScreen.Build(root.node);
+        new Node("Opener").AddComponent<ShowContinue>().dialog = dialog;
+    }
+
+    sealed class ShowContinue : Component
+    {
+        public ChallengeFailDialog? dialog;
+
+        protected override void Started() => dialog?.Show("Continue the challenge?", null);
     }
 }
