@@ -20,6 +20,7 @@ static class DeveloperScenes
         (TableTennisMatchScene.resultName, TableTennisMatchScene.BuildResult),
         (TableTennisMatchScene.onlineName, TableTennisMatchScene.BuildOnline),
         (TableTennisMatchScene.continueName, TableTennisMatchScene.BuildContinue),
+        (TableTennisMatchScene.animationTestName, TableTennisMatchScene.BuildAnimationTest),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

@@ -14,6 +14,7 @@ public static class TableTennisMatchScene
     public const string resultName = "TableTennisResult";
     public const string onlineName = "TableTennisOnline";
     public const string continueName = "ContinueDialog";
+    public const string animationTestName = "TableTennisAnimationTest";
 
     public static void Build(Scene scene)
     {
@@ -97,5 +98,19 @@ public static class TableTennisMatchScene
         public ChallengeFailDialog? dialog;
 
         protected override void Started() => dialog?.Show("Continue the challenge?", null);
+    }
+
+    /// <summary>Developer scene "TableTennisAnimationTest": an athlete in the hall plays a swing with its strike box on record; click the floor to side-step there, Space for a backhand, A for a forehand.</summary>
+    public static void BuildAnimationTest(Scene scene)
+    {
+        TableTennisScene.Build(scene);
+        if (Scenes.FindNode("Match") is { } match)
+            match.SetActive(false);
+        var athlete = TableTennisAthlete.Build(new Game.Art.AthleteLook { figure = 0, skin = 2, hair = Game.Art.HairStyle.Short, shirt = new(0.2f, 0.5f, 0.9f), shorts = new(0.1f, 0.1f, 0.2f) });
+        athlete.position = new System.Numerics.Vector3(0f, 0f, -22f);
+        var setup = athlete.AddComponent<AnimationSetup>();
+        setup.trigger = PlayerBase.BackhandParamName;
+        setup.strikeBox = athlete.FindDeep("PaddleCenter");
+        athlete.AddComponent<PlayerMoveScript>();
     }
 }

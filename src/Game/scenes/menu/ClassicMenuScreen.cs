@@ -16,18 +16,9 @@ public static class ClassicMenuScreen
 
     public static MainMenuLayer Build(MenuContext ctx)
     {
-        var screen = Kit.ScreenRoot(ctx.uiRoot, "ClassicMenu");
-        var layer = screen.node.AddComponent<MainMenuLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        Kit.ScreenTitle(screen.node, "乒乓球");
-
-        var view = Kit.Group(screen.node, "Tabs", new Vector2(0f, -20f));
-        var panel = view.AddComponent<Panel>();
-        panel.SetClipWindow(new Rect(-windowWidth / 2f, -tileSize.Y / 2f - 30f, windowWidth, tileSize.Y + 60f));
-        panel.clipSoftness = new Vector2(30f, 0f);
-        var scroll = view.AddComponent<ScrollView>();
-        scroll.movement = ScrollView.Movement.Horizontal;
+        var (screen, layer) = TableTennisScreens.Screen<MainMenuLayer>(ctx, "ClassicMenu", "乒乓球");
+        var scroll = TableTennisScreens.SlidingRow(screen.node, "Tabs", new Vector2(0f, -20f), windowWidth, tileSize.Y, 30f);
+        var view = scroll.node;
         layer.scroll = scroll;
 
         var entries = new (string name, string text, string caption, string icon, Action<MainMenuLayer> open)[]

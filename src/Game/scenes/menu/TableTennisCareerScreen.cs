@@ -16,18 +16,9 @@ public static class TableTennisCareerScreen
 
     public static CareerMenu Build(MenuContext ctx)
     {
-        var screen = Kit.ScreenRoot(ctx.uiRoot, nodeName);
-        var layer = screen.node.AddComponent<CareerMenu>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        Kit.ScreenTitle(screen.node, "生涯");
-
-        var view = Kit.Group(screen.node, "Groups", new Vector2(0f, -40f));
-        var panel = view.AddComponent<Panel>();
-        panel.SetClipWindow(new Rect(-windowWidth / 2f, -columnSize.Y / 2f - 20f, windowWidth, columnSize.Y + 40f));
-        panel.clipSoftness = new Vector2(30f, 0f);
-        layer.scrollView = view.AddComponent<ScrollView>();
-        layer.scrollView.movement = ScrollView.Movement.Horizontal;
+        var (screen, layer) = TableTennisScreens.Screen<CareerMenu>(ctx, nodeName, "生涯");
+        layer.scrollView = TableTennisScreens.SlidingRow(screen.node, "Groups", new Vector2(0f, -40f), windowWidth, columnSize.Y, 20f);
+        var view = layer.scrollView.node;
         var x = -windowWidth / 2f + 20f;
         layer.groupElement = letter =>
         {

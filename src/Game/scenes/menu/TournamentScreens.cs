@@ -22,11 +22,7 @@ public static class TournamentScreens
 
     public static TournamentSelectLayer BuildSelect(MenuContext ctx, TournamentLayer bracket)
     {
-        var screen = Kit.ScreenRoot(ctx.uiRoot, selectName);
-        var layer = screen.node.AddComponent<TournamentSelectLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        Kit.ScreenTitle(screen.node, "锦标赛");
+        var (screen, layer) = TableTennisScreens.Screen<TournamentSelectLayer>(ctx, selectName, "锦标赛");
         var row = Kit.Group(screen.node, "Cards", new Vector2(0f, -30f));
         var types = Enum.GetValues<TournamentController.Tournaments>();
         for (var i = 0; i < types.Length; i++)
@@ -86,10 +82,7 @@ public static class TournamentScreens
 
     public static TournamentLayer BuildBracket(MenuContext ctx)
     {
-        var screen = Kit.ScreenRoot(ctx.uiRoot, bracketName);
-        var layer = screen.node.AddComponent<TournamentLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        var (screen, layer) = TableTennisScreens.Screen<TournamentLayer>(ctx, bracketName, null);
         var band = Kit.Rounded(screen.node, "TitleBand", Vector2.Zero, new Vector2(760f, 60f), Palette.seaDeep.WithAlpha(0.88f), 24);
         band.depth = 2;
         Kit.PinTop(band, 24f);
