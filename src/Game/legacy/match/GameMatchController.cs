@@ -26,6 +26,7 @@ public partial class GameMatchController : MatchController
     protected override void Created()
     {
         base.Created();
+        Career.TableTennisRankings.RequestRankings(false);
         var setup = InitParameters;
         if (setup.gameMode == GameMode.SplitScreen)
         {
