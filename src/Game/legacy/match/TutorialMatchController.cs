@@ -55,6 +55,7 @@ public sealed partial class TutorialMatchController : MatchController
         players.Add(tutorialPlayer);
         testLabel?.node.SetActive(true);
         tutorialPlayer.TakeBall(ball);
+        TableTennisAnalytics.ReportTutorial("Start");
         foreach (var n in objectsToRemove)
             n.SetActive(false);
     }
@@ -155,6 +156,7 @@ public sealed partial class TutorialMatchController : MatchController
             return;
         OnTutorialComplete();
         OnComplete(false);
+        TableTennisAnalytics.ReportTutorial("Skip");
     }
 
     protected override void Frame()

@@ -144,7 +144,11 @@ public sealed partial class MultiplayerMatchController
     }
 
     /// <summary>Both said yes: the match scene loads again with the sets carried over.</summary>
-    void Rematch() => Load(InitParameters);
+    void Rematch()
+    {
+        Load(InitParameters);
+        TableTennisAnalytics.ReportMultiplayerMatchEnd(true);
+    }
 
     public void GoToMain()
     {
@@ -152,6 +156,7 @@ public sealed partial class MultiplayerMatchController
         net.Send((int)TzNetworkMessageType.DeclineRematch);
         multiplayerDialog?.Hide();
         Scenes.Load(GameStartup.firstScene);
+        TableTennisAnalytics.ReportMultiplayerMatchEnd(false);
     }
 
     public override void PlayerWantsToExit() => LoadNextScene();

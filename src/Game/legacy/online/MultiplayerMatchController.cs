@@ -63,6 +63,7 @@ public sealed partial class MultiplayerMatchController : MatchController, TzNetw
             settings.model.multiplayerMatchPlayed = true;
             settings.Save();
         }
+        TableTennisAnalytics.ReportMultiplayerMatchStart();
         multiplayerDialog = ui?.multiplayerDialog;
     }
 
