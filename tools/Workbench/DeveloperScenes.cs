@@ -17,6 +17,10 @@ static class DeveloperScenes
         (TableTennisMatchScene.name, TableTennisMatchScene.Build),
         (TableTennisMatchScene.tutorialName, TableTennisMatchScene.BuildTutorial),
         (TableTennisMatchScene.splitName, TableTennisMatchScene.BuildSplitScreen),
+        (TableTennisMatchScene.resultName, TableTennisMatchScene.BuildResult),
+        (TableTennisMatchScene.onlineName, TableTennisMatchScene.BuildOnline),
+        (TableTennisMatchScene.continueName, TableTennisMatchScene.BuildContinue),
+        (TableTennisMatchScene.animationTestName, TableTennisMatchScene.BuildAnimationTest),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

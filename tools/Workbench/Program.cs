@@ -76,6 +76,13 @@ public static class Program
         var balanceTt = new Command("balance-tt", "Play seeded headless table-tennis matches with a scripted player and check every rally.") { ttMatches, ttOpponent, ttSeed, ttTiming };
         balanceTt.SetAction(r => TableTennisBalance.Run(r.GetValue(ttMatches), r.GetValue(ttOpponent), r.GetValue(ttSeed), r.GetValue(ttTiming)));
 
+        var onlineServer = new Option<string>("--server") { Description = "The server whose relay both sides use.", HelpName = "URL", DefaultValueFactory = _ => "http://127.0.0.1:5196" };
+        var onlineSeed = new Option<int>("--seed") { Description = "Seed of this side.", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var onlineSeconds = new Option<float>("--seconds") { Description = "Longest the match may take (seconds of game time).", HelpName = "S", DefaultValueFactory = _ => 900f };
+        var onlineTt = new Command("online-tt", "Play one side of an online table-tennis match headless with the scripted player; run two against one server.") { onlineServer, onlineSeed, onlineSeconds };
+        onlineTt.SetAction(r => TableTennisOnlineRun.Run(r.GetValue(onlineServer)!, r.GetValue(onlineSeed), r.GetValue(onlineSeconds)));
+        root.Subcommands.Add(onlineTt);
+
         root.Subcommands.Add(scene);
         root.Subcommands.Add(shots);
         root.Subcommands.Add(bench);

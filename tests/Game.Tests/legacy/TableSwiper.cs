@@ -12,7 +12,8 @@ public sealed class TableSwiper
     const int swipeMoves = 4;
 
     readonly HeadlessHost host;
-    readonly GameMatchController match;
+    readonly MatchController match;
+    readonly HumanPlayer human;
     readonly Random random;
     readonly Queue<Action> pending = new();
     object? tossed, swiped;
@@ -30,13 +31,18 @@ public sealed class TableSwiper
     public int swipes, tosses;
 
     public TableSwiper(HeadlessHost host, GameMatchController match, int seed)
+        : this(host, match, match.human!, seed)
+    {
+    }
+
+    /// <summary>Plays <paramref name="human"/>'s side of any table-tennis match (the online one too).</summary>
+    public TableSwiper(HeadlessHost host, MatchController match, HumanPlayer human, int seed)
     {
         this.host = host;
         this.match = match;
+        this.human = human;
         random = new Random(seed);
     }
-
-    HumanPlayer human => match.human!;
 
     public void Step()
     {

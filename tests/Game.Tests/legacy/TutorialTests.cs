@@ -53,6 +53,22 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_rally_is_judged_once_so_the_dead_balls_bounce_decides_no_later_lesson()
+    {
+        Start(false);
+        tutorial.step = TutorialMatchController.TutorialStep.ReturnShotStep;
+        tutorial.AwardPointTo(tutorial.tutorialPlayer);
+        Assert.Equal(TutorialMatchController.TutorialStep.StepFailed, tutorial.step);
+        tutorial.step = TutorialMatchController.TutorialStep.ReturnShotStep;
+        tutorial.AwardPointTo(tutorial.human);
+        Assert.Equal(TutorialMatchController.TutorialStep.ReturnShotStep, tutorial.step);
+        tutorial.numShotsInPoint = 0;
+        tutorial.OnPlayerHitBall(tutorial.tutorialPlayer, default);
+        tutorial.AwardPointTo(tutorial.human);
+        Assert.Equal(TutorialMatchController.TutorialStep.StepSuccess, tutorial.step);
+    }
+
+    [Fact]
     public void The_timing_lesson_weighs_great_returns_double_and_cheers_once()
     {
         Start(false);
@@ -76,6 +92,7 @@ public sealed class TutorialTests : IDisposable
         h!.host.Key(Key.Escape);
         Assert.Equal(0f, Time.scale);
         Assert.Equal("Skip Tutorial?", tutorial.ui!.dialogShownHeader);
+        h.host.Key(Key.Escape);
         tutorial.ui.AnswerDialog(true);
         Assert.Equal(0.6f, Time.scale);
         Assert.False(tutorial.isPaused);

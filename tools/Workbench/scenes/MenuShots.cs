@@ -33,6 +33,9 @@ public static class MenuShots
         ("Menu-Online", "Online", false),
         ("Menu-Lobby", "Lobby", false),
         ("Menu-Rankings", "Rankings", false),
+        ("Menu-TableTennisCareer", TableTennisCareerScreen.nodeName, false),
+        ("Menu-League", LeagueScreen.nodeName, false),
+        ("Menu-Tournaments", TournamentScreens.selectName, false),
     ];
 
     public static IEnumerable<(string name, Action<Scene> build)> All()

@@ -64,6 +64,7 @@ public partial class GameMatchController
             case GameMode.GameModeCareer when setup.opponent is { } opponent && CareerGameMode.instance is { } career:
                 var outcome = career.CereerGameComplete(win, h - o, opponent);
                 ShowResult(dialog, d => d.ShowCareerDialog(outcome, OnGameDoneComplete));
+                TableTennisAnalytics.ReportCareerPlayerPassed(opponent, outcome.playerPassed, outcome.isGroupPassed);
                 break;
             case GameMode.GameModeLeague:
                 var league = LeagueController.instance;
@@ -83,6 +84,7 @@ public partial class GameMatchController
                 tournament.AdvanceToNextRound();
                 var done = tournament.ReportHumanScore(win);
                 ShowResult(dialog, d => d.ShowTournamentDialog(done, OnGameDoneComplete));
+                TableTennisAnalytics.ReportTournamentGameEnd(tournament);
                 break;
             default:
                 ui?.ShowDialog(win ? "You Win" : "You Lose", string.Create(CultureInfo.InvariantCulture, $"Score {h}:{o}"), "Ok", null, _ => OnGameDoneComplete());

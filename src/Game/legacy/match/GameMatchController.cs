@@ -26,6 +26,7 @@ public partial class GameMatchController : MatchController
     protected override void Created()
     {
         base.Created();
+        Career.TableTennisRankings.RequestRankings(false);
         var setup = InitParameters;
         if (setup.gameMode == GameMode.SplitScreen)
         {
@@ -38,6 +39,7 @@ public partial class GameMatchController : MatchController
             players.Add(other);
             human = first;
             ui?.SplitTexts();
+            TableTennisAnalytics.ReportSplitScreen();
             return;
         }
         human = CreatePlayer<HumanPlayer>("Player");
@@ -48,6 +50,8 @@ public partial class GameMatchController : MatchController
         Log.Info("Name " + def?.name);
         computer.Init(this, 1, 1, def, human, setup.player2Flag);
         players.Add(computer);
+        if (setup is { gameMode: GameMode.GameModeCareer, opponent: { } opponent })
+            TableTennisAnalytics.ReportCareerMatchStart(opponent);
     }
 
     /// <summary>The right half's camera: a copy of the main one, each rolled a quarter turn and seen from its own end.</summary>

@@ -31,6 +31,8 @@ public sealed partial class TableTennisOverlay : Component
     public Label? notificationLabel;
     public readonly Label?[] scoreBoards = new Label?[2];
     public readonly string[] boardNames = ["", ""];
+    public readonly Sprite?[] boardFlags = new Sprite?[2];
+    public Sprite? vsFlag1, vsFlag2;
     public Node? vsNode;
     public Label? vsText;
     public Label? vsName1, vsName2;
@@ -70,6 +72,11 @@ public sealed partial class TableTennisOverlay : Component
             vsName1.text = player1Name;
         if (vsName2 is not null)
             vsName2.text = player2Name;
+        // Each side's country stands beside its name on the boards and the versus panel.
+        GameConstants.SetFlag(boardFlags[0], player1Flag);
+        GameConstants.SetFlag(boardFlags[1], player2Flag);
+        GameConstants.SetFlag(vsFlag1, player1Flag);
+        GameConstants.SetFlag(vsFlag2, player2Flag);
         for (var i = 0; i < 2; i++)
             UpdateScoreBoard(i, 0, 0);
         // The tutorial offers its own way out through the back key.
@@ -115,9 +122,13 @@ public sealed partial class TableTennisOverlay : Component
             spinMarker.spin = spin;
     }
 
-    public TablePointer? getPointer(PlayerBase player) => pointer;
+    /// <summary>One aim arrow and one help arrow per player tag, so two people on one screen each keep their own.</summary>
+    public readonly List<TablePointer> pointers = new();
+    public readonly List<TablePointer> helpPointers = new();
 
-    public TablePointer? getHelpPointer(PlayerBase player) => helpPointer ?? pointer;
+    public TablePointer? getPointer(PlayerBase player) => pointers.Count == 0 ? pointer : pointers[player.playerTag % pointers.Count];
+
+    public TablePointer? getHelpPointer(PlayerBase player) => helpPointers.Count == 0 ? helpPointer ?? pointer : helpPointers[player.playerTag % helpPointers.Count];
 
     public void PlaceSpark(Vector3 at)
     {
@@ -157,6 +168,8 @@ public sealed partial class TableTennisOverlay : Component
     {
         UpdateQualityFade();
         UpdateNotification();
+        if (match is { isGameDone: true } && pauseButton is { activeSelf: true })
+            pauseButton.SetActive(false);
         if (match is null || match.handlesBackKey || match.isGameDone || !Input.ConsumeBack())
             return;
         if (isPaused)

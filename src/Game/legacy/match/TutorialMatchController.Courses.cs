@@ -149,5 +149,6 @@ public sealed partial class TutorialMatchController
         canSkipTutorial = false;
         OnTutorialComplete();
         ui?.ShowDialog(header, text, "Play", null, OnComplete);
+        TableTennisAnalytics.ReportTutorial("End");
     }
 }

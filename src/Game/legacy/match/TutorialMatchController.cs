@@ -55,6 +55,7 @@ public sealed partial class TutorialMatchController : MatchController
         players.Add(tutorialPlayer);
         testLabel?.node.SetActive(true);
         tutorialPlayer.TakeBall(ball);
+        TableTennisAnalytics.ReportTutorial("Start");
         foreach (var n in objectsToRemove)
             n.SetActive(false);
     }
@@ -68,8 +69,14 @@ public sealed partial class TutorialMatchController : MatchController
 
     static bool IsLesson(TutorialStep s) => s is TutorialStep.ReturnShotStep or TutorialStep.TimingLearnStep or TutorialStep.SpinReturnStep or TutorialStep.ServeStep;
 
+    /// <summary>The rally since the last serve has been judged; the dead ball's later bounces decide nothing.</summary>
+    bool rallyJudged;
+
     public override void AwardPointTo(PlayerBase player)
     {
+        if (rallyJudged)
+            return;
+        rallyJudged = true;
         foreach (var p in players)
             p.OnPointWon(player);
         if (IsLesson(step))
@@ -77,7 +84,13 @@ public sealed partial class TutorialMatchController : MatchController
         human.ShowPointer(false);
     }
 
-    public override void OnPlayerHitBall(PlayerBase player, HitParams p) => base.OnPlayerHitBall(player, p);
+    public override void OnPlayerHitBall(PlayerBase player, HitParams p)
+    {
+        // A serve opens a new rally to judge.
+        if (numShotsInPoint == 0)
+            rallyJudged = false;
+        base.OnPlayerHitBall(player, p);
+    }
 
     public override void ShowTiming(float value, Vector3 screenPos, int qualityIndex, bool inTable, float spinX)
     {
@@ -143,11 +156,13 @@ public sealed partial class TutorialMatchController : MatchController
             return;
         OnTutorialComplete();
         OnComplete(false);
+        TableTennisAnalytics.ReportTutorial("Skip");
     }
 
     protected override void Frame()
     {
-        if (canSkipTutorial && Input.ConsumeBack())
+        // While the skip question is up the back key is taken and ignored, so the speed saved for "Resume" stays the match's.
+        if (canSkipTutorial && Input.ConsumeBack() && !isPaused)
         {
             isPaused = true;
             lastTimeScale = Time.scale;

@@ -101,8 +101,8 @@ public sealed partial class UIWinDialog : Component
         onOk?.Invoke();
     }
 
-    /// <summary>The share button: nothing to post to in this game, so the button never shows.</summary>
-    public void OnShare() { }
+    /// <summary>The share button: there is no share service to post to in this game, so only the report is made.</summary>
+    public void OnShare() => TableTennisAnalytics.shareFromWinDialog(MatchController.InitParameters.gameMode, shareIsGroupPassed);
 
     public void OnLeaderboard() => UIServices.showLeaderboard?.Invoke();
 

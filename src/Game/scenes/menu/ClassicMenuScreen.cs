@@ -11,36 +11,29 @@ namespace Volleyball.Game.SceneBuilders;
 public static class ClassicMenuScreen
 {
     static readonly Vector2 tileSize = new(200f, 300f);
-    const float gap = 24f;
+    const float gap = 20f;
     const float windowWidth = 1100f;
 
     public static MainMenuLayer Build(MenuContext ctx)
     {
-        var screen = Kit.ScreenRoot(ctx.uiRoot, "ClassicMenu");
-        var layer = screen.node.AddComponent<MainMenuLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        Kit.ScreenTitle(screen.node, "乒乓球");
+        var (screen, layer) = TableTennisScreens.Screen<MainMenuLayer>(ctx, "ClassicMenu", "乒乓球");
         var settings = Kit.IconButton(screen.node, "Settings", "settings", Vector2.Zero, MenuContext.Open<SettingsLayer>);
         Kit.PinTop(Kit.PinRight(settings.targetWidget!, 24f), 24f);
-
-        var view = Kit.Group(screen.node, "Tabs", new Vector2(0f, -20f));
-        var panel = view.AddComponent<Panel>();
-        panel.SetClipWindow(new Rect(-windowWidth / 2f, -tileSize.Y / 2f - 30f, windowWidth, tileSize.Y + 60f));
-        panel.clipSoftness = new Vector2(30f, 0f);
-        var scroll = view.AddComponent<ScrollView>();
-        scroll.movement = ScrollView.Movement.Horizontal;
+        var scroll = TableTennisScreens.SlidingRow(screen.node, "Tabs", new Vector2(0f, -20f), windowWidth, tileSize.Y, 30f);
+        var view = scroll.node;
         layer.scroll = scroll;
 
         var entries = new (string name, string text, string caption, string icon, Action<MainMenuLayer> open)[]
         {
-            ("Career", "生涯", "挑战对手，赢得奖杯", "trophy", static l => l.OnCareer()),
-            ("League", "联赛", "和最强的选手一较高下", "star", static l => l.OnLeague()),
-            ("Tournaments", "锦标赛", "三项赛事，争夺奖牌", "globe", static l => l.OnTournaments()),
-            ("Rankings", "排行榜", "看看你在世界上的排名", "chart", static l => l.OnRankings()),
-            ("Multiplayer", "双人对战", "两位玩家，一台设备", "users", static l => l.OnMultiplayer()),
+            ("Career", "生涯", "挑战二十位对手", "trophy", static l => l.OnCareer()),
+            ("League", "联赛", "八人循环赛", "star", static l => l.OnLeague()),
+            ("Tournaments", "锦标赛", "三项赛事争奖牌", "globe", static l => l.OnTournaments()),
+            ("Rankings", "排行榜", "世界排名", "chart", static l => l.OnRankings()),
+            ("Multiplayer", "双人对战", "两人一台设备", "users", static l => l.OnMultiplayer()),
         };
-        var left = -windowWidth / 2f + 20f;
+        // A row that fits sits in the middle; a longer one starts at the left edge and slides.
+        var rowWidth = entries.Length * tileSize.X + (entries.Length - 1) * gap;
+        var left = rowWidth <= windowWidth - 40f ? -rowWidth / 2f : -windowWidth / 2f + 20f;
         for (var i = 0; i < entries.Length; i++)
         {
             var (name, text, caption, icon, open) = entries[i];

@@ -16,11 +16,7 @@ public static class LeagueScreen
 
     public static LeagueMenu Build(MenuContext ctx)
     {
-        var screen = Kit.ScreenRoot(ctx.uiRoot, nodeName);
-        var layer = screen.node.AddComponent<LeagueMenu>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        Kit.ScreenTitle(screen.node, "联赛");
+        var (screen, layer) = TableTennisScreens.Screen<LeagueMenu>(ctx, nodeName, "联赛");
 
         var height = (rows + 1) * rowHeight + 30f;
         var card = Kit.Card(screen.node, "Table", tableAt, new Vector2(tableWidth, height));

@@ -11,23 +11,14 @@ namespace Volleyball.Game.SceneBuilders;
 public static class TableTennisCareerScreen
 {
     public const string nodeName = "TableTennisCareer";
-    static readonly Vector2 columnSize = new(300f, 540f), prizeSize = new(220f, 540f), buttonSize = new(268f, 92f);
+    static readonly Vector2 columnSize = new(300f, 540f), prizeSize = new(240f, 540f), buttonSize = new(268f, 92f);
     const float gap = 24f, windowWidth = 1180f, buttonGap = 10f, starSize = 24f;
 
     public static CareerMenu Build(MenuContext ctx)
     {
-        var screen = Kit.ScreenRoot(ctx.uiRoot, nodeName);
-        var layer = screen.node.AddComponent<CareerMenu>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        Kit.ScreenTitle(screen.node, "生涯");
-
-        var view = Kit.Group(screen.node, "Groups", new Vector2(0f, -40f));
-        var panel = view.AddComponent<Panel>();
-        panel.SetClipWindow(new Rect(-windowWidth / 2f, -columnSize.Y / 2f - 20f, windowWidth, columnSize.Y + 40f));
-        panel.clipSoftness = new Vector2(30f, 0f);
-        layer.scrollView = view.AddComponent<ScrollView>();
-        layer.scrollView.movement = ScrollView.Movement.Horizontal;
+        var (screen, layer) = TableTennisScreens.Screen<CareerMenu>(ctx, nodeName, "生涯");
+        layer.scrollView = TableTennisScreens.SlidingRow(screen.node, "Groups", new Vector2(0f, -40f), windowWidth, columnSize.Y, 20f);
+        var view = layer.scrollView.node;
         var x = -windowWidth / 2f + 20f;
         layer.groupElement = letter =>
         {
@@ -75,7 +66,7 @@ public static class TableTennisCareerScreen
         play.balls = price;
         for (var i = 0; i < 3; i++)
         {
-            var star = Kit.Icon(n, "Star" + i, "star-color", new Vector2(left + 16f + i * (starSize + 6f), -22f), starSize, Color.white);
+            var star = Kit.Icon(n, "Star" + i, "star", new Vector2(left + 16f + i * (starSize + 6f), -22f), starSize, Palette.gold);
             star.depth = 4;
             play.stars.Add(star);
         }
@@ -86,7 +77,7 @@ public static class TableTennisCareerScreen
     {
         var card = Kit.Card(parent, letter, at, prizeSize, CardStyle.Sand);
         var prize = card.node.AddComponent<CareerPrize>();
-        prize.header = Kit.Paragraph(card.node, "Header", "", TextStyle.Label, Ink.Dark, prizeSize.X - 30f, new Vector2(0f, prizeSize.Y / 2f - 30f));
+        prize.header = Kit.Paragraph(card.node, "Header", "", TextStyle.Label, Ink.Dark, prizeSize.X - 24f, new Vector2(0f, prizeSize.Y / 2f - 30f));
         prize.header.bold = true;
         prize.prize = Kit.Icon(card.node, "Picture", "gift", new Vector2(0f, 10f), 110f, Palette.coral);
         prize.prize.depth = 3;

@@ -17,16 +17,12 @@ public static class TournamentScreens
 
     /// <summary>Bracket geometry: slot size, the slots' column, the gap between slots and the x of each level's join.</summary>
     static readonly Vector2 slotSize = new(250f, 48f);
-    const float slotX = -440f, slotTop = 200f, slotStep = 62f, lineWidth = 4f;
-    static readonly float[] joinX = [-250f, -120f, 10f];
+    const float slotX = -350f, slotTop = 210f, slotStep = 62f, lineWidth = 4f;
+    static readonly float[] joinX = [-170f, -40f, 90f];
 
     public static TournamentSelectLayer BuildSelect(MenuContext ctx, TournamentLayer bracket)
     {
-        var screen = Kit.ScreenRoot(ctx.uiRoot, selectName);
-        var layer = screen.node.AddComponent<TournamentSelectLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        Kit.ScreenTitle(screen.node, "锦标赛");
+        var (screen, layer) = TableTennisScreens.Screen<TournamentSelectLayer>(ctx, selectName, "锦标赛");
         var row = Kit.Group(screen.node, "Cards", new Vector2(0f, -30f));
         var types = Enum.GetValues<TournamentController.Tournaments>();
         for (var i = 0; i < types.Length; i++)
@@ -59,11 +55,11 @@ public static class TournamentScreens
         select.title = Kit.Fitted(plate.node, "Title", "", TextStyle.Heading, Ink.Dark, new Vector2(cardSize.X - 60f, 40f), new Vector2(0f, -70f));
         select.title.bold = true;
         select.title.depth = 4;
-        var medals = new (string name, Color colour)[] { ("Gold", Palette.gold), ("Silver", Color.Hex("B8C4CE")), ("Bronze", Color.Hex("C98A4B")) };
+        var medals = new (string name, Color colour)[] { ("Gold", Palette.gold), ("Silver", Palette.disabled), ("Bronze", Palette.coralPressed) };
         for (var m = 0; m < medals.Length; m++)
         {
             var x = (m - 1) * 90f;
-            Kit.Icon(n, medals[m].name + "Medal", "star-color", new Vector2(x - 18f, -110f), 34f, medals[m].colour).depth = 4;
+            Kit.Icon(n, medals[m].name + "Medal", "star", new Vector2(x - 18f, -110f), 34f, medals[m].colour).depth = 4;
             var count = Kit.Text(n, medals[m].name, "0", TextStyle.Heading, Ink.Light, Pivot.Left, new Vector2(x + 4f, -110f));
             count.depth = 4;
             if (m == 0)
@@ -86,15 +82,12 @@ public static class TournamentScreens
 
     public static TournamentLayer BuildBracket(MenuContext ctx)
     {
-        var screen = Kit.ScreenRoot(ctx.uiRoot, bracketName);
-        var layer = screen.node.AddComponent<TournamentLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        var (screen, layer) = TableTennisScreens.Screen<TournamentLayer>(ctx, bracketName, null);
         var band = Kit.Rounded(screen.node, "TitleBand", Vector2.Zero, new Vector2(760f, 60f), Palette.seaDeep.WithAlpha(0.88f), 24);
         band.depth = 2;
         Kit.PinTop(band, 24f);
         layer.title = Kit.Fitted(band.node, "Title", "", TextStyle.Title, Ink.Light, new Vector2(720f, 50f), Vector2.Zero);
-        var board = Kit.Card(screen.node, "Board", new Vector2(-60f, -50f), new Vector2(1040f, 560f), CardStyle.Glass);
+        var board = Kit.Card(screen.node, "Board", new Vector2(-40f, -40f), new Vector2(1000f, 560f), CardStyle.Sea);
         var lines = Kit.Group(board.node, "Lines", Vector2.Zero);
         for (var level = 0; level < joinX.Length; level++)
         {
@@ -105,7 +98,7 @@ public static class TournamentScreens
         for (var slot = 0; slot < 8; slot++)
             layer.flags.Add(Slot(board.node, "Slot" + slot, new Vector2(slotX, SlotY(0, slot))));
         var final = Kit.Group(board.node, "Final", new Vector2(300f, 0f));
-        layer.finalName = Kit.Text(final, "Round", "Finals", TextStyle.Heading, Ink.Dark, Pivot.Center, new Vector2(0f, 110f));
+        layer.finalName = Kit.Text(final, "Round", "Finals", TextStyle.Heading, Ink.Light, Pivot.Center, new Vector2(0f, 110f));
         layer.finalName.bold = true;
         layer.finalFlags.Add(Slot(final, "First", new Vector2(0f, 45f)));
         Kit.Text(final, "Versus", "VS", TextStyle.Title, Ink.Accent, Pivot.Center, new Vector2(0f, 0f)).bold = true;
@@ -144,13 +137,15 @@ public static class TournamentScreens
         return new TournamentLayer.TreeLink { horizontal = h, vertical = v };
     }
 
+    /// <summary>A slot: its background fades on its own, the flag and the name above it stay readable.</summary>
     static TournamentLayer.Flag Slot(Node parent, string name, Vector2 at)
     {
-        var bck = Kit.Rounded(parent, name, at, slotSize, Palette.seaDeep, 14);
+        var slot = Kit.Group(parent, name, at);
+        var bck = Kit.Rounded(slot, "Background", Vector2.Zero, slotSize, Palette.sea, 14);
         bck.depth = 3;
-        var flag = Kit.Flag(bck.node, "Flag", new Vector2(-slotSize.X / 2f + 32f, 0f), 28f);
+        var flag = Kit.Flag(slot, "Flag", new Vector2(-slotSize.X / 2f + 32f, 0f), 28f);
         flag.depth = 5;
-        var label = Kit.Fitted(bck.node, "Name", "", TextStyle.Label, Ink.Light, new Vector2(slotSize.X - 80f, 32f), new Vector2(-slotSize.X / 2f + 62f, 0f), Pivot.Left);
+        var label = Kit.Fitted(slot, "Name", "", TextStyle.Label, Ink.Light, new Vector2(slotSize.X - 80f, 32f), new Vector2(-slotSize.X / 2f + 62f, 0f), Pivot.Left);
         label.depth = 5;
         return new TournamentLayer.Flag { flag = flag, bck = bck, name = label };
     }

@@ -22,9 +22,15 @@ public static class TableTennisOverlayBuilder
         ui.camera = camera;
         for (var i = 0; i < 2; i++)
         {
+            var flag = Kit.Flag(root.node, "ScoreFlag" + i, Vector2.Zero, 26f);
+            flag.pivot = Pivot.TopLeft;
+            flag.leftAnchor = AnchorEdge.At(0f, 24f);
+            flag.topAnchor = AnchorEdge.At(1f, -24f - 40f * i);
+            flag.depth = 8;
+            ui.boardFlags[i] = flag;
             var board = Text(root.node, "Score" + i, "", new Vector2(0f, 0f), 28f, Pivot.TopLeft);
             board.bold = true;
-            board.leftAnchor = AnchorEdge.At(0f, 24f);
+            board.leftAnchor = AnchorEdge.At(0f, 68f);
             board.topAnchor = AnchorEdge.At(1f, -20f - 40f * i);
             board.color = i == 0 ? sand : ink;
             ui.scoreBoards[i] = board;
@@ -54,6 +60,7 @@ public static class TableTennisOverlayBuilder
         BuildPause(root.node, ui);
         BuildDialog(root.node, ui);
         ui.winDialog = TableTennisResultBuilder.Build(root.node);
+        TableTennisOnlineBuilder.Build(root.node, ui);
         var handSprite = Add<Sprite>(root.node, "Hand", Vector2.Zero, 44f, 44f);
         handSprite.Set(InterfaceArt.Shapes, "circle");
         handSprite.color = ink.WithAlpha(0.9f);
@@ -84,6 +91,9 @@ public static class TableTennisOverlayBuilder
         ui.vsName1.color = sand;
         ui.vsName2 = Text(card.node, "Name2", "", new Vector2(200f, 70f), 32f, Pivot.Center);
         ui.vsName2.bold = true;
+        ui.vsFlag1 = Kit.Flag(card.node, "Flag1", new Vector2(-335f, 70f), 30f);
+        ui.vsFlag2 = Kit.Flag(card.node, "Flag2", new Vector2(335f, 70f), 30f);
+        ui.vsFlag1.depth = ui.vsFlag2.depth = 8;
         Text(card.node, "Versus", "VS", new Vector2(0f, 70f), 36f, Pivot.Center).bold = true;
         ui.vsText = Text(card.node, "Text", "", new Vector2(0f, 5f), 22f, Pivot.Center);
         ui.vsText.overflow = Label.Overflow.ResizeHeight;
@@ -129,6 +139,10 @@ public static class TableTennisOverlayBuilder
         var arrow = TablePointer.ArrowMesh();
         ui.pointer = Pointer(pieces, "AimPointer", arrow, 10);
         ui.helpPointer = Pointer(pieces, "HelpPointer", arrow, 11);
+        ui.pointers.Add(ui.pointer);
+        ui.helpPointers.Add(ui.helpPointer);
+        ui.pointers.Add(Pointer(pieces, "AimPointer2", arrow, 10));
+        ui.helpPointers.Add(Pointer(pieces, "HelpPointer2", arrow, 11));
         var marker = new Node("BallMarker");
         marker.SetParent(pieces, false);
         var ring = marker.AddComponent<MeshRenderer>();

@@ -65,6 +65,7 @@ public static class TableTennisScene
         gravity.gravity = new Vector3(0f, -gravityUnits, 0f);
         var hall = TableTennisHall.Build();
         var table = BuildTable(hall);
+        BuildOpponentBanner();
         var cameraNode = new Node("MainCamera") { tag = "MainCamera" };
         var camera = cameraNode.AddComponent<Camera>();
         camera.fieldOfView = 46f;
@@ -99,10 +100,10 @@ public static class TableTennisScene
         crowd.volume = crowdStartVolume;
 
         var matchNode = new Node("Match");
-        // The online match is not built yet: its mode plays as a match on this device.
         var match = InitParameters.gameMode switch
         {
             MatchController.GameMode.Tutorial => AddTutorial(matchNode, ui),
+            MatchController.GameMode.Multiplayer => matchNode.AddComponent<MultiplayerMatchController>(),
             _ => matchNode.AddComponent<GameMatchController>(),
         };
         match.table = table;
@@ -119,6 +120,20 @@ public static class TableTennisScene
     }
 
     static MatchController.MatchParameters InitParameters => MatchController.InitParameters;
+
+    /// <summary>The opponent's flag hangs on the far wall, behind the opponent, in the camera's view.</summary>
+    static readonly Vector3 bannerAt = new(0f, 24f, 117f);
+    static readonly Vector2 bannerSize = new(36f, 27f);
+
+    static void BuildOpponentBanner()
+    {
+        var banner = new Node("OpponentFlag") { position = bannerAt };
+        var renderer = banner.AddComponent<MeshRenderer>();
+        renderer.mesh = MeshBuilder.Quad(bannerSize);
+        renderer.sharedMaterial = new Material(ShaderKind.Unlit, Color.white) { name = "OpponentFlag" };
+        renderer.castShadows = false;
+        banner.AddComponent<Flag>();
+    }
 
     /// <summary>The tutorial, with its timing feedback under the score boards.</summary>
     static MatchController AddTutorial(Node matchNode, TableTennisOverlay ui)

@@ -43,13 +43,15 @@ public sealed class CareerTableElement : Component
 
     protected override void Frame() => Reposition();
 
-    /// <summary>Stacks the buttons under the header, centred in the background; the column stops laying out after one full pass.</summary>
+    /// <summary>Room under the top of the column for its header (interface units).</summary>
+    const float headerRoom = 86f;
+
+    /// <summary>Stacks the buttons from under the header down; the column stops laying out after one full pass.</summary>
     public void Reposition()
     {
         if (widgets.Count == 0 || background is null)
             return;
-        var total = widgets.Sum(static w => w.height) + padding * (widgets.Count - 1);
-        var y = Math.Min(background.height / 2f - 90f, total / 2f);
+        var y = background.height / 2f - headerRoom;
         foreach (var w in widgets)
         {
             w.node.localPosition = new Vector3(0f, y - w.height / 2f, w.node.localPosition.Z);

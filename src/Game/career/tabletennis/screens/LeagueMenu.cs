@@ -88,15 +88,7 @@ public sealed class LeagueMenu : UILayer
     {
         var open = league.isNextMatchActive();
         UITools.ChangeText(buttonLabel, open ? "Play" : "Next Match in\n" + TzFormat.FormatTimeSpan(league.TimeTillNextMatchActive()));
-        if (button?.targetWidget is { } w)
-        {
-            var colour = open ? Palette.success : Palette.danger;
-            if (button.defaultColor != colour)
-            {
-                button.defaultColor = colour;
-                w.color = colour;
-            }
-        }
+        GoButtonTint.Apply(button, open);
     }
 
     public override void FrameStep()

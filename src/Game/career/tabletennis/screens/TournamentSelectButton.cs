@@ -30,12 +30,7 @@ public sealed class TournamentSelectButton : Component
         for (var i = 0; i < tags.Count; i++)
             tags[i].node.SetActive(i == (int)tournamentType);
         messageNode?.SetActive(false);
-        if (button?.targetWidget is { } w)
-        {
-            var colour = isOpen ? Palette.success : Palette.danger;
-            button.defaultColor = colour;
-            w.color = colour;
-        }
+        GoButtonTint.Apply(button, isOpen);
     }
 
     /// <summary>Open without a prerequisite, or once the prerequisite tournament has a gold.</summary>
