@@ -78,7 +78,10 @@ public sealed class DesktopHost : IDisposable
         WallClock.UseSystemClock();
 
         RaylibLog.Install();
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        // Software GL shades every sample, so it gets no multisampled window when that is known in advance.
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (!SoftwareGl.Certain())
+            flags |= ConfigFlags.Msaa4xHint;
         if (options.fullscreen)
             flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
@@ -97,6 +100,8 @@ public sealed class DesktopHost : IDisposable
             Raylib.CloseWindow();
             throw new HostStartException("the renderer could not start: " + e.Message, ExitCodes.failed);
         }
+        if (renderer.software)
+            Log.Info($"Software GL ({renderer.rendererName}): render quality starts at level {renderer.quality.level}.");
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         AudioOutput.source ??= static buffer =>
         {

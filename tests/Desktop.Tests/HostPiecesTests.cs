@@ -58,5 +58,18 @@ public sealed class HostPiecesTests
         Assert.False(quality.canStepDown);
         Assert.Equal(2, quality.level);
         Assert.Equal(1024, quality.shadowMapSize);
+        Assert.False(quality.multisample);
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa X11 Software Rasterizer", true)]
+    [InlineData("Google SwiftShader", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("", false)]
+    public void SoftwareRenderersAreToldFromGpusByName(string renderer, bool software) =>
+        Assert.Equal(software, SoftwareGl.IsSoftware(renderer));
 }

@@ -1,13 +1,18 @@
 namespace Volleyball.Desktop.Render;
 
-/// <summary>Settings the renderer may lower when frames take too long (software GL): shadow map size and filter width.</summary>
+/// <summary>Settings the renderer may lower when frames take too long (software GL): shadow map size, filter width and multisampling.</summary>
 public sealed class RenderQuality
 {
     /// <summary>
-    /// Steps from the best look to the cheapest: shadow map texels, taps per side of the shadow filter (4 or 2) and their
-    /// spacing in texels. The first two give the same softness on the ground; the last has the narrowest edge.
+    /// Steps from the best look to the cheapest: shadow map texels, taps per side of the shadow filter (4 or 2), their
+    /// spacing in texels, and whether edges are multisampled. The first two give the same softness on the ground; the last
+    /// has the narrowest edge and shades each pixel once, which a software rasteriser needs (it shades every sample).
     /// </summary>
-    static readonly (int mapSize, int filterGrid, float tapSpacing)[] levels = [(2048, 4, 1.6f), (1024, 4, 1f), (1024, 2, 1f)];
+    static readonly (int mapSize, int filterGrid, float tapSpacing, bool multisample)[] levels =
+        [(2048, 4, 1.6f, true), (1024, 4, 1f, true), (1024, 2, 1f, false)];
+
+    /// <summary>The level a software rasteriser starts at.</summary>
+    public const int softwareLevel = 2;
 
     public int level { get; private set; }
 
@@ -16,6 +21,8 @@ public sealed class RenderQuality
     public float shadowTapSpacing => levels[level].tapSpacing;
 
     public int shadowFilterGrid => levels[level].filterGrid;
+
+    public bool multisample => levels[level].multisample;
 
     public bool canStepDown => level < levels.Length - 1;
 

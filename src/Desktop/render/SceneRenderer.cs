@@ -15,6 +15,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     const int cullFront = 0, cullBack = 1;
     const int textureSlot = ShaderLibrary.textureSlot, shadowSlot = ShaderLibrary.shadowSlot;
 
+    /// <summary>Half-width in metres beyond which a surface counts as a backdrop (the ground, the sea) and is drawn after the rest.</summary>
+    const float backdropMetres = 60f;
+
     readonly ShaderLibrary shaders;
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
@@ -35,6 +38,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public RenderQuality quality { get; } = new();
 
+    /// <summary>The GL renderer's name, and whether it rasterises on the processor (then quality starts lower).</summary>
+    public string rendererName { get; }
+    public bool software { get; }
+
     /// <summary>Draw calls and triangles of the last frame.</summary>
     public int drawCalls { get; private set; }
     public int triangles { get; private set; }
@@ -42,6 +49,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        rendererName = GlFunctions.RendererName();
+        software = SoftwareGl.IsSoftware(rendererName);
+        if (software)
+            quality.Set(RenderQuality.softwareLevel);
         shaders = new ShaderLibrary(quality.shadowFilterGrid);
         ui = new UiPass();
         emptyVao = Rlgl.LoadVertexArray();
@@ -55,6 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         frame++;
         drawCalls = triangles = vertices = 0;
         current = null;
+        GlFunctions.SetMultisample(quality.multisample);
         shaders.SetShadowFilterGrid(quality.shadowFilterGrid);
         lighting.Gather();
         var main = Camera.main;
@@ -210,7 +222,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                     break;
             }
         }
-        opaque.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        // Near first, so hidden pixels fail the depth test before they are shaded; the ground and other backdrops, which
+        // lie behind nearly everything else, come last whatever their centre's distance.
+        opaque.Sort(static (a, b) => a.backdrop != b.backdrop ? a.backdrop.CompareTo(b.backdrop) : a.distance.CompareTo(b.distance));
         blended.Sort(static (a, b) =>
             a.material.renderQueue != b.material.renderQueue ? a.material.renderQueue.CompareTo(b.material.renderQueue) : b.distance.CompareTo(a.distance));
     }
@@ -239,8 +253,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             return false;
         skinned &= gpu.hasBones;
         var model = r.node.localToWorld;
-        var centre = Vector3.Transform(gpu.bounds.center, model);
-        item = new DrawItem(r, mesh, gpu, r.sharedMaterial ?? fallbackMaterial, model, Vector3.Distance(centre, eye), skinned);
+        var world = Frustum.Transform(gpu.bounds, model);
+        var backdrop = world.extents.X > backdropMetres || world.extents.Z > backdropMetres;
+        item = new DrawItem(r, mesh, gpu, r.sharedMaterial ?? fallbackMaterial, model, Vector3.Distance(world.center, eye), skinned, backdrop);
         return true;
     }
 
@@ -275,7 +290,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Rlgl.DisableColorBlend();
                 Rlgl.EnableDepthMask();
             }
-            Draw(new DrawItem(r, mesh, gpu, m, Matrix4x4.Identity, 0f, false));
+            Draw(new DrawItem(r, mesh, gpu, m, Matrix4x4.Identity, 0f, false, false));
         }
     }
 
