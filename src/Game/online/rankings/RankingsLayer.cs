@@ -143,7 +143,7 @@ public sealed partial class RankingsLayer : UILayer
         if (headerList is not null)
         {
             headerList.node.name = "a";
-            SetText(headerList.playerName, nameColumn);
+            SetText(headerList.name, nameColumn);
             headerList.node.SetActive(true);
         }
         for (var i = 0; i < listItems.Count; i++)

@@ -94,8 +94,8 @@ public static class RankingsScreen
             row.flag = Kit.Flag(back.node, "Flag", new Vector2(100f, y), 30f);
             row.flag.depth = 3;
         }
-        row.playerName = Kit.Fitted(back.node, "Name", "", TextStyle.Label, ink, new Vector2(430f, 36f), new Vector2(140f, y), Pivot.Left);
-        row.playerName.depth = 3;
+        row.name = Kit.Fitted(back.node, "Name", "", TextStyle.Label, ink, new Vector2(430f, 36f), new Vector2(140f, y), Pivot.Left);
+        row.name.depth = 3;
         row.pts = Kit.Text(back.node, "Points", header ? "Points" : "", TextStyle.Label, ink, Pivot.Right, new Vector2(rowSize.X - 30f, y));
         row.pts.bold = true;
         row.pts.depth = 3;
