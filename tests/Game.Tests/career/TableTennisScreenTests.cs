@@ -57,9 +57,18 @@ public sealed class TableTennisScreenTests : IDisposable
         m.host.RunFor(3f);
         var ok = Scenes.Find<UIWinDialog>()!.okText!.node.parent!;
         m.Tap(ok);
-        Assert.True(m.host.RunUntil(() => m.top == "Skills", 3f), "the menu did not come back");
+        BackHome(m);
         m.host.RunFor(0.3f);
         return match;
+    }
+
+    /// <summary>Waits for the home screen, closing the achievement the win earned when it comes first.</summary>
+    static void BackHome(MenuHost m)
+    {
+        Assert.True(m.host.RunUntil(() => m.top is "Skills" or "Achievement", 3f), "the menu did not come back, it shows " + m.top);
+        while (m.top == "Achievement")
+            m.Tap("Achievement/Frame/Card/Body/Ok");
+        Assert.Equal("Skills", m.top);
     }
 
     static string Header(MenuHost m) => Scenes.Find<UIWinDialog>()?.header?.text ?? "";
@@ -168,7 +177,7 @@ public sealed class TableTennisScreenTests : IDisposable
             m.host.RunFor(3f);
             Assert.Equal(headers[round], Header(m));
             m.Tap(Scenes.Find<UIWinDialog>()!.okText!.node.parent!);
-            Assert.True(m.host.RunUntil(() => m.top == "Skills", 3f));
+            BackHome(m);
             m.host.RunFor(0.3f);
         }
 
