@@ -75,6 +75,15 @@ public static class LookSlots
             s.character = character;
     }
 
+    /// <summary>The base look wearing each choice of every slot in turn.</summary>
+    public static IEnumerable<AthleteLook> Variants()
+    {
+        foreach (var slot in Build())
+            foreach (var def in slot.properties)
+                foreach (var part in def.properties)
+                    yield return Apply(baseLook, part.textureName);
+    }
+
     /// <summary>The look with one part worn; an unknown part changes nothing.</summary>
     public static AthleteLook Apply(AthleteLook look, string part)
     {

@@ -71,7 +71,7 @@ public static class LookEditorScreen
         Arrow(screen.node, "Left", -arrowSpread, layer.OnLeft);
         Arrow(screen.node, "Right", arrowSpread, layer.OnRight).icon!.node.localRotation = Rotation.Euler(0f, 0f, 180f);
 
-        var buy = Kit.Button(screen.node, "Buy", "", ButtonStyle.Sea, Vector2.Zero, buySize, layer.OnPurchase, "coin");
+        var buy = Kit.Button(screen.node, "Buy", "", ButtonStyle.Sea, Vector2.Zero, buySize, layer.OnPurchase, "shop");
         Kit.PinBottom(Kit.PinRight(buy.targetWidget!, 40f), 120f);
         layer.buyButton = buy.node;
         layer.buyPrice = buy.label;

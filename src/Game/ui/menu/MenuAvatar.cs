@@ -40,16 +40,27 @@ public sealed class MenuAvatar : Component
     AthleteLook? builtLook;
 
     /// <summary>Starts making the avatar's meshes and clips off the main thread; the art caches keep them.</summary>
+    /// <remarks>The parts of every look editor choice follow, so that stepping through the choices makes no pause.</remarks>
     public static void Warm() => making ??= Task.Run(static () =>
     {
+        WarmParts(look);
+        AthleteClips.For(look.Figure);
+        _ = Task.Run(static () =>
+        {
+            foreach (var choice in LookSlots.Variants())
+                WarmParts(choice with { detail = look.detail });
+        });
+    });
+
+    static void WarmParts(AthleteLook look)
+    {
         var body = BodyMesh.Get(look.Figure, look.detail);
-        HairMesh.Get(look.hair, body);
+        HairMesh.Get(look.Hair, body);
         BrowMesh.Get(body);
         EyeMesh.Get(look.EyeColour);
         HairTexture.Get();
         KitTexture.Get(look.shirt, look.accent, look.pattern, look.number);
-        AthleteClips.For(look.Figure);
-    });
+    }
 
     public static bool isReady => making is { IsCompleted: true };
 
