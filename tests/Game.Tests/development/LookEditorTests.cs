@@ -101,6 +101,7 @@ public sealed class LookEditorTests
         Assert.True(m.Node("CharacterChoice/Buy").activeSelf);
         Assert.Equal(hair.GetPropertyDefinition(hair.Count - 1).price + "(金币)", m.Text("CharacterChoice/Buy/Text"));
         Assert.Equal(0, Saved(LookPropertyType.Hair));
+        Assert.Equal(hair.Count + " / " + hair.Count, m.Text("CharacterChoice/Choice"));
         m.Tap("CharacterChoice/Right");
         m.Tap("CharacterChoice/Right");
         Assert.False(m.Node("CharacterChoice/Buy").activeSelf);

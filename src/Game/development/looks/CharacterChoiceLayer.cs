@@ -24,6 +24,9 @@ public class CharacterChoiceLayer : UILayer
 
     public PlayerNameAndCountry? nameAndCountry;
 
+    /// <summary>Which choice of the active slot is shown, as "3 / 12".</summary>
+    public Label? choiceLabel;
+
     static PlayerSettings? player => PlayerSettings.instance;
 
     protected override void Enabled()
@@ -68,6 +71,7 @@ public class CharacterChoiceLayer : UILayer
     {
         foreach (var b in buttons)
             b.SetActiveLook(SavedIndex(b));
+        ShowChoice();
     }
 
     public void ActivateButton(CharacterChoiceButton button)
@@ -77,6 +81,7 @@ public class CharacterChoiceLayer : UILayer
             if (b != button)
                 b.UpdateColor(false, true);
         button.Activate();
+        ShowChoice();
         // A tab change shows the buy button only for the new slot's own unpaid choice.
         RefreshBuyButton();
     }
@@ -91,6 +96,13 @@ public class CharacterChoiceLayer : UILayer
             return;
         b.SetActiveLook(b.activeIndex + by);
         OnActiveButtonChanged();
+        ShowChoice();
+    }
+
+    void ShowChoice()
+    {
+        if (activeButton is { lookProperty: { Count: > 0 } slot } b)
+            UITools.ChangeText(choiceLabel, (b.activeIndex + 1).ToString(CultureInfo.InvariantCulture) + " / " + slot.Count.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>A free or owned choice is kept at once; a priced one shows its price on the buy button.</summary>

@@ -64,11 +64,14 @@ public static class LookEditorScreen
             layer.buttons.Add(tabs[i]);
         }
         layer.firstSelected = tabs[0];
+        var count = Kit.Text(screen.node, "Choice", "", TextStyle.Heading, Ink.Light);
+        Kit.PinBottom(count, 36f + tabsSize.Y + 14f);
+        layer.choiceLabel = count;
 
         Arrow(screen.node, "Left", -arrowSpread, layer.OnLeft);
         Arrow(screen.node, "Right", arrowSpread, layer.OnRight).icon!.node.localRotation = Rotation.Euler(0f, 0f, 180f);
 
-        var buy = Kit.Button(screen.node, "Buy", "", ButtonStyle.Sea, Vector2.Zero, buySize, layer.OnPurchase, "coin");
+        var buy = Kit.Button(screen.node, "Buy", "", ButtonStyle.Sea, Vector2.Zero, buySize, layer.OnPurchase, "shop");
         Kit.PinBottom(Kit.PinRight(buy.targetWidget!, 40f), 120f);
         layer.buyButton = buy.node;
         layer.buyPrice = buy.label;
