@@ -34,7 +34,8 @@ public static class InterfaceArt
     /// <summary>Tokens written in texts and the coloured icon each stands for.</summary>
     static readonly (string token, string sprite)[] tokens =
     [
-        ("(Coin)", "coin-color"), ("(金币)", "coin-color"),
+        // The table-tennis texts call coins balls.
+        ("(Coin)", "coin-color"), ("(金币)", "coin-color"), ("(Ball)", "coin-color"),
         ("(Diamond)", "diamond-color"), ("(钻石)", "diamond-color"),
         ("(Cash)", "cash-color"), ("(Token)", "token-color"),
         ("(Energy)", "energy-color"), ("(体力)", "energy-color"),

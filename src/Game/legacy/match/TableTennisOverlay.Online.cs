@@ -67,4 +67,15 @@ public sealed partial class TableTennisOverlay
     public void OnGoodButton() => onMessageButton?.Invoke(currentRow?.goodButtonLabel?.text ?? "");
 
     public void OnBadButton() => onMessageButton?.Invoke(currentRow?.badButtonLabel?.text ?? "");
+
+    // The volleyball overlay's end-of-match members, which mean nothing in this scene.
+    public void showRateLayer() { }
+
+    public void ShowGameDoneDialog(int prevStars, int numStars, int coins) { }
+
+    public void ShowLeagueGameDoneDialog(int stars, int coins, int prevRank, int rank) { }
+
+    public void ShowTournamentGameDoneDialog(Career.TournamentController tournament, int coins, int prevStars, int numStars) { }
+
+    public void hidePauseMenu() { }
 }

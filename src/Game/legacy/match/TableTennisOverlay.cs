@@ -75,6 +75,9 @@ public sealed partial class TableTennisOverlay : Component
         // Each side's country stands beside its name on the boards and the versus panel.
         GameConstants.SetFlag(boardFlags[0], player1Flag);
         GameConstants.SetFlag(boardFlags[1], player2Flag);
+        // The tutorial names nobody, so its boards carry no flags either.
+        for (var i = 0; i < 2; i++)
+            boardFlags[i]?.node.SetActive(boardNames[i].Length > 0);
         GameConstants.SetFlag(vsFlag1, player1Flag);
         GameConstants.SetFlag(vsFlag2, player2Flag);
         for (var i = 0; i < 2; i++)

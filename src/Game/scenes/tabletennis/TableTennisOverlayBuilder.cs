@@ -12,7 +12,8 @@ namespace Volleyball.Game.SceneBuilders;
 /// <summary>Builds the table-tennis overlay: its interface on one root and its pieces in the world (aim arrows, ball marker, spin marker, sparks).</summary>
 public static class TableTennisOverlayBuilder
 {
-    static readonly Color ink = Color.white, panel = Color.Hex("13698C"), deep = Color.Hex("06283A"), accent = Color.Hex("FF7F50"), sand = Color.Hex("F4D58D");
+    // The match's texts are light on the hall's dark ground, outlined in the deep sea of the kit.
+    static readonly Color ink = Palette.inkOnDark, panel = Palette.seaDeep, deep = Palette.seaDeep, sand = Palette.sand;
 
     public static TableTennisOverlay Build(Camera camera)
     {
@@ -98,7 +99,11 @@ public static class TableTennisOverlayBuilder
         ui.vsText = Text(card.node, "Text", "", new Vector2(0f, 5f), 22f, Pivot.Center);
         ui.vsText.overflow = Label.Overflow.ResizeHeight;
         ui.vsText.width = 640f;
-        ui.vsButton = MakeButton(card.node, "Start", "开始", new Vector2(0f, -75f));
+        var start = Kit.Button(card.node, "Start", "开始", ButtonStyle.Primary, new Vector2(0f, -75f), new Vector2(170f, 56f), null);
+        // Above the card it sits on.
+        start.targetWidget!.depth = 6;
+        start.label!.depth = 7;
+        ui.vsButton = start;
         ui.vsButton.onClick += ui.OnVSClick;
         card.node.SetActive(false);
     }
@@ -208,23 +213,6 @@ public static class TableTennisOverlayBuilder
         c.color = panel.WithAlpha(0.92f);
         c.depth = 5;
         return c;
-    }
-
-    static Button MakeButton(Node parent, string buttonName, string text, Vector2 at)
-    {
-        var s = Add<Sprite>(parent, buttonName, at, 150f, 52f);
-        s.Set(InterfaceArt.Shapes, InterfaceArt.Rounded(16));
-        s.type = Sprite.Type.Sliced;
-        s.color = accent;
-        s.depth = 6;
-        WidgetCollider.On(s.node);
-        var b = s.node.AddComponent<Button>();
-        b.hover = Color.Hex("FF9A76");
-        b.pressed = Color.Hex("D9603A");
-        var l = Text(s.node, "Text", text, Vector2.Zero, 24f, Pivot.Center);
-        l.bold = true;
-        l.depth = 7;
-        return b;
     }
 
     static Label Text(Node parent, string labelName, string text, Vector2 at, float size, Pivot pivot)
