@@ -117,14 +117,14 @@ public sealed class MonkeyRun
 
     void Step()
     {
-        // In a match the swipe is the game, so drags come first there; the menus are mostly clicked.
+        // In a match the swipe is the game, so drags come first there and the match is rarely left; the menus are mostly clicked.
         var roll = dice.value;
         var playing = Playing();
-        if (roll < (playing ? 0.15 : 0.40))
+        if (roll < (playing ? 0.10 : 0.40))
             Click();
-        else if (roll < 0.60)
+        else if (roll < (playing ? 0.68 : 0.60))
             Drag();
-        else if (roll < (playing ? 0.64 : 0.70))
+        else if (roll < (playing ? 0.69 : 0.70))
         {
             Note("Escape");
             host.Key(Key.Escape, dice.Range(1, 20));
