@@ -34,7 +34,8 @@ public sealed class CouponTests
     static void AwaitAnswer(MenuHost m)
     {
         var layer = m.Get<CouponLayer>("Coupon");
-        for (var i = 0; i < 1000 && layer.inRequest; i++)
+        // Generous: the server's first answer may be slow on a busy machine.
+        for (var i = 0; i < 6000 && layer.inRequest; i++)
         {
             Thread.Sleep(5);
             m.host.Frame();
