@@ -17,12 +17,7 @@ public sealed class AdBundlePollTests
     static void AwaitPoll(MenuHost m)
     {
         var bundle = AdBundle.instance!;
-        for (var i = 0; i < 1000 && bundle.inRequest; i++)
-        {
-            Thread.Sleep(5);
-            m.host.Frame();
-        }
-        Assert.False(bundle.inRequest);
+        Network.AwaitWhile(m, () => bundle.inRequest);
     }
 
     [Fact]

@@ -34,12 +34,7 @@ public sealed class CouponTests
     static void AwaitAnswer(MenuHost m)
     {
         var layer = m.Get<CouponLayer>("Coupon");
-        for (var i = 0; i < 1000 && layer.inRequest; i++)
-        {
-            Thread.Sleep(5);
-            m.host.Frame();
-        }
-        Assert.False(layer.inRequest);
+        Network.AwaitWhile(m, () => layer.inRequest);
     }
 
     [Fact]
