@@ -17,12 +17,7 @@ public sealed class AdBundlePollTests
     static void AwaitPoll(MenuHost m)
     {
         var bundle = AdBundle.instance!;
-        for (var i = 0; i < 1000 && bundle.inRequest; i++)
-        {
-            Thread.Sleep(5);
-            m.host.Frame();
-        }
-        Assert.False(bundle.inRequest);
+        Network.AwaitWhile(m, () => bundle.inRequest);
     }
 
     [Fact]
@@ -45,7 +40,8 @@ public sealed class AdBundlePollTests
                 Assert.Equal("AdURL: " + server.baseUrl + "/inappads/adbundle.php?app=InAppAdsConfig&t=0&t=0", url);
                 AwaitPoll(m);
                 polledAt = InAppAdLog.instance.lastSuccessfullPollUnixTimestamp();
-                Assert.Equal(AdBundle.unixTimestampNow(), polledAt);
+                // The time of the answer, which came within the last frames.
+                Assert.InRange(polledAt, AdBundle.unixTimestampNow() - 2, AdBundle.unixTimestampNow());
                 // Attempts recur every 30 s of game time; none asks the server within the interval.
                 m.host.RunFor(95f);
                 Assert.Equal(1, Requests(m));

@@ -34,13 +34,7 @@ public sealed class CouponTests
     static void AwaitAnswer(MenuHost m)
     {
         var layer = m.Get<CouponLayer>("Coupon");
-        // Generous: the server's first answer may be slow on a busy machine.
-        for (var i = 0; i < 6000 && layer.inRequest; i++)
-        {
-            Thread.Sleep(5);
-            m.host.Frame();
-        }
-        Assert.False(layer.inRequest);
+        Network.AwaitWhile(m, () => layer.inRequest);
     }
 
     [Fact]

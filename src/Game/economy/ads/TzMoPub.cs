@@ -8,32 +8,16 @@ public class TzMoPub : Component
     public const string nodeName = "TzMoPub";
 
     static TzMoPub? instance_;
-    static Node? instanceNode_;
 
-    static TzMoPub() => World.RegisterReset(static () =>
-    {
-        instance_ = null;
-        instanceNode_ = null;
-    });
+    static TzMoPub() => World.RegisterReset(static () => instance_ = null);
 
     /// <summary>The bridge on its node, made on first use as the Android variant.</summary>
-    public static TzMoPub instance
+    public static TzMoPub instance => instance_.Exists() ? instance_ : instance_ = BridgeNode.Take<TzMoPub>(nodeName, static node =>
     {
-        get
-        {
-            if (instance_.Exists())
-                return instance_;
-            instanceNode_ = Scenes.FindNode(nodeName) ?? new Node(nodeName);
-            instance_ = instanceNode_.GetComponent<TzMoPub>();
-            if (instance_ is null)
-            {
-                instance_ = instanceNode_.AddComponent<TzMoPubAndroid>();
-                instance_.Init();
-            }
-            instanceNode_.KeepAcrossLoads();
-            return instance_;
-        }
-    }
+        var added = node.AddComponent<TzMoPubAndroid>();
+        added.Init();
+        return added;
+    });
 
     public virtual void Init()
     {

@@ -52,8 +52,9 @@ public sealed class CouponLayer : UILayer
         if (!TzSupportMenu.instance.isNetworkConnected())
             UITools.ChangeText(statusLabel, offlineText);
         var request = WebRequest.Get(RequestUrl(sent, WallClock.now.Ticks));
-        StartRoutine(Await(request, currency));
+        // Before the routine starts: an answer that is already in would be overwritten otherwise.
         UITools.ChangeText(statusLabel, checkingText);
+        StartRoutine(Await(request, currency));
     }
 
     /// <summary>The service address with the code, percent-encoded, and the local time in ticks.</summary>

@@ -24,39 +24,29 @@ public sealed class SocialAuthentication : Component
         social.isSignedIn() || Application.platform == Application.Platform.IPhone
         || ConfigBase.instance?.socialProvider != ConfigBase.SocialProvider.GooglePlayServices;
 
-    public static void ShowLeaderboard()
+    public static void ShowLeaderboard() => AskFirst(leaderboardSignInText, static social => social.showLeaderboard(), static social =>
     {
-        if (Social.instance is not { } social)
-            return;
-        if (NoQuestion(social))
-        {
-            social.showLeaderboard();
-            return;
-        }
-        UIDialog.instance?.ShowSignIn("Sign In", leaderboardSignInText, "Later", success =>
-        {
-            if (success)
-            {
-                social.showLeaderboardAfterSignIn = true;
-                social.signIn();
-            }
-            NavigationManager.instance?.Pop(true);
-        }, true);
-    }
+        social.showLeaderboardAfterSignIn = true;
+        social.signIn();
+    });
 
-    public static void ShowAchivements()
+    /// <summary>Accepting the sign-in shows the achievements, which signs in first when still signed out.</summary>
+    public static void ShowAchivements() => AskFirst(achievementsSignInText, static social => social.showAchivements(), static social => social.showAchivements());
+
+    /// <summary>Opens the service at once when no question is needed; otherwise asks to sign in, and the dialog closes after the answer.</summary>
+    static void AskFirst(string text, Action<Social> open, Action<Social> accepted)
     {
         if (Social.instance is not { } social)
             return;
         if (NoQuestion(social))
         {
-            social.showAchivements();
+            open(social);
             return;
         }
-        UIDialog.instance?.ShowSignIn("Sign In", achievementsSignInText, "Later", success =>
+        UIDialog.instance?.ShowSignIn("Sign In", text, "Later", success =>
         {
             if (success)
-                social.showAchivements();
+                accepted(social);
             NavigationManager.instance?.Pop(true);
         }, true);
     }

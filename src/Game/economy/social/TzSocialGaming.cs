@@ -14,9 +14,13 @@ public class TzSocialGaming
     static TzSocialGaming() => World.RegisterReset(static () => instance_ = null);
 
     /// <summary>The GameCircle variant when configured, else the Google Play one.</summary>
-    public static TzSocialGaming instance => instance_ ??= ConfigBase.instance?.socialProvider == ConfigBase.SocialProvider.AmazonGameCircle
-        ? new TzSocialGamingGameCircle()
-        : new TzSocialGamingAndroid();
+    public static TzSocialGaming instance
+    {
+        get => instance_ ??= ConfigBase.instance?.socialProvider == ConfigBase.SocialProvider.AmazonGameCircle
+            ? new TzSocialGamingGameCircle()
+            : new TzSocialGamingAndroid();
+        internal set => instance_ = value;
+    }
 
     public virtual bool isSignedIn() => true;
 

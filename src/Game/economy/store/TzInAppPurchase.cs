@@ -35,38 +35,22 @@ public class TzInAppPurchase : Component
     public delegate void SetupCompleteDelegate(bool success);
 
     static TzInAppPurchase? instance_;
-    static Node? instanceNode_;
 
-    static TzInAppPurchase() => World.RegisterReset(static () =>
-    {
-        instance_ = null;
-        instanceNode_ = null;
-    });
+    static TzInAppPurchase() => World.RegisterReset(static () => instance_ = null);
 
     public event PurchaseCompleteDelegate? onPurchaseComplete;
     public event SetupCompleteDelegate? onSetupComplete;
     public event SetupCompleteDelegate? onQueryInventoryComplete;
 
     /// <summary>The bridge on its node, made on first use: the Amazon variant when configured, else the Google Play one.</summary>
-    public static TzInAppPurchase instance
+    public static TzInAppPurchase instance => instance_.Exists() ? instance_ : instance_ = BridgeNode.Take<TzInAppPurchase>(nodeName, static node =>
     {
-        get
-        {
-            if (instance_.Exists())
-                return instance_;
-            instanceNode_ = Scenes.FindNode(nodeName) ?? new Node(nodeName);
-            instance_ = instanceNode_.GetComponent<TzInAppPurchase>();
-            if (instance_ is null)
-            {
-                instance_ = ConfigBase.instance?.inAppProvider == ConfigBase.InAppProvider.AmazonInApp
-                    ? instanceNode_.AddComponent<TzInAppPurchaseAmazon>()
-                    : instanceNode_.AddComponent<TzInAppPurchaseAndroid>();
-                instance_.Init();
-            }
-            instanceNode_.KeepAcrossLoads();
-            return instance_;
-        }
-    }
+        TzInAppPurchase added = ConfigBase.instance?.inAppProvider == ConfigBase.InAppProvider.AmazonInApp
+            ? node.AddComponent<TzInAppPurchaseAmazon>()
+            : node.AddComponent<TzInAppPurchaseAndroid>();
+        added.Init();
+        return added;
+    });
 
     public virtual void Init()
     {
