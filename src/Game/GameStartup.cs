@@ -18,6 +18,7 @@ public static class GameStartup
         MatchArtDefaults.Install();
         MatchScene.Register();
         UIWiring.Install();
+        Online.OnlineWiring.Install();
         // The menu avatar takes seconds to make: start on it now so the menu itself shows at once.
         if (Application.platform != Application.Platform.Headless)
         {
