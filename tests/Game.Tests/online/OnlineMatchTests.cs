@@ -174,6 +174,7 @@ public sealed class OnlineMatchTests
         o.net.players = 0;
         o.Frame(3);
         Assert.Equal("Opponent Forfeited", o.dialogHeader);
+        Assert.Equal(0f, o.match.ui.dialog!.yesButton!.node.localPosition.X);
         new MAwardPoint { playerTag = 0 }.Send(o.peer);
         o.RunFor(12f);
         Assert.Equal((1, 0, startCoins - entry + prize), (o.record.multiplayerWins, o.record.multiplayerLoses, o.record.coins));
