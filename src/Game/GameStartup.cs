@@ -19,6 +19,7 @@ public static class GameStartup
         MatchScene.Register();
         UIWiring.Install();
         Economy.EconomyWiring.Install();
+        Online.OnlineWiring.Install();
         // The menu avatar takes seconds to make: start on it now so the menu itself shows at once.
         if (Application.platform != Application.Platform.Headless)
         {

@@ -174,6 +174,7 @@ public sealed class OnlineMatchTests
         o.net.players = 0;
         o.Frame(3);
         Assert.Equal("Opponent Forfeited", o.dialogHeader);
+        Assert.Equal(0f, o.match.ui.dialog!.yesButton!.node.localPosition.X);
         new MAwardPoint { playerTag = 0 }.Send(o.peer);
         o.RunFor(12f);
         Assert.Equal((1, 0, startCoins - entry + prize), (o.record.multiplayerWins, o.record.multiplayerLoses, o.record.coins));
@@ -193,6 +194,39 @@ public sealed class OnlineMatchTests
         Assert.Equal("Forfited the game!", o.dialogHeader);
         Assert.Equal(1, o.net.stops);
         Assert.Equal((0, 1, startCoins - entry), (o.record.multiplayerWins, o.record.multiplayerLoses, o.record.coins));
+    }
+
+    [Fact]
+    public void Random_and_mutated_frames_do_not_stop_the_match()
+    {
+        using var o = new Online(localServesFirst: false);
+        o.FromPeer(TzNetworkMessageType.HideIntro);
+        o.FromPeer(TzNetworkMessageType.StartServe);
+        o.Frame(3);
+        var hit = new RelayFrameFixture();
+        var real = hit.Written(n => new MHitBallVolley { isServe = true, ballLandingPosition = new Vector3(1f, 0f, 5f), height = 3f }.Send(n));
+        hit.Dispose();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var mutated = (byte[])real.Clone();
+            mutated[12 + Rng.Range(0, mutated.Length - 12)] = (byte)Rng.Range(0, 256);
+            o.net.Receive(mutated);
+            var random = new byte[Rng.Range(12, 200)];
+            for (var i = 0; i < random.Length; i++)
+                random[i] = (byte)Rng.Range(0, 256);
+            BitConverter.TryWriteBytes(random.AsSpan(0), random.Length);
+            BitConverter.TryWriteBytes(random.AsSpan(4), 1);
+            BitConverter.TryWriteBytes(random.AsSpan(8), Rng.Range(0, 14));
+            o.net.Receive(random);
+            o.Frame();
+        }
+        // The match still follows its peer.
+        o.RunFor(5f);
+        var before = o.match.score.totalScores[0] + o.match.score.totalScores[1];
+        new MAwardPoint { playerTag = 1 }.Send(o.peer);
+        o.Frame(2);
+        Assert.True(o.match.node.activeInHierarchy);
+        Assert.Equal(before + (o.match.isGameDone ? 0 : 1), o.match.score.totalScores[0] + o.match.score.totalScores[1]);
     }
 
     static Vector2 MenuCentre(Node n)

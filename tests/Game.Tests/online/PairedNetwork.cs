@@ -20,6 +20,9 @@ sealed class PairedNetwork : TzNetwork
 
     public void Detach() => inner.Detach();
 
+    /// <summary>Takes in raw bytes as the relay would hand them over.</summary>
+    public void Receive(byte[] content) => inner.onEvent(TzNetworkRelay.frameEventCode, content, 1);
+
     public override int ConnectedPlayers() => players;
 
     public override void StopServer() => stops++;

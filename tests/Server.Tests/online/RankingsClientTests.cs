@@ -9,6 +9,7 @@ namespace Volleyball.Server.Tests.Online;
 
 /// <summary>The game's rankings client against the real service: the clock first, then a request the service accepts;
 /// country points sent once, and given back when the request fails.</summary>
+[Collection(GameWorld.name)]
 public sealed class RankingsClientTests : IAsyncLifetime
 {
     static readonly TimeSpan wait = TimeSpan.FromSeconds(10);

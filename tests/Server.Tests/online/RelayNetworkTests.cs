@@ -5,6 +5,7 @@ namespace Volleyball.Server.Tests.Online;
 
 /// <summary>Two of the game's network objects against the real relay: they meet in a room of their level and
 /// exchange match messages in order.</summary>
+[Collection(GameWorld.name)]
 public sealed class RelayNetworkTests : IAsyncLifetime
 {
     static readonly TimeSpan wait = TimeSpan.FromSeconds(10);

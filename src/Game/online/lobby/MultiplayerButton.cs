@@ -18,8 +18,14 @@ public sealed class MultiplayerButton : Volleyball.Engine.Component
             button.onClick += OnClick;
     }
 
-    protected override void Enabled() =>
+    /// <summary>Shown while online play is locked.</summary>
+    public Volleyball.Engine.Node? lockMark;
+
+    protected override void Enabled()
+    {
         GetComponent<UIStyledItem>()?.SetStyle(isMultiplayerEnabled ? enabledStyle : disabledStyle);
+        lockMark?.SetActive(!isMultiplayerEnabled);
+    }
 
     public void OnClick()
     {

@@ -240,9 +240,11 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
         hit.Send(net);
     }
 
+    /// <summary>Leaving the match leaves its room too, so that the peer is told at once rather than never.</summary>
     public override void PlayerWantsToExit()
     {
         ChangeTimeScale(timeFactor);
+        net.StopServer();
         base.PlayerWantsToExit();
     }
 

@@ -72,6 +72,10 @@ public static class OnlineScreen
     {
         if (ctx.navigator.GetObject<Development.SkillLayer>()?.node.FindDeep("Online") is not { } tile)
             return;
-        tile.AddComponent<MultiplayerButton>();
+        var button = tile.AddComponent<MultiplayerButton>();
+        var size = tile.GetComponent<Widget>()!.size;
+        var mark = Kit.Icon(tile, "Lock", "lock", new Vector2(size.X / 2f - 16f, size.Y / 2f - 16f), 20f, Palette.inkSoft);
+        mark.depth = 6;
+        button.lockMark = mark.node;
     }
 }
