@@ -47,7 +47,8 @@ public static class CareerMapScreen
         {
             var s = Kit.Rounded(lines, "Line", Vector2.Zero, new Vector2(lineWidth, 10f), Color.white, 5);
             s.pivot = Pivot.Bottom;
-            s.depth = 2;
+            // Under the buttons and their shadows.
+            s.depth = 0;
             return s;
         };
         layer.makeButton = stage => stage.tournamentGroupIndex >= 0 ? BuildGateway(stages, stage, layer) : BuildStage(stages, stage);
@@ -85,6 +86,11 @@ public static class CareerMapScreen
         var kb = Kit.Button(parent, stage.stageId, "", stage.isOptional ? ButtonStyle.Secondary : ButtonStyle.Tile, Vector2.Zero, size, () => b?.OnClick());
         b = kb.node.AddComponent<PlayerCareerButton>();
         b.widget = kb.targetWidget;
+        b.background = kb.targetWidget as Sprite;
+        b.lockedColor = Palette.seaLight;
+        var ring = Kit.Rounded(kb.node, "Ring", Vector2.Zero, size + new Vector2(12f, 12f), Palette.coral, Kit.cornerRadius + 4, outline: true);
+        ring.depth = 1;
+        b.ring = ring.node;
         kb.label!.fontSize = stage.isOptional ? TypeScale.caption : TypeScale.display;
         kb.label.node.localPosition = new Vector3(0f, 10f, 0f);
         b.titleLabel = kb.label;
