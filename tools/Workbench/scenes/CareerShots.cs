@@ -50,6 +50,7 @@ static class CareerShots
                 NavigationManager.instance.Push(menu, true);
             }
         }),
+        ("Career.Groups", MenuContext.Open<CareerLayer>),
         ("Career.QuickMatch", static () =>
         {
             MenuContext.Open<PlayerCareerLayer>();

@@ -1,0 +1,29 @@
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+
+namespace Volleyball.Game.Economy;
+
+/// <summary>A balance counter that refreshes itself every half second of game time.</summary>
+public class CurrencyControllerBase : Component
+{
+    public Label? label;
+    public float elapsedTime;
+    public float delayBetweenUpdate = 0.5f;
+
+    public virtual void UpdateCurrency(bool force)
+    {
+    }
+
+    protected override void Frame()
+    {
+        elapsedTime += Time.delta;
+        if (elapsedTime < delayBetweenUpdate)
+            return;
+        elapsedTime = 0f;
+        UpdateCurrency(false);
+    }
+
+    public void OnClick()
+    {
+    }
+}
