@@ -10,7 +10,7 @@ namespace Volleyball.Game.SceneBuilders;
 /// <summary>The career map: a scrolling road of stage buttons and group cards under its title, with the way back and to the quick matches.</summary>
 public static class CareerMapScreen
 {
-    static readonly Vector2 windowSize = new(1180f, 560f);
+    static readonly Vector2 windowSize = new(1180f, 540f);
     static readonly Vector2 stageSize = new(116f, 116f);
     static readonly Vector2 cardSize = new(300f, 150f);
     const float lineWidth = 10f;
@@ -32,7 +32,7 @@ public static class CareerMapScreen
 
         BuildNextMatch(screen.node);
 
-        var sheet = Kit.Card(screen.node, "Sheet", new Vector2(0f, -40f), windowSize, CardStyle.Glass);
+        var sheet = Kit.Card(screen.node, "Sheet", new Vector2(0f, -30f), windowSize, CardStyle.Glass);
         var view = Kit.Group(sheet.node, "View", Vector2.Zero);
         var panel = view.AddComponent<Panel>();
         panel.SetClipWindow(new Rect(-windowSize.X / 2f, -windowSize.Y / 2f + 8f, windowSize.X, windowSize.Y - 16f));

@@ -68,7 +68,9 @@ public static class SkillsScreen
             ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
             ("SpecialSkills", "特殊技能", "skill", MenuContext.Open<SpecialSkillsLayer>),
         };
-        const int perRow = 4;
+        // Two rows of tiles share the column's width.
+        var perRow = (tiles.Length + 1) / 2;
+        var tileSize = new Vector2((columnWidth - (perRow - 1) * gap) / perRow, SkillsScreen.tileSize.Y);
         var top = y - gap;
         for (var i = 0; i < tiles.Length; i++)
         {
