@@ -29,9 +29,12 @@ static class BalanceCommand
         var even = new Option<int>("--even") { Description = "Matches of equal computer sides per opponent and frame rate.", HelpName = "N", DefaultValueFactory = _ => defaultEvenMatches };
         var workers = new Option<int>("--workers") { Description = "Processes that play the matches.", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount };
         var shard = new Option<string?>("--shard") { Description = "Play only the matches of this share and print them (I/N).", Hidden = true };
-        var command = new Command("balance", "Play seeded headless matches and print match statistics.") { matches, even, rates, noise, workers, shard };
+        var career = new Option<bool>("--career") { Description = "Play the career map from a fresh profile to its last stage instead, and print matches and coins for each stage." };
+        var command = new Command("balance", "Play seeded headless matches and print match statistics.") { matches, even, rates, noise, workers, shard, career };
         command.SetAction(r =>
         {
+            if (r.GetValue(career))
+                return CareerBalance.Run(1, r.GetValue(noise));
             var jobs = Jobs(r.GetValue(matches), r.GetValue(even), Rates(r.GetValue(rates)!), r.GetValue(noise));
             return r.GetValue(shard) is { } s ? Work(jobs, s) : Run(jobs, Math.Max(1, r.GetValue(workers)));
         });

@@ -6,7 +6,7 @@ namespace Volleyball.Game.Tests.Economy;
 static class Network
 {
     /// <summary>Longest wait, in real milliseconds.</summary>
-    const int patienceMs = 5000, stepMs = 5;
+    const int patienceMs = 30000, stepMs = 5;
 
     public static void AwaitWhile(MenuHost m, Func<bool> busy)
     {

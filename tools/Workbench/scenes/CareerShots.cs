@@ -26,6 +26,21 @@ static class CareerShots
     static readonly (string name, Action open)[] screens =
     [
         ("Career.Map", MenuContext.Open<PlayerCareerLayer>),
+        ("Career.MapProgress", static () =>
+        {
+            // Eight stages won with one to three stars and the first group passed: the map half way down its first part.
+            var stages = PlayerCareerStages.instance!.stages;
+            for (var i = 0; i < 8 && i < stages.Count; i++)
+                if (stages[i].tournamentGroup is { } g)
+                {
+                    g.group.playedGames = g.group.wonGames = g.group.bestWonGames = g.stages.Count;
+                    if (CareerDefinition.instance!.groups.ElementAtOrDefault(g.index + 1) is { } next)
+                        next.group.isActive = true;
+                }
+                else
+                    stages[i].stageScore.stars = 1 + i % 3;
+            MenuContext.Open<PlayerCareerLayer>();
+        }),
         ("Career.Group", static () =>
         {
             MenuContext.Open<PlayerCareerLayer>();
@@ -35,6 +50,7 @@ static class CareerShots
                 NavigationManager.instance.Push(menu, true);
             }
         }),
+        ("Career.Groups", MenuContext.Open<CareerLayer>),
         ("Career.QuickMatch", static () =>
         {
             MenuContext.Open<PlayerCareerLayer>();

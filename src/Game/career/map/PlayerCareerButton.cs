@@ -15,6 +15,9 @@ public sealed class PlayerCareerButton : Component
     public Widget? widget;
     public Sprite? background;
     public Node? lockIcon;
+
+    /// <summary>Marks an open stage that is still to be won.</summary>
+    public Node? ring;
     public Color buttonActiveColor = Color.white;
     public Color lockedColor = Color.white;
     public Vector3 offsetForCoach = new(0f, 90f, 0f);
@@ -35,12 +38,17 @@ public sealed class PlayerCareerButton : Component
             return;
         }
         var active = stage.isActive;
+        var passed = active && stage.isPassed;
         UITools.ChangeText(titleLabel, !active ? "?" : stage.isOptional ? stage.name : (index + 1).ToString(CultureInfo.InvariantCulture));
         if (widget is not null)
             widget.alpha = active ? 1f : 0.5f;
+        // A passed stage takes the colour of its part of the map; an open one stays white until it is won.
         if (background is not null)
-            background.color = active ? buttonActiveColor : lockedColor;
+            background.color = passed ? buttonActiveColor : active ? Palette.panel : lockedColor;
+        if (titleLabel is not null)
+            titleLabel.color = passed ? Palette.inkOnDark : Palette.ink;
         lockIcon?.SetActive(!active);
+        ring?.SetActive(active && !passed);
         stars?.Show(stage.stageScore.stars, 3);
     }
 

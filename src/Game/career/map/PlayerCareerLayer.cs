@@ -14,8 +14,7 @@ public class PlayerCareerLayer : UILayer
     public Node? marker;
     public Node? container;
     public ScrollView? scroll;
-    public Label? coachLabel;
-    public Node? coachBoard;
+    public Development.CoachMessageBoard? coachMessageBoard;
 
     /// <summary>Makes the button of a stage; gateways get a group card.</summary>
     public Func<PlayerCareerStageDefinition.StageDefinition, PlayerCareerButton>? makeButton;
@@ -23,8 +22,12 @@ public class PlayerCareerLayer : UILayer
     /// <summary>Makes a line sprite under the container.</summary>
     public Func<Sprite>? makeLine;
 
+    /// <summary>Makes the bracket of a group header under the container.</summary>
+    public Func<StageGroupLine>? makeGroupLine;
+
     public Color lineColour = Color.white;
     public readonly List<PlayerCareerButton> buttons = new();
+    public readonly List<StageGroupLine> groupLines = new();
     public readonly List<Sprite> lines = new();
 
     public static PlayerCareerStages? stageDefinition => PlayerCareerStages.instance;
@@ -44,8 +47,10 @@ public class PlayerCareerLayer : UILayer
     {
         if (stageDefinition is not { } asset || makeButton is null)
             return;
-        coachBoard?.SetActive(false);
+        coachMessageBoard?.Hide();
         var all = asset.stages.Concat(asset.optionalStages).ToList();
+        var minx = all.Count > 0 ? (int)all[0].position.X : 0;
+        var maxx = minx;
         var numbered = new List<PlayerCareerButton>();
         var side = new List<PlayerCareerButton>();
         var colour = Color.white;
@@ -68,6 +73,8 @@ public class PlayerCareerLayer : UILayer
                 previous = list.Count > 0 ? list[Math.Clamp(stage.prevStage.index, 0, list.Count - 1)] : null;
                 colour = previous?.buttonActiveColor ?? colour;
             }
+            minx = Math.Min(minx, (int)stage.position.X);
+            maxx = Math.Max(maxx, (int)stage.position.X);
             b.buttonActiveColor = colour;
             b.Init(stage, k, this);
             if (previous is not null)
@@ -75,6 +82,14 @@ public class PlayerCareerLayer : UILayer
             previous = b;
             if (!stage.isOptional)
                 k++;
+        }
+        for (var j = 0; j < asset.stageGroups.Count && makeGroupLine is not null; j++)
+        {
+            if (groupLines.Count <= j)
+                groupLines.Add(makeGroupLine());
+            var header = asset.stageGroups[j];
+            var next = j + 1 < asset.stageGroups.Count ? asset.stageGroups[j + 1] : header;
+            groupLines[j].Init(header, minx, maxx, MathF.Abs(next.position.Y - header.position.Y));
         }
         if (!center)
             return;
@@ -84,12 +99,8 @@ public class PlayerCareerLayer : UILayer
             marker?.SetActive(false);
             return;
         }
-        if (!string.IsNullOrEmpty(f.coachSays) && f.isActive && !f.isPassed && f.canShowCoach && coachBoard is not null)
-        {
-            UITools.ChangeText(coachLabel, Core.TzFormat.FormatText(f.coachSays));
-            coachBoard.localPosition = focus.node.localPosition + focus.offsetForCoach;
-            coachBoard.SetActive(true);
-        }
+        if (!string.IsNullOrEmpty(f.coachSays) && f.isActive && !f.isPassed && f.canShowCoach)
+            coachMessageBoard?.Show(f.coachSays, focus.node.localPosition + focus.offsetForCoach);
         if (marker is not null)
         {
             marker.SetActive(true);
@@ -108,6 +119,7 @@ public class PlayerCareerLayer : UILayer
         var l = lines[lineIndex];
         l.node.SetActive(true);
         UITools.LineLocalSpace(l, start, end);
+        l.GetComponent<CareerLine>()?.Init(isActive);
         l.color = (isPassed ? colour : lineColour).WithAlpha(isActive ? 1f : 0.2f);
         return lineIndex + 1;
     }

@@ -14,7 +14,7 @@ public sealed class PlayerSkillTrainButton : Component
     const float bannerSeconds = 1.5f;
 
     public Label? titleLabel, energyLabel, priceLabel, buttonLabel;
-    public PlayerSkillButton.StyleSet activeStyle = new(), passedStyle = new(), locketStyle = new(), lastStyle = new();
+    public UIStyledItem.StyleSet activeStyle = new(), passedStyle = new(), locketStyle = new(), lastStyle = new();
     public Node? buttonNode;
     public List<Widget> stars = new();
     public PlayerSkills.SkillItemSubstage? substage;

@@ -10,10 +10,14 @@ namespace Volleyball.Game.SceneBuilders;
 /// <summary>The career map: a scrolling road of stage buttons and group cards under its title, with the way back and to the quick matches.</summary>
 public static class CareerMapScreen
 {
-    static readonly Vector2 windowSize = new(1180f, 560f);
+    static readonly Vector2 windowSize = new(1180f, 540f);
     static readonly Vector2 stageSize = new(116f, 116f);
     static readonly Vector2 cardSize = new(300f, 150f);
     const float lineWidth = 10f;
+    static readonly Vector2 nextMatchSize = new(460f, 64f);
+
+    /// <summary>How far a group's band reaches past the outermost stages, in interface units.</summary>
+    const int headerMargin = 260;
 
     public static PlayerCareerLayer Build(MenuContext ctx)
     {
@@ -26,7 +30,9 @@ public static class CareerMapScreen
         var quick = Kit.Button(screen.node, "QuickMatch", "快速比赛", ButtonStyle.Sea, Vector2.Zero, new Vector2(220f, 60f), MenuContext.Open<QuickMatchLayer>, "play");
         Kit.PinTop(Kit.PinRight(quick.targetWidget!, 24f), 24f);
 
-        var sheet = Kit.Card(screen.node, "Sheet", new Vector2(0f, -40f), windowSize, CardStyle.Glass);
+        BuildNextMatch(screen.node);
+
+        var sheet = Kit.Card(screen.node, "Sheet", new Vector2(0f, -30f), windowSize, CardStyle.Glass);
         var view = Kit.Group(sheet.node, "View", Vector2.Zero);
         var panel = view.AddComponent<Panel>();
         panel.SetClipWindow(new Rect(-windowSize.X / 2f, -windowSize.Y / 2f + 8f, windowSize.X, windowSize.Y - 16f));
@@ -40,14 +46,15 @@ public static class CareerMapScreen
         var lines = Kit.Group(container, "Lines", Vector2.Zero);
         var stages = Kit.Group(container, "Stages", Vector2.Zero);
 
-        foreach (var header in PlayerCareerStages.instance?.stageGroups ?? [])
-            BuildHeader(container, header);
+        layer.makeGroupLine = () => BuildHeader(container);
 
         layer.makeLine = () =>
         {
             var s = Kit.Rounded(lines, "Line", Vector2.Zero, new Vector2(lineWidth, 10f), Color.white, 5);
             s.pivot = Pivot.Bottom;
-            s.depth = 2;
+            // Under the buttons and their shadows.
+            s.depth = 0;
+            s.node.AddComponent<CareerLine>();
             return s;
         };
         layer.makeButton = stage => stage.tournamentGroupIndex >= 0 ? BuildGateway(stages, stage, layer) : BuildStage(stages, stage);
@@ -57,25 +64,74 @@ public static class CareerMapScreen
         layer.marker = marker.node;
         var coach = Kit.Card(container, "Coach", Vector2.Zero, new Vector2(360f, 96f), CardStyle.Sand);
         coach.depth = 10;
-        layer.coachBoard = coach.node;
+        var board = coach.node.AddComponent<Development.CoachMessageBoard>();
+        layer.coachMessageBoard = board;
         var face = Kit.Rounded(coach.node, "Face", new Vector2(-140f, 0f), new Vector2(64f, 64f), Palette.seaLight, 20);
         face.depth = 11;
         Kit.Icon(face.node, "Icon", "user", Vector2.Zero, 44f, Palette.sea).depth = 12;
-        layer.coachLabel = Kit.Paragraph(coach.node, "Text", "", TextStyle.Caption, Ink.Dark, 250f, new Vector2(36f, 0f), Pivot.Center);
-        layer.coachLabel.depth = 12;
-        coach.node.SetActive(false);
+        board.label = Kit.Paragraph(coach.node, "Text", "", TextStyle.Caption, Ink.Dark, 250f, new Vector2(36f, 0f), Pivot.Center);
+        board.label.depth = 12;
+        board.Init();
 
+        BuildGroupList(ctx);
         StageMenuScreen.Build(ctx);
         CareerDialogScreen.Build(ctx);
         QuickMatchScreen.Build(ctx);
         return ctx.Register(layer);
     }
 
-    static void BuildHeader(Node container, PlayerCareerStageDefinition.StageGroupDefinition header)
+    /// <summary>The next match of the group under way, between the title and the quick matches.</summary>
+    static void BuildNextMatch(Node screen)
     {
-        var band = Kit.Rounded(container, "Header", new Vector2(header.position.X, header.position.Y), new Vector2(windowSize.X - 80f, 44f), header.color.WithAlpha(0.85f), 22);
+        var chip = Kit.Card(screen, "NextMatch", Vector2.Zero, nextMatchSize, CardStyle.Glass);
+        Kit.PinTop(chip, 24f);
+        var display = chip.node.AddComponent<CareerMatchDisplay>();
+        display.shown = chip.node;
+        display.flag1 = Kit.Flag(chip.node, "Player", new Vector2(-nextMatchSize.X / 2f + 40f, 0f), 30f);
+        display.flag2 = Kit.Flag(chip.node, "Opponent", new Vector2(nextMatchSize.X / 2f - 40f, 0f), 30f);
+        display.flag1.depth = display.flag2.depth = 3;
+        display.title = Kit.Fitted(chip.node, "Title", "", TextStyle.Label, Ink.Dark, new Vector2(nextMatchSize.X - 160f, 26f), new Vector2(0f, 12f));
+        display.timeLabel = Kit.Fitted(chip.node, "Time", "", TextStyle.Caption, Ink.Sea, new Vector2(nextMatchSize.X - 160f, 24f), new Vector2(0f, -14f));
+    }
+
+    /// <summary>Every group's card in a row, with the way to online play; the workbench opens it.</summary>
+    static void BuildGroupList(MenuContext ctx)
+    {
+        var screen = Kit.ScreenRoot(ctx.uiRoot, "CareerGroups");
+        var layer = screen.node.AddComponent<CareerLayer>();
+        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
+        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        var title = Kit.Text(screen.node, "Title", "巡回赛", TextStyle.Display, Ink.Light, Pivot.TopLeft);
+        Kit.PinTop(Kit.PinLeft(title, 100f), 30f);
+        var online = Kit.Button(screen.node, "Online", "在线比赛", ButtonStyle.Sea, Vector2.Zero, new Vector2(220f, 60f), layer.OnMultiplayer, "globe");
+        Kit.PinTop(Kit.PinRight(online.targetWidget!, 24f), 24f);
+        var table = Kit.Group(screen.node, "Cards", Vector2.Zero);
+        layer.makeCard = i =>
+        {
+            var root = Kit.Group(table, TzFormatIndex(i), new Vector2((i % 3 - 1) * (cardSize.X + 24f), 90f - i / 3 * (cardSize.Y + 24f)));
+            return GroupCard.Build(root, "Card", cardSize);
+        };
+        ctx.Register(layer);
+    }
+
+    static string TzFormatIndex(int i) => Core.TzFormat.IndexName(i);
+
+    /// <summary>A group's bracket: a band in the group's colour with its name, laid across the map's stages.</summary>
+    static StageGroupLine BuildHeader(Node container)
+    {
+        var root = Kit.Group(container, "Header", Vector2.Zero);
+        var g = root.AddComponent<StageGroupLine>();
+        g.additionalWidth = headerMargin;
+        var band = Kit.Rounded(root, "Band", Vector2.Zero, new Vector2(windowSize.X - 80f, 44f), Color.white.WithAlpha(0.85f), 22);
         band.depth = 1;
-        Kit.Text(band.node, "Label", header.name.ToUpperInvariant(), TextStyle.Heading, Ink.Light).depth = 2;
+        g.line2 = band;
+        var edge = Kit.Rounded(root, "Edge", new Vector2(0f, -26f), new Vector2(windowSize.X - 80f, 4f), Palette.panel.WithAlpha(0.6f), 4);
+        edge.depth = 1;
+        g.line3 = edge;
+        g.label = Kit.Text(root, "Label", "", TextStyle.Heading, Ink.Light);
+        g.label.depth = 2;
+        root.SetActive(false);
+        return g;
     }
 
     static PlayerCareerButton BuildStage(Node parent, PlayerCareerStageDefinition.StageDefinition stage)
@@ -85,6 +141,11 @@ public static class CareerMapScreen
         var kb = Kit.Button(parent, stage.stageId, "", stage.isOptional ? ButtonStyle.Secondary : ButtonStyle.Tile, Vector2.Zero, size, () => b?.OnClick());
         b = kb.node.AddComponent<PlayerCareerButton>();
         b.widget = kb.targetWidget;
+        b.background = kb.targetWidget as Sprite;
+        b.lockedColor = Palette.seaLight;
+        var ring = Kit.Rounded(kb.node, "Ring", Vector2.Zero, size + new Vector2(12f, 12f), Palette.coral, Kit.cornerRadius + 4, outline: true);
+        ring.depth = 1;
+        b.ring = ring.node;
         kb.label!.fontSize = stage.isOptional ? TypeScale.caption : TypeScale.display;
         kb.label.node.localPosition = new Vector3(0f, 10f, 0f);
         b.titleLabel = kb.label;

@@ -112,13 +112,13 @@ public static class SpecialSkillsScreen
         public const string open = "stage.open", passed = "stage.passed", locked = "stage.locked";
     }
 
-    static PlayerSkillButton.StyleSet Set(UIStyledItem? band, string style, params (Node node, bool hide)[] nodes)
+    static UIStyledItem.StyleSet Set(UIStyledItem? band, string style, params (Node node, bool hide)[] nodes)
     {
-        var set = new PlayerSkillButton.StyleSet();
+        var set = new UIStyledItem.StyleSet();
         if (band is not null)
-            set.setting.Add(new PlayerSkillButton.ItemStyleSetting { item = band, styleName = style });
+            set.setting.Add(new UIStyledItem.ItemStyleSetting { item = band, styleName = style });
         foreach (var (node, hide) in nodes)
-            set.setting.Add(new PlayerSkillButton.ItemStyleSetting { node = node, hide = hide });
+            set.setting.Add(new UIStyledItem.ItemStyleSetting { node = node, hide = hide });
         return set;
     }
 
