@@ -8,6 +8,7 @@ using Volleyball.Engine.Platform;
 using Volleyball.Game;
 using Volleyball.Game.Match;
 using Volleyball.Game.SceneBuilders;
+using Volleyball.Workbench.Developer;
 
 namespace Volleyball.Workbench;
 
@@ -18,6 +19,9 @@ public static class Program
 
     /// <summary>Frames a scene runs before it is shot or timed, so caches fill and things settle.</summary>
     const int defaultSettleFrames = 90;
+
+    /// <summary>Frames a match moment may take to reach its touch before it is shot as it stands.</summary>
+    const int longestMomentFrames = 3000;
     const int defaultBenchFrames = 600;
 
     /// <summary>Headless frames timed: two minutes of play at 60 frames a second.</summary>
@@ -169,13 +173,13 @@ public static class Program
             if (!name.StartsWith(only, StringComparison.Ordinal))
                 continue;
             World.LoadSceneNow(name);
-            for (var i = 0; i < Math.Max(1, settle); i++)
-            {
-                if (i == settle - 1)
-                    window.CaptureNextFrame(Path.Combine(dir, name + ".png"));
+            // A match moment that waits for a touch runs on until the touch comes.
+            for (var i = 0; i < Math.Max(1, settle) - 1 || (MomentDirector.waiting && i < longestMomentFrames); i++)
                 if (!window.Frame())
                     return ExitCodes.failed;
-            }
+            window.CaptureNextFrame(Path.Combine(dir, name + ".png"));
+            if (!window.Frame())
+                return ExitCodes.failed;
             Console.WriteLine($"{name}: {Path.Combine(dir, name + ".png")}");
         }
         return ExitCodes.ok;

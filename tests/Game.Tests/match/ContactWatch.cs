@@ -22,23 +22,11 @@ sealed class ContactWatch(VMatch match)
         lastFlightTime = t;
         if (!restarted || ball.shotProperties.playerToSendShot is not { } hitter || hitter.node.GetComponent<Athlete>() is not { } athlete)
             return;
-        var kind = ball.shotProperties.block ? "block"
-            : ball.shotProperties.isServe ? "serve"
-            : hitter.tasks.activeTask is GenericHitBallTask { state.shot: { } shot } ? Kind(shot.type)
-            : "other";
+        var kind = TouchKind.Of(ball, hitter);
         var centre = ball.flight.initialPosition;
         var l = athlete.handL!.position;
         var r = athlete.handR!.position;
         var d = kind == "dig" ? Vector3.Distance((l + r) / 2f, centre) : MathF.Min(Vector3.Distance(l, centre), Vector3.Distance(r, centre));
         touches.Add(new Touch(kind, d - ball.radius, hitter.name, t));
     }
-
-    static string Kind(VolleyballShotType type) => type switch
-    {
-        VolleyballShotType.DigShot => "dig",
-        VolleyballShotType.OverheadShot => "set",
-        VolleyballShotType.DiveShot => "dive",
-        VolleyballShotType.SpikeShot => "spike",
-        _ => type.ToString(),
-    };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
 using Volleyball.Game.Match;
 using Volleyball.Game.Presentation;
 using Volleyball.Game.SceneBuilders;
@@ -25,6 +26,9 @@ public static class MatchMoments
         ("MatchOnlineChat", Online.OnlineMoment.Parameters, Online.OnlineMoment.Step),
     ];
 
+    /// <summary>The kinds of touch shot at their contact frame, close up, with the computer on both sides.</summary>
+    static readonly string[] contacts = ["serve", "dig", "set", "spike", "dive", "block"];
+
     public static IEnumerable<(string name, Action<Scene> build)> All()
     {
         foreach (var (name, parameters, step) in moments)
@@ -33,6 +37,16 @@ public static class MatchMoments
                 VMatch.matchParams = parameters();
                 MatchScene.Build(scene);
                 new Node("Director").AddComponent<MomentDirector>().step = step;
+            }
+            );
+        foreach (var kind in contacts)
+            yield return ("MatchContact" + char.ToUpperInvariant(kind[0]) + kind[1..], scene =>
+            {
+                VMatch.matchParams = new MatchParams { player2Flag = 6 };
+                MatchScene.Build(scene);
+                Scenes.FindNode("Match")!.GetComponent<VMatch>()!.computerPlaysPlayerSide = true;
+                var director = new Node("Director").AddComponent<MomentDirector>();
+                director.contact = kind;
             }
             );
     }
@@ -54,14 +68,32 @@ public sealed class MomentDirector : Component
     public Func<MomentDirector, bool> step = _ => true;
     public int frames;
 
+    /// <summary>The kind of touch to stop at (see <see cref="TouchKind"/>); null for the other moments.</summary>
+    public string? contact;
+
+    /// <summary>Distance of the close-up camera from the ball, and its height above it (metres).</summary>
+    const float closeUpDistance = 2.6f;
+    const float closeUpRise = 0.5f;
+    const float closeUpFieldOfView = 40f;
+
+    float lastFlightTime;
+    bool wasFlying;
+
+    /// <summary>The director of the loaded scene while it still waits for its touch: the shots keep running frames until it comes.</summary>
+    public static MomentDirector? current;
+
+    public static bool waiting => current is { isDestroyed: false, held: false, contact: not null };
+
     public VMatch? match => Scenes.Find<GameStartScript>()?.match;
     public MatchUI? ui => match?.ui;
     public HumanVPlayer? human => match?.teams.Count > 0 ? match.teams[0].players[0] as HumanVPlayer : null;
 
+    protected override void Created() => current = this;
+
     protected override void Frame()
     {
         frames++;
-        if (held || match is null)
+        if (held || match is null || contact is not null)
             return;
         if (step(this))
         {
@@ -80,6 +112,41 @@ public sealed class MomentDirector : Component
         if (ui?.hand is { node.activeSelf: true })
             handFrames++;
         return handFrames > 40;
+    }
+
+    /// <summary>After this frame's hit and pose: the frame a touch of the wanted kind set the ball off is held, seen from beside the hitter.</summary>
+    protected override void LateFrame()
+    {
+        if (contact is null || match is null)
+            return;
+        // The match's own slow motion would let the held touch go on.
+        if (held)
+        {
+            Time.scale = 0f;
+            return;
+        }
+        SkipIntro();
+        var ball = match.ball;
+        var t = ball.flight.timeOfFlight;
+        // A flight that starts or starts again is a touch; the serve follows a ball at rest in the hand.
+        var restarted = ball.flight.active && (t < lastFlightTime || !wasFlying);
+        lastFlightTime = t;
+        wasFlying = ball.flight.active;
+        if (!restarted || ball.shotProperties.playerToSendShot is not { } hitter || TouchKind.Of(ball, hitter) != contact)
+            return;
+        held = true;
+        Time.scale = 0f;
+        var centre = ball.flight.initialPosition;
+        var side = Vec.Normalized(Vector3.Cross(Vector3.UnitY, hitter.node.forward));
+        // A camera of its own in place of the match's, which its behaviours keep moving.
+        foreach (var other in Camera.allCameras.ToList())
+            other.enabled = false;
+        var closeUp = new Node("CloseUpCamera");
+        var camera = closeUp.AddComponent<Camera>();
+        camera.fieldOfView = closeUpFieldOfView;
+        camera.depth = (Camera.main?.depth ?? 0f) + 1f;
+        closeUp.position = centre + side * closeUpDistance + hitter.node.forward * (closeUpDistance * 0.4f) + Vector3.UnitY * closeUpRise;
+        closeUp.LookAt(centre - Vector3.UnitY * (closeUpRise * 0.6f));
     }
 
     public bool SkipIntro()
