@@ -136,10 +136,11 @@ sealed unsafe class TextureCache : IDisposable
         e.width = e.height = 0;
     }
 
-    public void EndFrame(int frame)
+    /// <summary>Frees what has gone undrawn for a while, or since <paramref name="keepSince"/> (the first frame of a newly loaded scene).</summary>
+    public void EndFrame(int frame, int keepSince = int.MinValue)
     {
         foreach (var (texture, e) in entries)
-            if (frame - e.lastUsedFrame > evictAfterFrames)
+            if (frame - e.lastUsedFrame > evictAfterFrames || e.lastUsedFrame < keepSince)
                 stale.Add(texture);
         foreach (var t in stale)
         {
