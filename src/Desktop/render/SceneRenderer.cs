@@ -74,6 +74,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         drawCalls = triangles = vertices = 0;
         current = null;
         GlFunctions.SetMultisample(quality.multisample);
+        textures.nearestMip = !quality.blendMips;
         shaders.SetShadowFilterGrid(quality.shadowFilterGrid);
         lighting.Gather();
         var main = Camera.main;
