@@ -65,12 +65,19 @@ static class DrawnBench
     /// <summary>Checks the game's files and opens its first screen as the game does, timed from the start of this process to the first drawn frame.</summary>
     static BudgetLine StartUp(DesktopHost window)
     {
+        using var self = Process.GetCurrentProcess();
+        double Since() => (DateTime.Now - self.StartTime).TotalSeconds;
+        var opened = Since();
         ContentCheck.VerifyAll();
+        var checkedFiles = Since();
         StartScene.Load();
+        var loaded = Since();
         window.Frame();
-        var seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        var seconds = Since();
         return new BudgetLine($"process start to first menu frame: ≤ {budgetStartSeconds} s",
-            string.Create(CultureInfo.InvariantCulture, $"{seconds:F3} s (the window opened before the files were checked)"), seconds <= budgetStartSeconds);
+            string.Create(CultureInfo.InvariantCulture,
+                $"{seconds:F3} s (window open at {opened:F3} s, files checked {checkedFiles - opened:F3} s, menu built {loaded - checkedFiles:F3} s, first frame {seconds - loaded:F3} s)"),
+            seconds <= budgetStartSeconds);
     }
 
     /// <summary>Times the switch from the menu to the match, as the scene switcher makes it (its cover fades in first), until the first frame of the started match is drawn.</summary>
