@@ -26,7 +26,7 @@ static class HeadlessBench
     const double budgetMicroseconds = 50;
 
     /// <summary>Times <paramref name="frames"/> frames of a match between two equal computer sides with the real athletes; without the overlay when asked, to tell its share.</summary>
-    public static (string text, bool within) Run(int frames, bool overlay = true)
+    public static (string text, BudgetLine line) Run(int frames, bool overlay = true)
     {
         for (int seed = 2, played = 0; played < compileFrames; seed++)
         {
@@ -107,7 +107,11 @@ static class HeadlessBench
             $"headless rally frame{(overlay ? "" : " without the overlay")}: {rally.Count} frames at {framesPerSecond} frames/s, median {At(0.5):F1} µs, p95 {At(0.95):F1} µs, max {rally[^1]:F1} µs " +
             $"(budget {budgetMicroseconds} µs); {quiet} frames without a hit or a changed text, {allocating} of them allocated " +
             $"({allocated} bytes, at most {worst} in one): {(within ? "within" : "over")}; the loose ball's contacts with the sand and a point count as hits");
-        return (text, within);
+        var line = new BudgetLine(
+            $"rally frame, headless{(overlay ? "" : " (no overlay)")}: ≤ {budgetMicroseconds} µs, quiet frames allocate 0",
+            string.Create(CultureInfo.InvariantCulture, $"median {At(0.5):F1} µs, p95 {At(0.95):F1} µs; {allocating} of {quiet} quiet frames allocated, at most {worst} B"),
+            within);
+        return (text, line);
     }
 }
 

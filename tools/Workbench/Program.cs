@@ -18,7 +18,7 @@ public static class Program
     const string programName = "workbench";
 
     /// <summary>Frames a scene runs before it is shot or timed, so caches fill and things settle.</summary>
-    const int defaultSettleFrames = 90;
+    internal const int defaultSettleFrames = 90;
 
     /// <summary>Frames a match moment may take to reach its touch before it is shot as it stands.</summary>
     const int longestMomentFrames = 3000;
@@ -26,15 +26,6 @@ public static class Program
 
     /// <summary>Headless frames timed: two minutes of play at 60 frames a second.</summary>
     const int defaultHeadlessFrames = 7200;
-
-    /// <summary>The drawn-frame budget on software GL at 1280x720, in milliseconds.</summary>
-    const double budgetMedianMs = 13, budgetP95Ms = 20;
-
-    /// <summary>The menu-to-match budget, in seconds.</summary>
-    const double budgetLoadSeconds = 0.5;
-
-    /// <summary>A match that has not started after this many frames is reported as it stands.</summary>
-    const int longestLoadFrames = 600;
 
     public static int Main(string[] args)
     {
@@ -65,12 +56,20 @@ public static class Program
         bench.Options.Add(headless);
         bench.SetAction(r =>
         {
-            Console.WriteLine(HeadlessBench.Run(defaultHeadlessFrames).text);
-            Console.WriteLine(HeadlessBench.Run(defaultHeadlessFrames, overlay: false).text);
+            var lines = new List<BudgetLine>();
+            var code = ExitCodes.ok;
+            // The window comes first, so that the start-up figure is not held up by the headless matches.
+            if (!r.GetValue(headless))
+                code = WithWindow(host.Read(r), w => DrawnBench.Run(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality), lines));
+            foreach (var overlay in new[] { true, false })
+            {
+                var (text, line) = HeadlessBench.Run(defaultHeadlessFrames, overlay);
+                Console.WriteLine(text);
+                lines.Add(line);
+            }
             RelayBudget();
-            if (r.GetValue(headless))
-                return ExitCodes.ok;
-            return WithWindow(host.Read(r), w => Bench(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality)));
+            BudgetLine.Print("budgets (Release; drawn figures at the window's size):", lines);
+            return code;
         });
 
         var ttMatches = new Option<int>("--matches") { Description = "Matches to play.", HelpName = "N", DefaultValueFactory = _ => 200 };
@@ -140,7 +139,7 @@ public static class Program
         }
     }
 
-    static bool Load(string name, List<string> known)
+    internal static bool Load(string name, List<string> known)
     {
         if (!known.Contains(name))
         {
@@ -183,66 +182,5 @@ public static class Program
             Console.WriteLine($"{name}: {Path.Combine(dir, name + ".png")}");
         }
         return ExitCodes.ok;
-    }
-
-    static int Bench(DesktopHost window, string name, int frames, int? quality)
-    {
-        if (!Load(name, DeveloperScenes.RegisterAll()))
-            return ExitCodes.badOption;
-        if (quality is { } q)
-        {
-            window.adaptQuality = false;
-            window.renderer.quality.Set(q);
-        }
-        for (var i = 0; i < defaultSettleFrames; i++)
-            if (!window.Frame())
-                return ExitCodes.failed;
-        window.frameTimes.Clear();
-        for (var i = 0; i <= frames; i++)
-            if (!window.Frame())
-                return ExitCodes.failed;
-        var median = window.frameTimes.Percentile(0.5) * 1000;
-        var p95 = window.frameTimes.Percentile(0.95) * 1000;
-        var within = median <= budgetMedianMs && p95 <= budgetP95Ms;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name}: {window.frameTimes.count} frames at {Screen.width}x{Screen.height}, median {median:F1} ms, p95 {p95:F1} ms " +
-            $"(budget {budgetMedianMs} / {budgetP95Ms} ms: {(within ? "within" : "over")}), quality level {window.renderer.quality.level}, " +
-            $"{window.renderer.drawCalls} draws, {window.renderer.triangles} triangles, {window.renderer.vertices} vertices"));
-        Console.WriteLine(LoadMatch(window, name));
-        return ExitCodes.ok;
-    }
-
-    /// <summary>Times the switch from the menu to the match, as the scene switcher makes it (its cover fades in first), until the first frame of the started match is drawn.</summary>
-    static string LoadMatch(DesktopHost window, string from)
-    {
-        var menu = Scenes.Has(GameStartup.firstScene) ? GameStartup.firstScene : null;
-        if (menu is not null)
-        {
-            World.LoadSceneNow(menu);
-            for (var i = 0; i < defaultSettleFrames; i++)
-                window.Frame();
-        }
-        var clock = Stopwatch.StartNew();
-        var loadedAt = 0.0;
-        if (Game.UI.ScreenNavigation.instance is { } switcher)
-            switcher.LoadMatch(MatchParams.MatchParamsForQuickGame(0, MatchParams.defaultPointsInSet, 0));
-        else
-            Scenes.Load(MatchScene.sceneName);
-        var frames = 0;
-        for (; frames < longestLoadFrames; frames++)
-        {
-            if (!window.Frame())
-                break;
-            var match = Scenes.Find<GameStartScript>()?.match;
-            if (match is not null && loadedAt == 0.0)
-                loadedAt = clock.Elapsed.TotalSeconds;
-            if (match is { startupFinished: true })
-                break;
-        }
-        var seconds = clock.Elapsed.TotalSeconds;
-        var within = seconds <= budgetLoadSeconds;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{menu ?? from} to match: {seconds:F3} s to the first drawn frame of the started match ({loadedAt:F3} s until the match scene was built), " +
-            $"{frames + 1} frames (budget {budgetLoadSeconds} s: {(within ? "within" : "over")}){(menu is null ? "; there is no menu scene" : "")}");
     }
 }

@@ -28,10 +28,11 @@ sealed class MeshCache : IDisposable
         return gpu.isEmpty ? null : gpu;
     }
 
-    public void EndFrame(int frame)
+    /// <summary>Frees what has gone undrawn for a while, or since <paramref name="keepSince"/> (the first frame of a newly loaded scene).</summary>
+    public void EndFrame(int frame, int keepSince = int.MinValue)
     {
         foreach (var (mesh, gpu) in entries)
-            if (frame - gpu.lastUsedFrame > evictAfterFrames)
+            if (frame - gpu.lastUsedFrame > evictAfterFrames || gpu.lastUsedFrame < keepSince)
                 stale.Add(mesh);
         foreach (var mesh in stale)
         {

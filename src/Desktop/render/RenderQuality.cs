@@ -5,11 +5,12 @@ public sealed class RenderQuality
 {
     /// <summary>
     /// Steps from the best look to the cheapest: shadow map texels, taps per side of the shadow filter (4 or 2), their
-    /// spacing in texels, and whether edges are multisampled. The first two give the same softness on the ground; the last
-    /// has the narrowest edge and shades each pixel once, which a software rasteriser needs (it shades every sample).
+    /// spacing in texels, whether edges are multisampled, and whether textures blend two mip levels. The first two give the
+    /// same softness on the ground; the last has the narrowest edge, shades each pixel once, which a software rasteriser
+    /// needs (it shades every sample), and reads one mip level.
     /// </summary>
-    static readonly (int mapSize, int filterGrid, float tapSpacing, bool multisample)[] levels =
-        [(2048, 4, 1.6f, true), (1024, 4, 1f, true), (1024, 2, 1f, false)];
+    static readonly (int mapSize, int filterGrid, float tapSpacing, bool multisample, bool blendMips)[] levels =
+        [(2048, 4, 1.6f, true, true), (1024, 4, 1f, true, true), (1024, 2, 1f, false, false)];
 
     /// <summary>The level a software rasteriser starts at.</summary>
     public const int softwareLevel = 2;
@@ -23,6 +24,8 @@ public sealed class RenderQuality
     public int shadowFilterGrid => levels[level].filterGrid;
 
     public bool multisample => levels[level].multisample;
+
+    public bool blendMips => levels[level].blendMips;
 
     public bool canStepDown => level < levels.Length - 1;
 

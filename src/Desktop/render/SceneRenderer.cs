@@ -18,6 +18,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Half-width in metres beyond which a surface counts as a backdrop (the ground, the sea) and is drawn after the rest.</summary>
     const float backdropMetres = 60f;
 
+    /// <summary>Frames after a scene load by which the new scene has drawn what it shows.</summary>
+    const int framesToShowScene = 3;
+
     readonly ShaderLibrary shaders;
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
@@ -30,6 +33,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly HashSet<Renderer> failedDynamics = new(ReferenceEqualityComparer.Instance);
     readonly Material fallbackMaterial = new();
     int frame;
+
+    /// <summary>The first frame drawn after a scene load, until the frames after it have shown what the new scene uses.</summary>
+    int loadedOnFrame = -1;
     int cameraPass;
     Matrix4x4 passViewProjection;
     Vector3 passEye;
@@ -55,6 +61,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             quality.Set(RenderQuality.softwareLevel);
         shaders = new ShaderLibrary(quality.shadowFilterGrid);
         ui = new UiPass();
+        World.sceneLoaded += OnSceneLoaded;
         emptyVao = Rlgl.LoadVertexArray();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -67,6 +74,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         drawCalls = triangles = vertices = 0;
         current = null;
         GlFunctions.SetMultisample(quality.multisample);
+        textures.nearestMip = !quality.blendMips;
         shaders.SetShadowFilterGrid(quality.shadowFilterGrid);
         lighting.Gather();
         var main = Camera.main;
@@ -80,9 +88,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         ui.Draw(UiDrawList.current, textures, frame, width, height);
         drawCalls += ui.drawCalls;
         RestoreState(width, height);
-        meshes.EndFrame(frame);
-        textures.EndFrame(frame);
+        // A few frames after a load, what the old scene alone drew is freed at once rather than when it has aged.
+        var keepSince = int.MinValue;
+        if (loadedOnFrame >= 0 && frame >= loadedOnFrame + framesToShowScene)
+        {
+            keepSince = loadedOnFrame;
+            loadedOnFrame = -1;
+        }
+        meshes.EndFrame(frame, keepSince);
+        textures.EndFrame(frame, keepSince);
     }
+
+    void OnSceneLoaded(Scene scene) => loadedOnFrame = frame + 1;
 
     // --- shadows ---------------------------------------------------------------------------
 
@@ -454,6 +471,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        World.sceneLoaded -= OnSceneLoaded;
         meshes.Dispose();
         textures.Dispose();
         shadow.Dispose();

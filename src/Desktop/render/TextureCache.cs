@@ -23,6 +23,23 @@ sealed unsafe class TextureCache : IDisposable
         public bool repeat;
     }
 
+    /// <summary>Whether trilinear textures are sampled from the nearest mip level alone (half the reads, for software GL).</summary>
+    public bool nearestMip
+    {
+        get => nearestMip_;
+        set
+        {
+            if (nearestMip_ == value)
+                return;
+            nearestMip_ = value;
+            foreach (var (texture, e) in entries)
+                if (e.id != 0)
+                    Apply(texture, e, value);
+        }
+    }
+
+    bool nearestMip_;
+
     readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> stale = new();
 
@@ -60,7 +77,7 @@ sealed unsafe class TextureCache : IDisposable
         {
             // A file is read once; a failed read is not retried every frame.
             if (e.id != 0)
-                Apply(texture, e);
+                Apply(texture, e, nearestMip_);
             else if (!e.failed)
                 LoadFile(texture, e, file);
             return;
@@ -102,11 +119,11 @@ sealed unsafe class TextureCache : IDisposable
             e.height = h;
         }
         e.mipLevels = 1;
-        Apply(texture, e);
+        Apply(texture, e, nearestMip_);
     }
 
     /// <summary>Sets wrapping and filtering, making the mip chain first when the texture asks for one.</summary>
-    static void Apply(EngineTexture texture, Entry e)
+    static void Apply(EngineTexture texture, Entry e, bool nearestMip)
     {
         if (texture.mipmaps && e.mipLevels <= 1)
         {
@@ -121,6 +138,7 @@ sealed unsafe class TextureCache : IDisposable
         {
             (EngineFilter.Point, _) => (Rlgl.TEXTURE_FILTER_NEAREST, Rlgl.TEXTURE_FILTER_NEAREST),
             (EngineFilter.Bilinear, true) when e.mipLevels > 1 => (Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, Rlgl.TEXTURE_FILTER_LINEAR),
+            (EngineFilter.Trilinear, true) when e.mipLevels > 1 && nearestMip => (Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, Rlgl.TEXTURE_FILTER_LINEAR),
             (EngineFilter.Trilinear, true) when e.mipLevels > 1 => (Rlgl.TEXTURE_FILTER_MIP_LINEAR, Rlgl.TEXTURE_FILTER_LINEAR),
             _ => (Rlgl.TEXTURE_FILTER_LINEAR, Rlgl.TEXTURE_FILTER_LINEAR),
         };
@@ -136,10 +154,11 @@ sealed unsafe class TextureCache : IDisposable
         e.width = e.height = 0;
     }
 
-    public void EndFrame(int frame)
+    /// <summary>Frees what has gone undrawn for a while, or since <paramref name="keepSince"/> (the first frame of a newly loaded scene).</summary>
+    public void EndFrame(int frame, int keepSince = int.MinValue)
     {
         foreach (var (texture, e) in entries)
-            if (frame - e.lastUsedFrame > evictAfterFrames)
+            if (frame - e.lastUsedFrame > evictAfterFrames || e.lastUsedFrame < keepSince)
                 stale.Add(texture);
         foreach (var t in stale)
         {

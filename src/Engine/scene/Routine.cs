@@ -9,6 +9,9 @@ public sealed class Routine
     readonly Stack<IEnumerator> stack = new();
     IWait? wait;
 
+    /// <summary>The frame a "next frame" pause began on, or -1; kept here so that such pauses allocate nothing.</summary>
+    long pausedOnFrame = -1;
+
     internal Routine(Component owner, IEnumerator body)
     {
         this.owner = owner;
@@ -22,6 +25,7 @@ public sealed class Routine
         isDone = true;
         stack.Clear();
         wait = null;
+        pausedOnFrame = -1;
     }
 
     /// <summary>Runs the routine until its next unfinished wait, or to its end.</summary>
@@ -29,6 +33,12 @@ public sealed class Routine
     {
         if (isDone)
             return;
+        if (pausedOnFrame >= 0)
+        {
+            if (World.frameCount <= pausedOnFrame)
+                return;
+            pausedOnFrame = -1;
+        }
         if (wait is not null)
         {
             if (!wait.isOver)
@@ -58,8 +68,8 @@ public sealed class Routine
             }
             switch (top.Current)
             {
-                case null:
-                    wait = NextFrame.instance.Begin();
+                case null or NextFrame:
+                    pausedOnFrame = World.frameCount;
                     return;
                 case IEnumerator nested:
                     stack.Push(nested);
@@ -77,7 +87,7 @@ public sealed class Routine
                     wait = null;
                     continue;
                 default:
-                    wait = NextFrame.instance.Begin();
+                    pausedOnFrame = World.frameCount;
                     return;
             }
         }

@@ -23,6 +23,9 @@ public sealed partial class TextAnimations
     const float scoreShown = 2f;
     const float scoreOut = 0.1f;
 
+    /// <summary>The score's last wait, kept: it begins in a frame that changes no text, which should allocate nothing.</summary>
+    readonly WaitSeconds scoreEnd = new(scoreSettle + scoreOut);
+
     static readonly Vector3 entranceScale = new(3f, 2f, 1f);
     static readonly Vector3 flatY = new(1f, 0f, 1f);
     static readonly Vector3 flat = new(0f, 0f, 1f);
@@ -119,7 +122,7 @@ public sealed partial class TextAnimations
         FadeOutScaleYEnd(bck2, scoreOut, 0f);
         FadeOutScaleYEnd(middleText, scoreOut, 0f);
         FadeOutScaleYEnd(rightText, scoreOut, 0f);
-        yield return new WaitSeconds(scoreSettle + scoreOut);
+        yield return scoreEnd;
         container2?.SetActive(false);
         done?.Invoke();
     }
