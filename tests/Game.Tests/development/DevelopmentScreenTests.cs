@@ -1,8 +1,10 @@
 using System.Globalization;
 using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 using Volleyball.Game.Match;
+using Volleyball.Game.SceneBuilders;
 using Volleyball.Game.Tests.UI;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
@@ -236,6 +238,14 @@ public sealed class DevelopmentScreenTests
         shop.Show(locked);
         m.host.RunFor(0.6f);
         Assert.Equal("未解锁", m.Text("CoachShop/Action/Text"));
+
+        // Every card shows the coach's face over what he improves; a locked one shows the lock in its place.
+        var free = shop.rows[CoachCards.instance.cards[0]];
+        Assert.True(free.Find("Card/Content/Face/Icon")!.activeSelf);
+        Assert.Equal(CardViews.improvesHeading, free.Find("Card/Content/Improves")!.GetComponent<Label>()!.text);
+        Assert.False(shop.rows[locked].Find("Card/Content/Face/Icon")!.activeSelf);
+        Assert.True(shop.rows[locked].Find("Card/Lock")!.activeSelf);
+
         m.Tap("CoachShop/Action");
         Assert.Equal("教练未解锁", m.Text("Dialog/Frame/Card/TitleBand/Title"));
         Assert.Equal("通过 " + locked.lockCondition.lockingGroup!.name + " 以解锁!", m.Text(dialogBody + "Text"));

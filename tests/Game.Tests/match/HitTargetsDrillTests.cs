@@ -1,4 +1,6 @@
+using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 
@@ -65,6 +67,32 @@ public sealed class HitTargetsDrillTests
         match.ui.OnPauseMenu(false);
         Assert.Equal(1, listener.exits);
         Assert.False(listener.done);
+    }
+
+    [Fact]
+    public void AHitPopupFliesFromTheLandingPointToItsStarOrToTheScoreAndFades()
+    {
+        var p = MatchParams.MatchParamsForTraining(Drill(10), GamePartType.Serve);
+        using var h = new MatchHarness(seed: 3, parameters: p);
+        var match = (VMatchWithGameType)h.Start(computerSide: false);
+        h.host.Frame();
+        var display = match.ui.hitsDisplay!;
+        var popup = display.labelContainer!;
+        foreach (var (showStar, goal) in new[] { (true, (Widget)display.stars[1]), (false, display.scoreLabel!) })
+        {
+            display.UpdateScore(5, new Vector3(0f, 0f, 4f), showStar, 2f);
+            Assert.True(popup.node.activeSelf);
+            Assert.Equal(showStar, display.star!.node.activeSelf);
+            var start = popup.node.position;
+            h.host.RunFor(0.2f);
+            Assert.True(popup.node.activeSelf);
+            Assert.InRange(popup.alpha, 0.2f, 0.75f);
+            Assert.NotEqual(start, popup.node.position);
+            h.host.RunFor(0.4f);
+            Assert.False(popup.node.activeSelf);
+            Assert.Equal(goal.node.position.X, popup.node.position.X, 1);
+            Assert.Equal(goal.node.position.Y, popup.node.position.Y, 1);
+        }
     }
 
     [Theory]

@@ -150,6 +150,32 @@ public sealed class TutorialMatchTests
     }
 
     [Fact]
+    public void WithAMouseTheReturnLessonExplainsTheDragInTheNoticeOverTheTrainer()
+    {
+        var (h, match, _) = Start();
+        using var __ = h;
+        Application.platform = Application.Platform.Desktop;
+        try
+        {
+            var pupil = new Pupil(h, match);
+            var hand = match.ui.hand!;
+            Assert.True(h.host.RunUntil(() =>
+            {
+                if (!hand.node.activeSelf)
+                    pupil.Frame();
+                return hand.node.activeSelf && Time.scale == 0f;
+            }, 120f), "the return lesson never froze");
+            var notice = match.ui.notification!;
+            Assert.True(notice.node.activeSelf);
+            Assert.Equal(HumanVPlayer.mouseSwipeText, notice.text!.text);
+        }
+        finally
+        {
+            Application.platform = Application.Platform.Headless;
+        }
+    }
+
+    [Fact]
     public void SkippingDuringAFreezeSavesBothFlagsAndLeavesTimeRunning()
     {
         var (h, match, listener) = Start();

@@ -72,7 +72,11 @@ public class CoachShop : UILayer
         foreach (var (coach, label) in priceLabels)
             UITools.ChangeText(label, PriceLine(coach));
         foreach (var (coach, row) in rows)
+        {
             row.Find("Card/Lock")?.SetActive(coach.isLocked);
+            // A locked coach's face shows only the lock that covers it.
+            row.Find("Card/Content/Face/Icon")?.SetActive(!coach.isLocked);
+        }
         if (activeCard is not null)
             SetActiveItem(activeCard);
     }

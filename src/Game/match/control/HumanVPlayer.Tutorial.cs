@@ -28,6 +28,9 @@ public sealed partial class HumanVPlayer
 
     const string swipeText = "[00FF00]滑动[-]朝着你想要球去的方向!";
 
+    /// <summary>The return lesson's explanation where the swipe is made with a mouse.</summary>
+    public const string mouseSwipeText = "Swipe or Left Click and Drag in the direction you want the ball to go";
+
     public void ShowBigTutorialText(string text)
     {
         ui?.HideNotification();
@@ -51,7 +54,11 @@ public sealed partial class HumanVPlayer
             match?.ShowNotification(text);
             yield return new WaitUnscaled(explainSeconds);
         }
-        ShowBigTutorialText(swipeText);
+        // With a mouse the drag is explained in English over the trainer; touch screens get the big text.
+        if (Application.platform == Application.Platform.Desktop)
+            match?.ShowNotification(mouseSwipeText);
+        else
+            ShowBigTutorialText(swipeText);
         ShowHand(HandStart(), returnAimX, true);
         yield return new WaitUnscaled(explainSeconds);
         disableSwipe = false;

@@ -2,15 +2,21 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Presentation;
 
 /// <summary>The drill's heads-up display: hits, balls left with a coloured budget bar, the stars earned and a popup for each hit.</summary>
 public sealed class HitsDisplay : Component
 {
-    /// <summary>Seconds of unscaled time the hit popup stays up.</summary>
-    const float popupSeconds = 0.45f;
+    // The hit popup: it appears large over the landing point, then flies to its goal shrinking back and fading,
+    // or, without a goal, fades where it is. Seconds are unscaled except the short hold.
+    const float popupAppearSeconds = 0.001f, popupHoldSeconds = 0.01f;
+    const float popupFlySeconds = 0.4f, popupFlyFadeSeconds = 0.45f, popupFadeSeconds = 0.2f;
+    const float popupAlpha = 0.75f, popupArrivedAlpha = 0.2f;
+    const float popupStartScale = 2.5f, popupArrivedScale = 2f;
 
     public Label? scoreLabel;
     public Label? ballsLabel;
@@ -25,7 +31,7 @@ public sealed class HitsDisplay : Component
     public List<ColorDesc> colors = new();
     public List<Sprite> stars = new();
     public Node? starContainer;
-    public Node? labelContainer;
+    public Widget? labelContainer;
     public Sprite? star;
 
     /// <summary>A fill colour, used while the fill stays below <see cref="fillMax"/>.</summary>
@@ -38,7 +44,7 @@ public sealed class HitsDisplay : Component
     /// <summary>Where the last popup flew to: the score label, or a star sprite's index.</summary>
     public int lastPopupStar { get; private set; } = -1;
 
-    protected override void Created() => labelContainer?.SetActive(false);
+    protected override void Created() => labelContainer?.node.SetActive(false);
 
     public void Show(int score, int balls, int totalBalls)
     {
@@ -64,7 +70,8 @@ public sealed class HitsDisplay : Component
             StartRoutine(ScorePop());
             var goal = showStar ? Math.Max(0, (int)MathF.Floor(starProgression) - 1) : -1;
             lastPopupStar = goal < stars.Count ? goal : -1;
-            StartRoutine(Popup(showStar));
+            Widget? target = lastPopupStar >= 0 ? stars[lastPopupStar] : showStar ? null : scoreLabel;
+            StartRoutine(Popup(pos, showStar, target));
         }
         SetStarProgression(starProgression);
     }
@@ -106,13 +113,37 @@ public sealed class HitsDisplay : Component
         scoreLabel.node.localScale = Vector3.One;
     }
 
-    IEnumerator Popup(bool showStar)
+    IEnumerator Popup(Vector3 worldPos, bool showStar, Widget? goal)
     {
-        labelContainer!.SetActive(true);
+        var c = labelContainer!;
+        var n = c.node;
+        n.SetActive(true);
         countingLabel?.node.SetActive(!showStar);
         star?.node.SetActive(showStar);
-        yield return new WaitUnscaled(popupSeconds);
-        labelContainer.SetActive(false);
+        var z = n.localPosition.Z;
+        var screen = Camera.main is { isDestroyed: false } cam ? cam.WorldToScreenPoint(worldPos) : worldPos;
+        var from = InParent(n, new Vector3(screen.X, screen.Y, 0f), z);
+        var to = goal is null ? from : InParent(n, goal.node.position, z);
+        n.localPosition = from;
+        StartRoutine(UIAnimTools.DoFadeFromTo(c, 0f, popupAlpha, popupAppearSeconds));
+        StartRoutine(UIAnimTools.DoScaleFromTo(c, Vector3.One * popupStartScale, Vector3.One, popupAppearSeconds));
+        yield return new WaitSeconds(popupHoldSeconds);
+        if (goal is not null)
+        {
+            StartRoutine(UIAnimTools.DoMoveFromTo(n, from, to, popupFlySeconds, null));
+            StartRoutine(UIAnimTools.DoScaleFromTo(c, Vector3.One, Vector3.One * popupArrivedScale, popupFlySeconds));
+            yield return UIAnimTools.DoFadeFromTo(c, popupAlpha, popupArrivedAlpha, popupFlyFadeSeconds);
+        }
+        else
+            yield return UIAnimTools.DoFadeFromTo(c, popupAlpha, 0f, popupFadeSeconds);
+        n.SetActive(false);
+    }
+
+    /// <summary>A world point in the space of the node's parent, at the node's own depth.</summary>
+    static Vector3 InParent(Node n, Vector3 world, float z)
+    {
+        var local = n.parent is { } p ? Vector3.Transform(world, p.worldToLocal) : world;
+        return local with { Z = z };
     }
 
     static void SetText(Label? label, string text)

@@ -38,11 +38,12 @@ public static class MatchDrillPieces
         d.colors = [new() { fillMax = 0.25f, color = S.bad }, new() { fillMax = 0.5f, color = S.good }, new() { fillMax = 2f, color = S.great }];
         for (var i = 0; i < starCount; i++)
             d.stars.Add(S.Icon(panel.node, "Star" + i, "star", new Vector2(-40f + i * 34f, -30f), 28f, S.good));
-        var popup = WidgetTools.AddNode(panel.node, "Popup");
+        var popup = S.Add<Widget>(panel.node, "Popup", new Vector2(0f, -90f), 60f, 60f);
+        popup.depth = 5;
         d.labelContainer = popup;
-        d.countingLabel = S.Headline(popup, "Counting", "", new Vector2(0f, -90f), 48f, S.great);
-        d.star = S.Icon(popup, "Star", "star", new Vector2(0f, -90f), 48f, S.good);
-        popup.SetActive(false);
+        d.countingLabel = S.Headline(popup.node, "Counting", "", Vector2.Zero, 48f, S.great);
+        d.star = S.Icon(popup.node, "Star", "star", Vector2.Zero, 48f, S.good);
+        popup.node.SetActive(false);
         panel.node.SetActive(false);
         return d;
     }

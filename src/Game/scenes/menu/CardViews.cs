@@ -11,6 +11,12 @@ public static class CardViews
 {
     const float lineHeight = 26f, linePadding = 4f, barHeight = 10f;
 
+    /// <summary>Side of the coach's face on a large card, in interface units.</summary>
+    const float faceSize = 84f;
+
+    /// <summary>The heading over a coach's improvement lines.</summary>
+    public const string improvesHeading = "提升能力";
+
     public static PlayerCardDisplay TeamMate(Node parent, string name, Vector2 at, Vector2 size)
     {
         var card = Kit.Card(parent, name, at, size);
@@ -33,7 +39,8 @@ public static class CardViews
         return display;
     }
 
-    public static CoachCardDisplay Coach(Node parent, string name, Vector2 at, Vector2 size, int lines = 3)
+    /// <summary>A coach card: name band, rating and one line per improved skill; <paramref name="portrait"/> adds the coach's face and a heading over the lines, for cards with room to spare.</summary>
+    public static CoachCardDisplay Coach(Node parent, string name, Vector2 at, Vector2 size, int lines = 3, bool portrait = false)
     {
         var card = Kit.Card(parent, name, at, size);
         var n = card.node;
@@ -48,9 +55,22 @@ public static class CardViews
         display.flagSprite = Kit.Flag(band.node, "Flag", new Vector2(size.X / 2f - 30f, 0f), 24f);
         display.flagSprite.depth = 4;
         display.ratingStars = Kit.Stars(content, "Rating", new Vector2(0f, size.Y / 2f - 62f), 120f, 18f, 0, display.starsShown);
+        var firstLine = size.Y / 2f - 90f;
+        var step = lineHeight + linePadding;
+        if (portrait)
+        {
+            var faceTop = size.Y / 2f - 80f;
+            var face = Kit.Rounded(content, "Face", new Vector2(0f, faceTop - faceSize / 2f), new Vector2(faceSize, faceSize), Palette.seaLight, 24);
+            face.depth = 2;
+            Kit.Icon(face.node, "Icon", "user", Vector2.Zero, faceSize * 0.66f, Palette.sea).depth = 3;
+            var heading = faceTop - faceSize - 20f;
+            Kit.Text(content, "Improves", improvesHeading, TextStyle.Label, Ink.Dark, Pivot.Center, new Vector2(0f, heading));
+            firstLine = heading - 28f;
+            step = lineHeight;
+        }
         for (var i = 0; i < lines; i++)
         {
-            var line = Kit.Group(content, "Line" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, size.Y / 2f - 90f - i * (lineHeight + linePadding)));
+            var line = Kit.Group(content, "Line" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, firstLine - i * step));
             var shown = line.AddComponent<SkillImproveDisplay>();
             shown.skillNameLabel = Kit.Text(line, "Skill", "", TextStyle.Caption, Ink.Soft, Pivot.Left, new Vector2(-size.X / 2f + 16f, 0f));
             shown.skillImproveLabel = Kit.Text(line, "Improve", "", TextStyle.Caption, Ink.Accent, Pivot.Right, new Vector2(size.X / 2f - 16f, 0f));
