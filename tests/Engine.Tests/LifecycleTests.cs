@@ -35,6 +35,21 @@ public sealed class LifecycleTests
         }
     }
 
+    sealed class Ticker : Component
+    {
+        public int steps;
+        public IEnumerator Body()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+                steps++;
+                yield return NextFrame.instance;
+            }
+        }
+    }
+
     public LifecycleTests()
     {
         _ = new HeadlessHost();
@@ -87,6 +102,22 @@ public sealed class LifecycleTests
         for (var i = 0; i < 10; i++)
             World.Step(0.016f);
         Assert.Equal(5, w.steps);
+    }
+
+    [Fact]
+    public void A_routine_waiting_a_frame_resumes_on_the_next_and_allocates_nothing_meanwhile()
+    {
+        var t = new Node("t").AddComponent<Ticker>();
+        t.StartRoutine(t.Body());
+        Assert.Equal(1, t.steps);
+        for (var i = 0; i < 10; i++)
+            World.Step(0.016f);
+        Assert.Equal(11, t.steps);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            World.Step(0.016f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(111, t.steps);
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed class Routine
         pausedOnFrame = -1;
     }
 
+    /// <summary>A wait for another routine; made apart, as a lambda in the loop below would allocate its captures on every pass.</summary>
+    static WaitUntil Awaiting(Routine other) => new(() => other.isDone);
+
     /// <summary>Runs the routine until its next unfinished wait, or to its end.</summary>
     internal void Advance()
     {
@@ -75,7 +78,7 @@ public sealed class Routine
                     stack.Push(nested);
                     continue;
                 case Routine other:
-                    wait = new WaitUntil(() => other.isDone);
+                    wait = Awaiting(other);
                     if (!wait.isOver)
                         return;
                     wait = null;
