@@ -93,10 +93,13 @@ public sealed class StageGroupScreenTests
         m.Tap("Dialog/Frame/Card/Body/No");
         Assert.NotEqual(0, group.group.startWaitTime);
 
+        // Each paid skip or continue is reported as a spend, marking the store purchase before it.
+        PlayerSettings.instance.AddInAppPurchase(500);
         PlayerSettings.instance.model.coins = 29 + 404;
         m.Tap(Card(2) + "/Action");
         Confirm(m);
         Assert.Equal(404, PlayerSettings.instance.model.coins);
+        Assert.True(PlayerSettings.instance.LastInAppPurchase()!.purchasedSomething);
         Assert.Equal("现在开始!", Action(m, 2));
         Play(m, 2, 7, 11);
 
@@ -107,10 +110,12 @@ public sealed class StageGroupScreenTests
         Assert.Equal("阶段未解锁", UIDialog.instance!.headerLabel!.text);
         m.Tap("Dialog/Frame/Card/Body/Ok");
         var coinsBefore = PlayerSettings.instance.model.coins - 404;
+        PlayerSettings.instance.AddInAppPurchase(500);
         m.Tap(Card(2) + "/Action");
         Assert.Contains("花费404(金币)", UIDialog.instance!.textLabel!.text);
         Confirm(m);
         Assert.Equal(0, PlayerSettings.instance.model.coins - coinsBefore);
+        Assert.True(PlayerSettings.instance.LastInAppPurchase()!.purchasedSomething);
         Assert.Equal(("11", "6"), (m.Text(Card(0) + "/Flags/PlayerScore"), m.Text(Card(0) + "/Flags/OpponentScore")));
         Assert.Equal(("11", "8"), (m.Text(Card(1) + "/Flags/PlayerScore"), m.Text(Card(1) + "/Flags/OpponentScore")));
         Assert.Equal("现在开始!", Action(m, 2));

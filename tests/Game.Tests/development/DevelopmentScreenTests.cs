@@ -205,6 +205,7 @@ public sealed class DevelopmentScreenTests
     public void Hiring_a_coach_chooses_him_shows_his_bonus_and_raises_the_match_skill()
     {
         using var m = new MenuHost();
+        player.AddInAppPurchase(1000);
         player.model.coins = 1000;
         var coach = CoachCards.instance!.cards[0];
         var serve = coach.ImprovementFractionForSkill(SkillType.Serve);
@@ -220,6 +221,8 @@ public sealed class DevelopmentScreenTests
         Assert.Equal(1000 - coach.price.cost, player.model.coins);
         Assert.Equal("已选择的队友", m.Text("CoachShop/Action/Text"));
         Assert.Equal(serve, MatchLevel(SkillType.Serve), 5);
+        // The hire is reported as a spend, so the store purchase before it counts as followed by one.
+        Assert.True(player.LastInAppPurchase()!.purchasedSomething);
 
         m.Escape();
         Assert.Equal("+" + TzFormat.FormatPercent(serve) + "% 教练", m.Text("Skills/Column/Serve/Coach"));

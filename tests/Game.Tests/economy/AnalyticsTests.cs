@@ -35,8 +35,14 @@ public sealed class AnalyticsTests
         Assert.True(g.saves > saves);
         Assert.Equal(["PurchaseNew:BuyTime:Buying1000:" + param], analytics.BuyTime(stage, 70));
 
+        player.AddInAppPurchase(500);
+        var level = PlayerSkills.instance!.GetGroup(PlayerSkills.SkillGroup.MasterServe)!.skillItems[0];
+        var continued = level.substages[1];
+        Assert.Equal(["BuyingFirst:500:PurchaseNew:BuySkillContinue:Buying500:MasterServe:0:1"], analytics.MoneySpentOnSkillContinue(continued));
+
         // A profile of version 0 composes none of the versioned events.
         player.model.version = 0;
+        Assert.Empty(analytics.MoneySpentOnSkillContinue(continued));
         Assert.Empty(analytics.BuyTime(stage, 70));
         Assert.Empty(analytics.FirstTimePass(stage));
         Assert.Empty(analytics.BuyShopItem(ShopItems.instance!.shoes[1]));

@@ -16,7 +16,7 @@ public sealed class QuickMatchButton : Component
     public Node? lockSprite;
     public QuickMatchGames.QuickMatchDescriptor? game;
 
-    public static bool IsOwned(QuickMatchGames.QuickMatchDescriptor g) => g.price == 0 || PlayerInventory.instance.owned.isOwned(g.uniqueId);
+    public static bool IsOwned(QuickMatchGames.QuickMatchDescriptor g) => PlayerInventory.instance.isOwned(g);
 
     public static MatchParams ParamsFor(QuickMatchGames.QuickMatchDescriptor g) => MatchParams.MatchParamsForQuickGame(g.playerDefinition, g.pointsInMatch, (int)g.country);
 
@@ -50,7 +50,7 @@ public sealed class QuickMatchButton : Component
                 NavigationManager.instance?.Pop(false);
                 if (!yes)
                     return;
-                PlayerInventory.instance.owned.addToOwned(g.uniqueId);
+                PlayerInventory.instance.buyItem(g);
                 player.BuyItem(g.price);
                 UpdateLock();
             }, true);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
+using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.UI;
 using static Volleyball.Game.Career.CareerDefinition.StageGroup;
@@ -136,7 +137,7 @@ public sealed class StageButton : Component
                 break;
             case StageState.Locked:
                 var continuePrice = g.CoinsToStartFromBest();
-                dialog?.ShowYesNo("从这儿开始?", "从你最好的地方继续需花费" + Num(continuePrice) + "(金币)?", "确定", "取消", yes => Pay(yes, continuePrice, g.ContinueFromBest), true);
+                dialog?.ShowYesNo("从这儿开始?", "从你最好的地方继续需花费" + Num(continuePrice) + "(金币)?", "确定", "取消", yes => Pay(yes, continuePrice, g.ContinueFromBest, () => Analytics.instance.BuyContinue(s, continuePrice)), true);
                 break;
             case StageState.Lost:
                 g.Reset();
@@ -155,13 +156,13 @@ public sealed class StageButton : Component
                 }
                 var remaining = g.timeTillActive;
                 var skipPrice = PlayerSettings.instance?.CoinsForTime(remaining) ?? 1;
-                dialog?.ShowYesNo("比赛还未开始", "比赛开始于: " + TzFormat.FormatTimeSpan(remaining) + "。现在开始需支付" + Num(skipPrice) + "(金币)", "确定", "取消", yes => Pay(yes, skipPrice, g.StartNow), true);
+                dialog?.ShowYesNo("比赛还未开始", "比赛开始于: " + TzFormat.FormatTimeSpan(remaining) + "。现在开始需支付" + Num(skipPrice) + "(金币)", "确定", "取消", yes => Pay(yes, skipPrice, g.StartNow, () => Analytics.instance.BuyTime(s, skipPrice)), true);
                 break;
         }
     }
 
-    /// <summary>The career changes first and saves, then the coins are taken, then the menu is rebuilt.</summary>
-    void Pay(bool yes, int price, Action change)
+    /// <summary>The career changes first and saves, then the coins are taken, then the menu is rebuilt and the spend reported.</summary>
+    void Pay(bool yes, int price, Action change, Action report)
     {
         NavigationManager.instance?.Pop(false);
         if (!yes || PlayerSettings.instance is not { } player)
@@ -174,6 +175,7 @@ public sealed class StageButton : Component
         change();
         player.BuyItem(price);
         menu?.Refresh();
+        report();
     }
 
     static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);

@@ -91,7 +91,7 @@ public class PlayersShop : UILayer
             player.BuyItem(card);
             player.items.SetUsedItem(card);
             RefreshTiles();
-            Economy.Analytics.instance?.NewDesignEvent("BuyShopItem:" + card.id);
+            Economy.Analytics.instance.BuyShopItem(card);
         }
         NavigationManager.instance?.Pop(false);
     }

@@ -119,7 +119,7 @@ public class CoachShop : UILayer
             player.BuyItem(coach);
             player.items.SetUsedItem(coach);
             RefreshRows();
-            Economy.Analytics.instance?.NewDesignEvent("BuyShopItem:" + coach.id);
+            Economy.Analytics.instance.BuyShopItem(coach);
         }
         NavigationManager.instance?.Pop(false);
     }

@@ -90,6 +90,7 @@ public sealed class PlayerSkillTrainButton : Component
                 }
                 skill.ContinueFromSubstage(substage.index);
                 player.wallet.BuyItem(price);
+                Economy.Analytics.instance.MoneySpentOnSkillContinue(substage);
                 ShowMatch();
             }, true);
         }

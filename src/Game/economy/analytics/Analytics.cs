@@ -97,6 +97,10 @@ public sealed class Analytics : Component
 
     public string[] BuyShopItem(CoachCard? c) => c is null ? [] : [NewEventPurchase("BuyCoachCard:" + c.id, c.lastName + StageSuffix(), c.price.cost)];
 
+    /// <summary>A special-skill level carried on from a later challenge for coins.</summary>
+    public string[] MoneySpentOnSkillContinue(PlayerSkills.SkillItemSubstage s) =>
+        versioned && s.skill is { } k ? [NewEventPurchase("BuySkillContinue", k.group + ":" + N(k.index) + ":" + N(s.index), k.CoinsForContinue(s.index))] : [];
+
     public string[] BuyShopItem(ShopItem? i) => i is null || !versioned ? [] : [NewEventPurchase("BuyShop", i.name + StageSuffix(), i.currencyPrice.cost)];
 
     public string[] BuyEnergy()
