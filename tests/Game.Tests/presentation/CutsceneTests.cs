@@ -110,6 +110,7 @@ public sealed class CutsceneTests
     [InlineData("1 500", "500", "2k")]
     [InlineData("300", "万", "300")]
     [InlineData("abc", "7", "7")]
+    [InlineData("3kM", "2", "3002")]
     public void AddingTextAmountsKeepsTheirShortForms(string from, string to, string expected)
     {
         using var h = new MatchHarness();

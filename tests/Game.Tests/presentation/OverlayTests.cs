@@ -65,4 +65,19 @@ public sealed class OverlayTests
         Assert.False(match.ui.dialog.isShown);
         Assert.Equal(match.timeFactor, Time.scale);
     }
+
+    [Fact]
+    public void HidingTheNoticeLeavesTheTeamsChatBubblesUp()
+    {
+        using var h = new MatchHarness();
+        var match = h.Start(computerSide: true);
+        var ui = match.ui;
+        Assert.NotNull(ui.notification);
+        ui.ShowNotificationBelow("注意", new System.Numerics.Vector3(0f, 1f, 0f), false);
+        Assert.True(ui.notification!.node.activeSelf);
+        ui.SetTextToPlayer(match.teams[0], "你好", 3f);
+        ui.HideNotification();
+        Assert.False(ui.notification.node.activeSelf);
+        Assert.True(ui.textNotification[0].node.activeSelf);
+    }
 }

@@ -10,6 +10,9 @@ public sealed partial class HumanVPlayer
     /// <summary>Seconds the message bubble stays up unless hidden before.</summary>
     const float bigTextSeconds = 120f;
 
+    /// <summary>Where the big tutorial text is pinned; it tracks no node, so the bubble keeps its authored place.</summary>
+    static readonly Vector3 bigTextOffset = new(0f, 0.5f, 0f);
+
     /// <summary>How far behind the ball, as seen from the player, the hand's swipe starts (metres).</summary>
     const float handBehindBall = 2f;
 
@@ -34,8 +37,7 @@ public sealed partial class HumanVPlayer
     public void ShowBigTutorialText(string text)
     {
         ui?.HideNotification();
-        ui?.notification?.Hide();
-        ui?.messageBubble?.Show("", text, Color.white, null, Vector3.Zero, null, bigTextSeconds);
+        ui?.messageBubble?.Show("", text, Color.white, null, bigTextOffset, null, bigTextSeconds);
     }
 
     /// <summary>Freezes the game when the ball reaches the player and shows the return swipe.</summary>

@@ -67,7 +67,6 @@ public sealed partial class VMatchTutorial
         yield return ShowTutorialNotification("试着回几次适时的击球!");
 
         ui.HideNotification();
-        ui.notification?.Hide();
         step = TutorialStep.TimingLearnStep;
         tutorialPlayer.canReturnShot = true;
         StartServe(tutorialTeam);

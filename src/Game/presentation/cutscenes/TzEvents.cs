@@ -52,7 +52,7 @@ public sealed class TzActionAddTextEvent : TimelineGlobalEvent
         to.text = Format(a + b);
     }
 
-    /// <summary>An amount: spaces dropped, a last "M" multiplies by a million, else a last "k" by a thousand.</summary>
+    /// <summary>An amount: spaces dropped, a last "M" cut off for a million, then a last "k" cut off for a thousand instead.</summary>
     public static bool TryParse(string text, out long amount)
     {
         var s = text.Replace(" ", "", StringComparison.Ordinal);
@@ -62,7 +62,7 @@ public sealed class TzActionAddTextEvent : TimelineGlobalEvent
             factor = million;
             s = s[..^1];
         }
-        else if (s.EndsWith('k') || s.EndsWith('K'))
+        if (s.EndsWith('k') || s.EndsWith('K'))
         {
             factor = thousand;
             s = s[..^1];

@@ -310,11 +310,11 @@ public sealed partial class MatchUI : Component
             textNotification[team.teamIndex].Show("", text, MatchStyle.ink, player.node, new Vector3(0f, playerBubbleHeight, 0f), null, delay);
     }
 
-    public void HideNotification()
-    {
-        foreach (var b in textNotification)
-            b.Hide();
-    }
+    /// <summary>Hides the general notice bubble; the teams' chat bubbles keep their own time.</summary>
+    public void HideNotification() => notification?.Hide();
+
+    /// <summary>Shows the general notice bubble over a fixed world point.</summary>
+    public void ShowNotificationBelow(string text, Vector3 worldPos, bool animate) => notification?.ShowOnWorld(worldPos, text);
 
     public Node? getPointer(int playerTag) => pointers.Count == 0 ? pointer : pointers[Wrap(playerTag, pointers.Count)];
 
