@@ -76,14 +76,9 @@ public sealed class AdBundlePollTests
     [Fact]
     public void With_the_server_down_the_poll_time_stays_and_the_next_attempt_asks_again()
     {
-        int port;
-        using (var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-        }
+        using var down = new DeadServer();
         var options = HostOptions.current;
-        HostOptions.current = options with { serverUrl = $"http://127.0.0.1:{port}" };
+        HostOptions.current = options with { serverUrl = down.url };
         try
         {
             using var m = new MenuHost();

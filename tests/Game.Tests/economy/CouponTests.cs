@@ -68,13 +68,8 @@ public sealed class CouponTests
     public void With_the_server_down_the_error_text_shows_and_nothing_is_credited()
     {
         using var m = new MenuHost();
-        int port;
-        using (var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-        }
-        Open(m, $"http://127.0.0.1:{port}/coupon?code=");
+        using var down = new DeadServer();
+        Open(m, down.url + "/coupon?code=");
         Redeem(m, "diABCDE");
         AwaitAnswer(m);
         Assert.Equal(CouponLayer.errorText, m.Text(status));

@@ -17,6 +17,8 @@ sealed class MenuHost : IDisposable
     public MenuHost(IReadOnlyDictionary<string, string>? saved = null, bool returning = true, int width = 1280, int height = 720, bool load = true)
     {
         previousSink = Log.sink;
+        if (saved is null)
+            FreshFiles();
         TzFileIOCloudSync.Reset();
         host = new HeadlessHost(width: width, height: height);
         Log.sink = (level, text) => log.Add((level, text));
@@ -31,6 +33,20 @@ sealed class MenuHost : IDisposable
         }
         if (load)
             Load();
+    }
+
+    /// <summary>The game's private files of the last fresh install; a restart (saved entries given) keeps using them.</summary>
+    static string? filesDir;
+
+    /// <summary>A fresh install starts with no private files, as the preferences start empty.</summary>
+    static void FreshFiles()
+    {
+        if (filesDir is not null && Directory.Exists(filesDir))
+            Directory.Delete(filesDir, true);
+        filesDir = Path.Combine(Path.GetTempPath(), "vb-menu-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(filesDir);
+        AppPaths.dataDir = filesDir;
+        TzFileIO.instance = new TzFileIOEngine();
     }
 
     public HeadlessHost host { get; }
