@@ -94,7 +94,8 @@ public sealed class TableTennisScreenTests : IDisposable
             m.Tap("TableTennisCareer/Groups/a/Opponent" + i);
             Finish(m, 11, 2);
         }
-        Assert.Equal(coins, PlayerSettings.instance!.model.coins);
+        // The training opponents are free; the coins gained are the training certificate's prize.
+        Assert.Equal(coins + 15, PlayerSettings.instance!.model.coins);
         Assert.True(CareerGameMode.instance!.isLeagueWon());
 
         using var again = Start(m.Saved());
