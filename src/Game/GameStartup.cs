@@ -20,6 +20,7 @@ public static class GameStartup
         UIWiring.Install();
         Economy.EconomyWiring.Install();
         Online.OnlineWiring.Install();
+        Career.TableTennisWiring.Install();
         // The menu avatar takes seconds to make: start on it now so the menu itself shows at once.
         if (Application.platform != Application.Platform.Headless)
         {

@@ -94,7 +94,8 @@ public sealed class TableTennisScreenTests : IDisposable
             m.Tap("TableTennisCareer/Groups/a/Opponent" + i);
             Finish(m, 11, 2);
         }
-        Assert.Equal(coins, PlayerSettings.instance!.model.coins);
+        // The training opponents are free; the coins gained are the training certificate's prize.
+        Assert.Equal(coins + 15, PlayerSettings.instance!.model.coins);
         Assert.True(CareerGameMode.instance!.isLeagueWon());
 
         using var again = Start(m.Saved());
@@ -190,5 +191,22 @@ public sealed class TableTennisScreenTests : IDisposable
         again.Tap("Tournaments/Cards/Friendly");
         Assert.Equal("Tournament Done: Gold Medal", again.Text("Bracket/TitleBand/Title"));
         Assert.Equal("New Tournament", again.Get<KitButton>("Bracket/Play").label!.text);
+    }
+
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 5, true)]
+    [InlineData(true, 6, false)]
+    public void The_coin_counter_marks_a_league_winner_who_cannot_pay_the_next_career_opponent(bool trainingPassed, int coins, bool marked)
+    {
+        using var m = Start();
+        if (trainingPassed)
+            CareerGameMode.instance!.groups[0].playerDefs.ForEach(p => p.stars = 3);
+        PlayerSettings.instance!.model.coins = coins;
+        var counter = new Node("Balls").AddComponent<Volleyball.Game.Economy.BallsController>();
+        counter.exclamation = WidgetTools.Add<Sprite>(counter.node, "Exclamation");
+        m.host.Frame(2);
+        // The next group's cheapest opponent costs 5: the coins must exceed it.
+        Assert.Equal(marked, counter.exclamation.node.activeSelf);
     }
 }

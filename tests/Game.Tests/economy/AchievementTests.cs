@@ -1,3 +1,4 @@
+using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
 using Volleyball.Game.Tests.UI;
@@ -46,5 +47,79 @@ public sealed class AchievementTests
         Assert.Equal("Skills", again.top);
         Assert.Equal(coins + 15, PlayerSettings.instance!.model.coins);
         Assert.True(AchivementsController.instance.achivements[5].isReported());
+    }
+
+    /// <summary>The table-tennis competitions as the achievements see them; <paramref name="setUp"/> names the case.</summary>
+    [Theory]
+    [InlineData("training passed", "Passed Table Tennis Training!")]
+    [InlineData("league won", "Finished in top 3, and advanced to B League in Table Tennis")]
+    [InlineData("league third on wins", "Finished in top 3, and advanced to B League in Table Tennis")]
+    [InlineData("league fourth on wins with the most points", null)]
+    [InlineData("training one opponent short", null)]
+    public void A_passed_table_tennis_group_or_a_promoting_league_pays_its_prize_once(string setUp, string? description)
+    {
+        Dictionary<string, string> saved;
+        int coins;
+        using (var m = new MenuHost(load: false))
+        {
+            coins = PlayerSettings.instance!.model.coins;
+            var training = CareerGameMode.instance!.groups[0].playerDefs;
+            switch (setUp)
+            {
+                case "training passed":
+                    training.ForEach(p => p.stars = 3);
+                    break;
+                case "training one opponent short":
+                    training.ForEach(p => p.stars = 3);
+                    training[^1].stars = 2;
+                    break;
+                default:
+                    FinishLeague(setUp);
+                    break;
+            }
+            m.Load();
+            if (description is null)
+            {
+                Assert.Equal("Skills", m.top);
+                Assert.Equal(coins, PlayerSettings.instance.model.coins);
+                return;
+            }
+            Assert.Equal("Achievement", m.top);
+            Assert.Equal("Achivement Unlocked! " + description + " +15 (Ball) Won!", m.Text("Achievement/Frame/Card/Body/Text"));
+            Assert.Equal(coins + 15, PlayerSettings.instance.model.coins);
+            m.Tap("Achievement/Frame/Card/Body/Ok");
+            m.Tap("Skills/Column/Shop");
+            m.Escape();
+            Assert.Equal("Skills", m.top);
+            Assert.Equal(coins + 15, PlayerSettings.instance.model.coins);
+            saved = m.Saved();
+        }
+
+        using var again = new MenuHost(saved);
+        Assert.Equal("Skills", again.top);
+        Assert.Equal(coins + 15, PlayerSettings.instance!.model.coins);
+    }
+
+    /// <summary>A C league with all seven rounds played, the player placed by the table's order of wins, then points.</summary>
+    static void FinishLeague(string setUp)
+    {
+        var league = LeagueController.instance;
+        league.CreateLeagueWithFlag(4, "Me", 0);
+        var members = league.model.participants!;
+        league.model.machesPlayed = league.TotalMatchesForLeague();
+        var (humanWins, humanPoints, aheadWins, aheadPoints, ahead) = setUp switch
+        {
+            "league won" => (7, 77, 5, 60, 1),
+            "league third on wins" => (4, 50, 5, 60, 2),
+            _ => (3, 70, 5, 50, 3),
+        };
+        members[0].wins = humanWins;
+        members[0].points = humanPoints;
+        for (var i = 1; i <= ahead; i++)
+        {
+            members[i].wins = aheadWins;
+            members[i].points = aheadPoints;
+        }
+        league.Save();
     }
 }

@@ -5,7 +5,7 @@ using Volleyball.Game.Match;
 namespace Volleyball.Game.Career;
 
 /// <summary>Where the table-tennis competitions send their experience: the saved score with the leaderboard, and the online rankings.</summary>
-/// <remarks>The rankings client plugs into <see cref="reportGameDone"/>; without it no country points are won.</remarks>
+/// <remarks>The rankings client plugs into <see cref="reportGameDone"/> at start-up; without it no country points are won.</remarks>
 public static class TableTennisRankings
 {
     static TableTennisRankings() => World.RegisterReset(static () =>

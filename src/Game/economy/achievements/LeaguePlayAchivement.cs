@@ -17,17 +17,8 @@ public sealed class LeaguePlayAchivement : AchivementBase
         var league = LeagueController.instance;
         if (!league.isLeagueInProgress())
             return;
-        var model = league.model;
-        var members = model.participants!;
-        // A round robin: every member meets every other once.
-        var allPlayed = model.machesPlayed >= members.Count - 1;
-        if (allPlayed ? model.leagueLevel + 1 >= leagueNum && ShouldAdvance(members) : model.leagueLevel >= leagueNum)
+        // The league's own table order decides promotion: wins first, then points.
+        if (league.isLeagueOver() ? league.LeagueLevel() + 1 >= leagueNum && league.shouldAdvance() : league.LeagueLevel() >= leagueNum)
             Finish();
-    }
-
-    static bool ShouldAdvance(List<ProtoModels.LeagueMemberDAO> members)
-    {
-        var human = members.Find(m => m.isHuman) ?? members[0];
-        return members.Count(m => m != human && m.points > human.points) < placesThatAdvance;
     }
 }
