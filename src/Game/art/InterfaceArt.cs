@@ -4,11 +4,11 @@ using Volleyball.Engine.Widgets;
 
 namespace Volleyball.Game.Art;
 
-/// <summary>The interface's atlases: shapes drawn in code, icons and flags rasterised from the SVGs in the content folder, and the icon tokens of texts.</summary>
+/// <summary>The interface's atlases: shapes drawn in code, icons, flags and portraits rasterised from the SVGs in the content folder, and the icon tokens of texts.</summary>
 /// <remarks>Atlases are drawn at twice the reference resolution so they stay sharp up to 4K; each is made on first load.</remarks>
 public static class InterfaceArt
 {
-    public const string shapesAtlas = "Interface/Shapes", iconsAtlas = "Interface/Icons", flagsAtlas = "Interface/Flags";
+    public const string shapesAtlas = "Interface/Shapes", iconsAtlas = "Interface/Icons", flagsAtlas = "Interface/Flags", portraitsAtlas = "Interface/Portraits";
 
     const float texelsPerUnit = 2f;
 
@@ -17,6 +17,9 @@ public static class InterfaceArt
 
     /// <summary>Flag height in texels (48 interface units; flags are 4:3).</summary>
     const int flagTexels = 96;
+
+    /// <summary>Portrait side in texels (96 interface units, more than the largest face a card shows).</summary>
+    const int portraitTexels = 192;
 
     /// <summary>Corner radii of the rounded panels, in interface units.</summary>
     static readonly int[] radii = [4, 8, 12, 16, 24];
@@ -43,7 +46,7 @@ public static class InterfaceArt
         ("(Star)", "star-color"), ("(星)", "star-color"),
     ];
 
-    static Task<SpriteAtlas>? shapes, icons, flags;
+    static Task<SpriteAtlas>? shapes, icons, flags, portraits;
 
     /// <summary>Starts drawing the atlases in the background and registers them as assets, with the icon tokens of texts.</summary>
     /// <remarks>Call it early (before the window opens); the first load of an atlas waits for its drawing to end.</remarks>
@@ -52,9 +55,11 @@ public static class InterfaceArt
         shapes ??= Task.Run(BuildShapes);
         icons ??= Task.Run(BuildIcons);
         flags ??= Task.Run(BuildFlags);
+        portraits ??= Task.Run(BuildPortraits);
         AssetStore.Register(shapesAtlas, () => Await(shapes, shapesAtlas));
         AssetStore.Register(iconsAtlas, () => Await(icons, iconsAtlas));
         AssetStore.Register(flagsAtlas, () => Await(flags, flagsAtlas));
+        AssetStore.Register(portraitsAtlas, () => Await(portraits, portraitsAtlas));
         InlineIcons.RegisterLater(RegisterTokens);
     }
 
@@ -82,6 +87,9 @@ public static class InterfaceArt
     public static SpriteAtlas Icons => AssetStore.LoadStrict<SpriteAtlas>(iconsAtlas);
 
     public static SpriteAtlas Flags => AssetStore.LoadStrict<SpriteAtlas>(flagsAtlas);
+
+    /// <summary>The team-mates' and coaches' faces, named as their cards name them.</summary>
+    public static SpriteAtlas Portraits => AssetStore.LoadStrict<SpriteAtlas>(portraitsAtlas);
 
     /// <summary>The sprite name of a rounded panel with the given corner radius in interface units (the nearest one made).</summary>
     public static string Rounded(int radius)
@@ -140,5 +148,12 @@ public static class InterfaceArt
         var b = new AtlasBuilder(texelsPerUnit);
         SvgArt.AddFolder(b, AssetStore.ContentPath("flags"), flagTexels);
         return b.Build(flagsAtlas);
+    }
+
+    static SpriteAtlas BuildPortraits()
+    {
+        var b = new AtlasBuilder(texelsPerUnit);
+        SvgArt.AddFolder(b, AssetStore.ContentPath("portraits"), portraitTexels);
+        return b.Build(portraitsAtlas);
     }
 }

@@ -231,6 +231,37 @@ public sealed class DevelopmentScreenTests
     }
 
     [Fact]
+    public void Every_card_and_the_speaking_coach_show_their_own_face()
+    {
+        using var m = new MenuHost();
+        var atlas = Volleyball.Game.Art.InterfaceArt.Portraits;
+        string Face(string path) => m.Get<Sprite>(path).spriteName!;
+        var mates = PlayerCards.instance!.playerCards;
+        var coaches = CoachCards.instance!.cards;
+        m.Tap("Skills/Column/Teammates");
+        foreach (var card in mates)
+            Assert.Equal(card.spriteName, Face("PlayersShop/Cards/View/" + card.id + "/Card/Band/FaceRing/Face"));
+        m.Escape();
+        foreach (var coach in coaches)
+            Assert.Equal(coach.spriteName, Face("CoachShop/Coaches/View/" + coach.id + "/Card/Content/Face/Icon"));
+        var names = mates.Select(c => c.spriteName).Concat(coaches.Select(c => c.spriteName)).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(names, n => Assert.NotNull(atlas.GetSprite(n)));
+        Assert.Equal(mates[0].spriteName, Face("Skills/Cards/TeamMate/Band/FaceRing/Face"));
+
+        // Before any coach is hired the first one speaks; afterwards the one in use.
+        UIDialog.instance!.ShowCoachOk("t", "x", "Ok", null, false);
+        Assert.Equal(coaches[0].spriteName, Face("Dialog/Frame/Card/Coach/Face"));
+        m.Tap(dialogBody + "Ok");
+        player.items.SetUsedItem(coaches[2]);
+        m.Tap("Skills/Column/Coaches");
+        m.Escape();
+        Assert.Equal(coaches[2].spriteName, Face("Skills/Cards/Coach/Content/Band/FaceRing/Face"));
+        UIDialog.instance.ShowCoachOk("t", "x", "Ok", null, false);
+        Assert.Equal(coaches[2].spriteName, Face("Dialog/Frame/Card/Coach/Face"));
+    }
+
+    [Fact]
     public void A_locked_coach_names_the_group_to_pass()
     {
         using var m = new MenuHost();

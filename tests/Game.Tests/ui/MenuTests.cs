@@ -75,10 +75,10 @@ public sealed class MenuTests
 
     [Theory]
     [InlineData("CareerMap", "CareerMap/Back")]
-    [InlineData("CoachShop", "TopBar/Bar/Back")]
+    [InlineData("CoachShop", "CoachShop/Back")]
     [InlineData("Shop", "TopBar/Bar/Back")]
     [InlineData("Coupon", "Coupon/Card/Close")]
-    [InlineData("PlayersShop", "TopBar/Bar/Back")]
+    [InlineData("PlayersShop", "PlayersShop/Back")]
     [InlineData("Training", "TopBar/Bar/Back")]
     [InlineData("CharacterChoice", "CharacterChoice/Back")]
     [InlineData("PlayerSettings", "PlayerSettings/Back")]
@@ -93,6 +93,9 @@ public sealed class MenuTests
         using var m = new MenuHost();
         m.nav.Push(m.Node(screen), true);
         m.host.Frame(2);
+        // A screen with its own back button shows no second one in the top bar.
+        if (back.StartsWith(screen + "/", StringComparison.Ordinal))
+            Assert.False(m.Node("TopBar/Bar/Back").activeInHierarchy);
         m.Tap(back);
         Assert.Equal("Skills", m.top);
     }

@@ -19,6 +19,7 @@ public static class MenuShots
         ("Menu-LookEditor", "CharacterChoice", false),
         ("Menu-NameAndCountry", NameAndCountryScreen.nodeName, false),
         ("Menu-CoachShop", "CoachShop", false),
+        ("Menu-PlayersShop", "PlayersShop", false),
         ("Menu-ClassicMenu", "ClassicMenu", false),
         ("Menu-ClassicSettings", "ClassicSettings", false),
         ("Menu-QuickMatch", "QuickMatch", false),

@@ -5,7 +5,7 @@ using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.Development;
 
-/// <summary>Draws a team-mate card: the last name, flag, quality colour and one bar for each card skill.</summary>
+/// <summary>Draws a team-mate card: the face, last name, flag, quality colour and one bar for each card skill.</summary>
 public sealed class PlayerCardDisplay : Engine.Component
 {
     /// <summary>The label and bar of one card skill.</summary>
@@ -17,7 +17,7 @@ public sealed class PlayerCardDisplay : Engine.Component
     }
 
     public Label? nameLabel;
-    public Sprite? flagSprite, background;
+    public Sprite? flagSprite, background, portrait;
 
     /// <summary>Bars run over this part of their length, so the weakest card still shows some.</summary>
     public FloatRange fillRange = new(0.1f, 0.95f);
@@ -30,6 +30,7 @@ public sealed class PlayerCardDisplay : Engine.Component
             return;
         UITools.ChangeText(nameLabel, card.lastName.ToUpperInvariant());
         GameConstants.SetFlag(flagSprite, card.flag);
+        UITools.ChangeSprite(portrait, card.spriteName);
         foreach (var s in skills)
         {
             UITools.ChangeText(s.skillLabel, SkillNames.Card(s.skill));

@@ -20,7 +20,7 @@ public class PlayersShop : UILayer
 
     protected override void Enabled()
     {
-        NavigationManager.instance?.GetObject<TopNavigationLayer>()?.Show();
+        NavigationManager.instance?.GetObject<TopNavigationLayer>()?.ShowPurse();
         RefreshTiles();
         centered = false;
     }

@@ -49,6 +49,9 @@ public sealed class CoachCard
 
     public string firstName = "";
     public string lastName = "";
+
+    /// <summary>The coach's face in the portraits.</summary>
+    public string spriteName = "";
     public GameConstants.Flags flag;
     public PlayerCard.Quality quality;
     public int rating;

@@ -6,12 +6,12 @@ using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.Development;
 
-/// <summary>Draws a coach card: last name, flag, rating stars and one percentage line per improved skill; without a coach, the no-coach text.</summary>
+/// <summary>Draws a coach card: face, last name, flag, rating stars and one percentage line per improved skill; without a coach, the no-coach text.</summary>
 public sealed class CoachCardDisplay : Component
 {
     public Node? cardContainer;
     public Label? noCardLabel, nameLabel;
-    public Sprite? flagSprite, background;
+    public Sprite? flagSprite, background, portrait;
 
     /// <summary>The improvement lines, in card order; only as many as the card lists are shown.</summary>
     public List<SkillImproveDisplay> improveDisplays = new();
@@ -26,6 +26,7 @@ public sealed class CoachCardDisplay : Component
             return;
         UITools.ChangeText(nameLabel, card.lastName);
         GameConstants.SetFlag(flagSprite, card.flag);
+        UITools.ChangeSprite(portrait, card.spriteName);
         for (var i = 0; i < improveDisplays.Count; i++)
         {
             var shown = i < card.improvements.Count;

@@ -19,6 +19,9 @@ public sealed class CoachCards : AssetSingletonInit<CoachCards>
     public CoachCard? usedCard =>
         PlayerSettings.instance?.items?.GetUsedItemProperty((int)ItemType.Coach) is { } used ? GetPlayerCardByIdOrDefault(used.activeId) : null;
 
+    /// <summary>The coach who speaks in dialogs and on the career map: the one in use, or the first before any is hired.</summary>
+    public CoachCard? speaker => usedCard ?? (cards.Count > 0 ? cards[0] : null);
+
     public CoachCard? GetPlayerCardByIdOrDefault(string? id) => cards.Find(c => c.id == id);
 
     public float ImprovementFractionForSkill(PlayerSkill.SkillType type) => usedCard?.ImprovementFractionForSkill(type) ?? 0f;

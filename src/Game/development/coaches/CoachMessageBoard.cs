@@ -10,6 +10,9 @@ namespace Volleyball.Game.Development;
 public sealed class CoachMessageBoard : Component
 {
     public Label? label;
+
+    /// <summary>The speaking coach's face beside the text.</summary>
+    public Sprite? face;
     public bool initialized;
 
     protected override void Created() => Init();
@@ -26,6 +29,7 @@ public sealed class CoachMessageBoard : Component
     {
         Init();
         UITools.ChangeText(label, TzFormat.FormatText(text));
+        UITools.ChangeSprite(face, CoachCards.instance?.speaker?.spriteName);
         node.localPosition = localPosition;
         node.SetActive(true);
     }

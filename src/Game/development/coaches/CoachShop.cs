@@ -35,7 +35,7 @@ public class CoachShop : UILayer
 
     protected override void Enabled()
     {
-        NavigationManager.instance?.GetObject<TopNavigationLayer>()?.Show();
+        NavigationManager.instance?.GetObject<TopNavigationLayer>()?.ShowPurse();
         RefreshRows();
     }
 

@@ -14,6 +14,15 @@ public static class CardViews
     /// <summary>Side of the coach's face on a large card, in interface units.</summary>
     const float faceSize = 84f;
 
+    /// <summary>The face at the name band's left end, and the white ring around it, in interface units.</summary>
+    const float bandFaceSize = 50f, bandFaceRing = 3f;
+
+    /// <summary>Where the name starts after the band's face, from the card's left edge.</summary>
+    const float nameAfterFace = 66f;
+
+    /// <summary>Room the flag takes at the band's right end.</summary>
+    const float flagRoom = 60f;
+
     /// <summary>The heading over a coach's improvement lines.</summary>
     public const string improvesHeading = "提升能力";
 
@@ -25,7 +34,8 @@ public static class CardViews
         var band = Kit.Rounded(n, "Band", new Vector2(0f, size.Y / 2f - 22f), new Vector2(size.X, 44f), Palette.seaLight, 16);
         band.depth = 2;
         display.background = band;
-        display.nameLabel = Kit.Text(band.node, "Name", "", TextStyle.Heading, Ink.Dark, Pivot.Left, new Vector2(-size.X / 2f + 16f, 0f));
+        display.portrait = BandFace(band.node, size);
+        display.nameLabel = BandName(band.node, size);
         display.flagSprite = Kit.Flag(band.node, "Flag", new Vector2(size.X / 2f - 30f, 0f), 24f);
         display.flagSprite.depth = 4;
         var skills = new[] { PlayerCard.Skills.Setup, PlayerCard.Skills.Block, PlayerCard.Skills.Speed };
@@ -51,7 +61,12 @@ public static class CardViews
         var band = Kit.Rounded(content, "Band", new Vector2(0f, size.Y / 2f - 22f), new Vector2(size.X, 44f), Palette.seaLight, 16);
         band.depth = 2;
         display.background = band;
-        display.nameLabel = Kit.Text(band.node, "Name", "", TextStyle.Heading, Ink.Dark, Pivot.Left, new Vector2(-size.X / 2f + 16f, 0f));
+        // A large card shows the face under the band; a small one at the band's left end.
+        display.nameLabel = portrait
+            ? Kit.Text(band.node, "Name", "", TextStyle.Heading, Ink.Dark, Pivot.Left, new Vector2(-size.X / 2f + 16f, 0f))
+            : BandName(band.node, size);
+        if (!portrait)
+            display.portrait = BandFace(band.node, size);
         display.flagSprite = Kit.Flag(band.node, "Flag", new Vector2(size.X / 2f - 30f, 0f), 24f);
         display.flagSprite.depth = 4;
         display.ratingStars = Kit.Stars(content, "Rating", new Vector2(0f, size.Y / 2f - 62f), 120f, 18f, 0, display.starsShown);
@@ -62,7 +77,8 @@ public static class CardViews
             var faceTop = size.Y / 2f - 80f;
             var face = Kit.Rounded(content, "Face", new Vector2(0f, faceTop - faceSize / 2f), new Vector2(faceSize, faceSize), Palette.seaLight, 24);
             face.depth = 2;
-            Kit.Icon(face.node, "Icon", "user", Vector2.Zero, faceSize * 0.66f, Palette.sea).depth = 3;
+            display.portrait = Kit.Portrait(face.node, "Icon", Vector2.Zero, faceSize - 8f);
+            display.portrait.depth = 3;
             var heading = faceTop - faceSize - 20f;
             Kit.Text(content, "Improves", improvesHeading, TextStyle.Label, Ink.Dark, Pivot.Center, new Vector2(0f, heading));
             firstLine = heading - 28f;
@@ -78,4 +94,21 @@ public static class CardViews
         }
         return display;
     }
+
+    /// <summary>A round face in a white ring at the left end of a card's name band.</summary>
+    static Sprite BandFace(Node band, Vector2 size)
+    {
+        var at = new Vector2(-size.X / 2f + 8f + bandFaceSize / 2f, 0f);
+        var ring = Kit.Add<Sprite>(band, "FaceRing", at, new Vector2(bandFaceSize + 2f * bandFaceRing, bandFaceSize + 2f * bandFaceRing));
+        ring.Set(Kit.shapes, "circle");
+        ring.color = Palette.panel;
+        ring.depth = 3;
+        var face = Kit.Portrait(ring.node, "Face", Vector2.Zero, bandFaceSize);
+        face.depth = 4;
+        return face;
+    }
+
+    /// <summary>The name between the band's face and its flag, shrunk to fit there.</summary>
+    static Label BandName(Node band, Vector2 size) =>
+        Kit.Fitted(band, "Name", "", TextStyle.Heading, Ink.Dark, new Vector2(size.X - nameAfterFace - flagRoom, 40f), new Vector2(-size.X / 2f + nameAfterFace, 0f), Pivot.Left);
 }

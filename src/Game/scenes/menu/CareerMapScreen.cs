@@ -68,7 +68,8 @@ public static class CareerMapScreen
         layer.coachMessageBoard = board;
         var face = Kit.Rounded(coach.node, "Face", new Vector2(-140f, 0f), new Vector2(64f, 64f), Palette.seaLight, 20);
         face.depth = 11;
-        Kit.Icon(face.node, "Icon", "user", Vector2.Zero, 44f, Palette.sea).depth = 12;
+        board.face = Kit.Portrait(face.node, "Icon", Vector2.Zero, 58f);
+        board.face.depth = 12;
         board.label = Kit.Paragraph(coach.node, "Text", "", TextStyle.Caption, Ink.Dark, 250f, new Vector2(36f, 0f), Pivot.Center);
         board.label.depth = 12;
         board.Init();

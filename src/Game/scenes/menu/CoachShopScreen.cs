@@ -16,7 +16,10 @@ public static class CoachShopScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "CoachShop");
         var shop = screen.node.AddComponent<CoachShop>();
-        Kit.ScreenTitle(screen.node, "教练", Kit.topBarHeight + 30f, 24f);
+        // The screen's own way back, under the top bar and beside the title; the bar shows only the purse here.
+        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
+        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), Kit.topBarHeight + 30f);
+        Kit.ScreenTitle(screen.node, "教练", Kit.topBarHeight + 30f);
         var strip = Kit.ItemCarousel(screen.node, "Coaches", new Vector2(0f, -10f), new Vector2(1000f, cardSize.Y + 20f), itemWidth);
         shop.carousel = strip;
         foreach (var coach in CoachCards.instance?.cards ?? [])

@@ -26,7 +26,8 @@ public static class DialogScreen
         // The coach looks out of the title band's left end, beside the title.
         dialog.coach = Kit.Rounded(frame.card.node, "Coach", new Vector2(-size.X / 2f + 50f, size.Y / 2f - Kit.dialogTitleHeight / 2f), new Vector2(60f, 60f), Palette.seaLight, 24);
         dialog.coach.depth = 4;
-        Kit.Icon(dialog.coach.node, "Face", "user", Vector2.Zero, 40f, Palette.sea).depth = 5;
+        dialog.coachFace = Kit.Portrait(dialog.coach.node, "Face", Vector2.Zero, 54f);
+        dialog.coachFace.depth = 5;
 
         dialog.textLabel = Kit.Paragraph(body, "Text", "", TextStyle.Body, Ink.Dark, size.X - 80f, new Vector2(0f, 110f));
         dialog.textLabel.maxLines = 5;

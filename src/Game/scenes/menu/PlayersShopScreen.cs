@@ -16,7 +16,10 @@ public static class PlayersShopScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "PlayersShop");
         var shop = screen.node.AddComponent<PlayersShop>();
-        Kit.ScreenTitle(screen.node, "队友", Kit.topBarHeight + 30f, 24f);
+        // The screen's own way back, under the top bar and beside the title; the bar shows only the purse here.
+        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
+        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), Kit.topBarHeight + 30f);
+        Kit.ScreenTitle(screen.node, "队友", Kit.topBarHeight + 30f);
         var strip = Kit.ItemCarousel(screen.node, "Cards", new Vector2(0f, 10f), new Vector2(1000f, cardSize.Y + 20f), itemWidth);
         shop.carousel = strip;
         foreach (var card in PlayerCards.instance?.playerCards ?? [])

@@ -25,6 +25,9 @@ public sealed class UIDialog : UILayer
     public Component? shop;
 
     public Sprite? coach;
+
+    /// <summary>The speaking coach's face inside <see cref="coach"/>.</summary>
+    public Sprite? coachFace;
     public Node? container;
     public UIAnimationElement? inAnimation;
     public Node? mTransform;
@@ -146,6 +149,8 @@ public sealed class UIDialog : UILayer
     {
         if (coach is not null)
             coach.node.SetActive(show);
+        if (show)
+            UITools.ChangeSprite(coachFace, Development.CoachCards.instance?.speaker?.spriteName);
     }
 
     void Open(bool animate)

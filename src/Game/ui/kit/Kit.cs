@@ -25,6 +25,8 @@ public static partial class Kit
 
     public static SpriteAtlas flags => InterfaceArt.Flags;
 
+    public static SpriteAtlas portraits => InterfaceArt.Portraits;
+
     /// <summary>A new widget of type T under <paramref name="parent"/> at a local point with a size.</summary>
     public static T Add<T>(Node parent, string name, Vector2 at, Vector2 size) where T : Widget, new()
     {
@@ -66,6 +68,14 @@ public static partial class Kit
     {
         var s = Add<Sprite>(parent, name, at, new Vector2(height * 4f / 3f, height));
         s.atlas = flags;
+        return s;
+    }
+
+    /// <summary>A round face from the portraits; the card that shows it names the face.</summary>
+    public static Sprite Portrait(Node parent, string name, Vector2 at, float size)
+    {
+        var s = Add<Sprite>(parent, name, at, new Vector2(size, size));
+        s.atlas = portraits;
         return s;
     }
 

@@ -29,6 +29,13 @@ public sealed class TopNavigationLayer : TzBehaviour
         UITools.SetActive(titleContainer, false);
     }
 
+    /// <summary>Shows the bar for a screen that has its own back button: only the purse.</summary>
+    public void ShowPurse()
+    {
+        Show();
+        UITools.SetActive(backButton, false);
+    }
+
     public void ShowTitle(string title)
     {
         UITools.SetActive(backButton, false);
