@@ -253,6 +253,43 @@ public sealed class DevelopmentScreenTests
     }
 
     [Fact]
+    public void A_hiring_dialog_buys_the_card_it_named_and_a_card_left_unpaid_is_not_chosen()
+    {
+        using var m = new MenuHost();
+        var cards = PlayerCards.instance!;
+        player.model.coins = 5000;
+        m.Tap("Skills/Column/Teammates");
+        m.host.Frame(2);
+        var shop = m.Get<PlayersShop>("PlayersShop");
+        var named = cards.playerCards[1];
+        m.Tap("PlayersShop/Cards/Next");
+        m.host.RunFor(0.5f);
+        Assert.Equal(named, shop.activeItem);
+        m.Tap("PlayersShop/Action");
+        Assert.Contains(named.lastName, m.Text(dialogBody + "Text"));
+        // The carousel moves on behind the dialog: the card the dialog named is still the one hired.
+        shop.SetActiveItem(cards.playerCards[2]);
+        m.Tap(dialogBody + "Yes");
+        Assert.True(named.isOwned);
+        Assert.False(cards.playerCards[2].isOwned);
+        Assert.Equal(named, MatchServices.usedTeammateCard!());
+        Assert.Equal(5000 - named.price.cost, player.model.coins);
+        m.Escape();
+
+        // Coins gone while the coach dialog is open: nothing is paid, owned or chosen.
+        var coach = CoachCards.instance!.cards[0];
+        m.Tap("Skills/Column/Coaches");
+        m.host.Frame(2);
+        m.Tap("CoachShop/Action");
+        player.model.coins = 0;
+        m.Tap(dialogBody + "Yes");
+        Assert.Equal("CoachShop", m.top);
+        Assert.False(coach.isOwned);
+        Assert.Null(CoachCards.instance.usedCard);
+        Assert.Equal(0, player.model.coins);
+    }
+
+    [Fact]
     public void Hiring_a_team_mate_makes_him_the_next_match_partner_and_everything_survives_a_restart()
     {
         Dictionary<string, string> saved;
