@@ -262,6 +262,7 @@ public sealed class DevelopmentScreenTests
         m.host.Frame(2);
         var shop = m.Get<PlayersShop>("PlayersShop");
         var named = cards.playerCards[1];
+        player.AddInAppPurchase(1000);
         m.Tap("PlayersShop/Cards/Next");
         m.host.RunFor(0.5f);
         Assert.Equal(named, shop.activeItem);
@@ -274,6 +275,9 @@ public sealed class DevelopmentScreenTests
         Assert.False(cards.playerCards[2].isOwned);
         Assert.Equal(named, MatchServices.usedTeammateCard!());
         Assert.Equal(5000 - named.price.cost, player.model.coins);
+        // The hire is reported as a spend, which marks the store purchase before it as followed by one.
+        Assert.True(player.LastInAppPurchase()!.purchasedSomething);
+        player.AddInAppPurchase(1000);
         m.Escape();
 
         // Coins gone while the coach dialog is open: nothing is paid, owned or chosen.
@@ -287,6 +291,7 @@ public sealed class DevelopmentScreenTests
         Assert.False(coach.isOwned);
         Assert.Null(CoachCards.instance.usedCard);
         Assert.Equal(0, player.model.coins);
+        Assert.False(player.LastInAppPurchase()!.purchasedSomething);
     }
 
     [Fact]
