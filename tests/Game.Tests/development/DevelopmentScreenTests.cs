@@ -133,6 +133,7 @@ public sealed class DevelopmentScreenTests
         FullEnergy();
         var room = TrainingRoomUpgrades.instance!.rooms[0];
         player.model.coins = room.price.cost + 100;
+        player.AddInAppPurchase(1000);
         m.Tap("Skills/Column/Serve");
         Assert.Equal("基础攻击训练设施", m.Text("Training/Column/Header/Room"));
         m.Tap("Training/Column/Header/Upgrade");
@@ -145,6 +146,7 @@ public sealed class DevelopmentScreenTests
         Assert.Equal("Training", m.top);
         Assert.Equal(100, player.model.coins);
         Assert.True(room.isOwned);
+        Assert.True(player.LastInAppPurchase()!.purchasedSomething);
         Assert.StartsWith(room.name + ": ", m.Text("Training/Column/Header/Room"));
 
         var before = player.GetSkillLevel(SkillType.Serve);

@@ -51,6 +51,7 @@ public sealed class TrainingUpgradeDialog : UILayer
             return;
         }
         player.BuyItem(room);
+        Economy.Analytics.instance.BuyShopItem(room);
         StopAllRoutines();
         StartRoutine(Bought());
     }
