@@ -94,9 +94,13 @@ public sealed class StageGroupScreenTests
         Assert.NotEqual(0, group.group.startWaitTime);
 
         PlayerSettings.instance.model.coins = 29 + 404;
+        PlayerSettings.instance.model.version = 1;
+        PlayerSettings.instance.AddInAppPurchase(1000);
         m.Tap(Card(2) + "/Action");
         Confirm(m);
         Assert.Equal(404, PlayerSettings.instance.model.coins);
+        // The paid skip is reported as a spend, which marks the store purchase before it.
+        Assert.True(PlayerSettings.instance.LastInAppPurchase()!.purchasedSomething);
         Assert.Equal("现在开始!", Action(m, 2));
         Play(m, 2, 7, 11);
 

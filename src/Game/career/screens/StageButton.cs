@@ -136,7 +136,7 @@ public sealed class StageButton : Component
                 break;
             case StageState.Locked:
                 var continuePrice = g.CoinsToStartFromBest();
-                dialog?.ShowYesNo("从这儿开始?", "从你最好的地方继续需花费" + Num(continuePrice) + "(金币)?", "确定", "取消", yes => Pay(yes, continuePrice, g.ContinueFromBest), true);
+                dialog?.ShowYesNo("从这儿开始?", "从你最好的地方继续需花费" + Num(continuePrice) + "(金币)?", "确定", "取消", yes => Pay(yes, continuePrice, g.ContinueFromBest, static (s, c) => Economy.Analytics.instance.BuyContinue(s, c)), true);
                 break;
             case StageState.Lost:
                 g.Reset();
@@ -155,13 +155,13 @@ public sealed class StageButton : Component
                 }
                 var remaining = g.timeTillActive;
                 var skipPrice = PlayerSettings.instance?.CoinsForTime(remaining) ?? 1;
-                dialog?.ShowYesNo("比赛还未开始", "比赛开始于: " + TzFormat.FormatTimeSpan(remaining) + "。现在开始需支付" + Num(skipPrice) + "(金币)", "确定", "取消", yes => Pay(yes, skipPrice, g.StartNow), true);
+                dialog?.ShowYesNo("比赛还未开始", "比赛开始于: " + TzFormat.FormatTimeSpan(remaining) + "。现在开始需支付" + Num(skipPrice) + "(金币)", "确定", "取消", yes => Pay(yes, skipPrice, g.StartNow, static (s, c) => Economy.Analytics.instance.BuyTime(s, c)), true);
                 break;
         }
     }
 
     /// <summary>The career changes first and saves, then the coins are taken, then the menu is rebuilt.</summary>
-    void Pay(bool yes, int price, Action change)
+    void Pay(bool yes, int price, Action change, Action<CareerDefinition.Stage, float> report)
     {
         NavigationManager.instance?.Pop(false);
         if (!yes || PlayerSettings.instance is not { } player)
@@ -174,6 +174,8 @@ public sealed class StageButton : Component
         change();
         player.BuyItem(price);
         menu?.Refresh();
+        if (stage is not null)
+            report(stage, price);
     }
 
     static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
