@@ -17,6 +17,7 @@ public static class EconomyWiring
 
     public static void Install()
     {
+        Match.MatchServices.reportGameEndCareer = static (stage, won) => Analytics.instance.ReportGameEndCareer(stage, won);
         UIServices.watchVideo = static reward => VideoManager.Instance.WatchVideo(reward);
         UIServices.touchInAppPurchase = static () => _ = InAppPurchase.instance;
         UIServices.createInterstitial = static () => Ads.instance.CreateInterstitial();

@@ -96,6 +96,8 @@ public sealed class StageGroupScreenTests
         // Each paid skip or continue is reported as a spend, marking the store purchase before it.
         PlayerSettings.instance.AddInAppPurchase(500);
         PlayerSettings.instance.model.coins = 29 + 404;
+        PlayerSettings.instance.model.version = 1;
+        PlayerSettings.instance.AddInAppPurchase(1000);
         m.Tap(Card(2) + "/Action");
         Confirm(m);
         Assert.Equal(404, PlayerSettings.instance.model.coins);

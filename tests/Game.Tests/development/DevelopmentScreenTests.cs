@@ -133,6 +133,7 @@ public sealed class DevelopmentScreenTests
         FullEnergy();
         var room = TrainingRoomUpgrades.instance!.rooms[0];
         player.model.coins = room.price.cost + 100;
+        player.AddInAppPurchase(1000);
         m.Tap("Skills/Column/Serve");
         Assert.Equal("基础攻击训练设施", m.Text("Training/Column/Header/Room"));
         m.Tap("Training/Column/Header/Upgrade");
@@ -145,6 +146,7 @@ public sealed class DevelopmentScreenTests
         Assert.Equal("Training", m.top);
         Assert.Equal(100, player.model.coins);
         Assert.True(room.isOwned);
+        Assert.True(player.LastInAppPurchase()!.purchasedSomething);
         Assert.StartsWith(room.name + ": ", m.Text("Training/Column/Header/Room"));
 
         var before = player.GetSkillLevel(SkillType.Serve);
@@ -284,6 +286,48 @@ public sealed class DevelopmentScreenTests
         Assert.Equal("教练未解锁", m.Text("Dialog/Frame/Card/TitleBand/Title"));
         Assert.Equal("通过 " + locked.lockCondition.lockingGroup!.name + " 以解锁!", m.Text(dialogBody + "Text"));
         Assert.Null(CoachCards.instance.usedCard);
+    }
+
+    [Fact]
+    public void A_hiring_dialog_buys_the_card_it_named_and_a_card_left_unpaid_is_not_chosen()
+    {
+        using var m = new MenuHost();
+        var cards = PlayerCards.instance!;
+        player.model.coins = 5000;
+        m.Tap("Skills/Column/Teammates");
+        m.host.Frame(2);
+        var shop = m.Get<PlayersShop>("PlayersShop");
+        var named = cards.playerCards[1];
+        player.AddInAppPurchase(1000);
+        m.Tap("PlayersShop/Cards/Next");
+        m.host.RunFor(0.5f);
+        Assert.Equal(named, shop.activeItem);
+        m.Tap("PlayersShop/Action");
+        Assert.Contains(named.lastName, m.Text(dialogBody + "Text"));
+        // The carousel moves on behind the dialog: the card the dialog named is still the one hired.
+        shop.SetActiveItem(cards.playerCards[2]);
+        m.Tap(dialogBody + "Yes");
+        Assert.True(named.isOwned);
+        Assert.False(cards.playerCards[2].isOwned);
+        Assert.Equal(named, MatchServices.usedTeammateCard!());
+        Assert.Equal(5000 - named.price.cost, player.model.coins);
+        // The hire is reported as a spend, which marks the store purchase before it as followed by one.
+        Assert.True(player.LastInAppPurchase()!.purchasedSomething);
+        player.AddInAppPurchase(1000);
+        m.Escape();
+
+        // Coins gone while the coach dialog is open: nothing is paid, owned or chosen.
+        var coach = CoachCards.instance!.cards[0];
+        m.Tap("Skills/Column/Coaches");
+        m.host.Frame(2);
+        m.Tap("CoachShop/Action");
+        player.model.coins = 0;
+        m.Tap(dialogBody + "Yes");
+        Assert.Equal("CoachShop", m.top);
+        Assert.False(coach.isOwned);
+        Assert.Null(CoachCards.instance.usedCard);
+        Assert.Equal(0, player.model.coins);
+        Assert.False(player.LastInAppPurchase()!.purchasedSomething);
     }
 
     [Fact]

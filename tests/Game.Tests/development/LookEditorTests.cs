@@ -121,13 +121,17 @@ public sealed class LookEditorTests
     public void A_bought_choice_is_kept_and_never_charged_again()
     {
         using var m = OpenEditor(coins: 1000);
+        PlayerSettings.instance!.model.version = 1;
+        PlayerSettings.instance.AddInAppPurchase(1000);
         m.Tap("CharacterChoice/Left");
         var hair = Avatar(m).LookPropertyForType(LookPropertyType.Hair)!;
         var price = Last(hair).price;
         m.Tap("CharacterChoice/Buy");
         Assert.Equal("购买", m.Text("Dialog/Frame/Card/TitleBand/Title"));
         m.Tap(yes);
-        Assert.Equal(1000 - price, PlayerSettings.instance!.model.coins);
+        Assert.Equal(1000 - price, PlayerSettings.instance.model.coins);
+        // The purchase is reported as a spend, which marks the store purchase before it.
+        Assert.True(PlayerSettings.instance.LastInAppPurchase()!.purchasedSomething);
         Assert.Equal(hair.Count - 1, Saved(LookPropertyType.Hair));
         Assert.False(m.Node("CharacterChoice/Buy").activeSelf);
 

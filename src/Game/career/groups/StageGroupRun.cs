@@ -47,6 +47,7 @@ public sealed partial class CareerDefinition
                         player.model.coins += stage.coinsPrize;
                         player.model.skillPoints += stage.skillPointsPrize;
                         player.Save();
+                        Economy.Analytics.instance.FirstTimePass(stage);
                     }
                     result.wonCoins += stage.coinsPrize;
                     result.wonSkillPoints += stage.skillPointsPrize;

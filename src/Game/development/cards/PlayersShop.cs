@@ -79,19 +79,25 @@ public class PlayersShop : UILayer
             RefreshTiles();
         }
         else if (player.wallet.CanBuyItemWithPrice(card.price))
-            UIDialog.instance?.ShowYesNo("确认雇佣", "雇佣" + card.lastName + "需花费" + card.price.ToPriceString(), "雇佣", "稍后", OnBuyItemDialog, true);
+            UIDialog.instance?.ShowYesNo("确认雇佣", "雇佣" + card.lastName + "需花费" + card.price.ToPriceString(), "雇佣", "稍后", yes => OnBuyItemDialog(card, yes), true);
         else
             UIDialog.instance?.ShowNotEnoughCurrency(card.price);
     }
 
-    public void OnBuyItemDialog(bool success)
+    public void OnBuyItemDialog(bool success) => OnBuyItemDialog(activeItem, success);
+
+    /// <summary>Buys the card the dialog named, even when the carousel has moved on since; only a card now owned joins the team.</summary>
+    public void OnBuyItemDialog(PlayerCard? card, bool success)
     {
-        if (success && activeItem is { } card && PlayerSettings.instance is { } player)
+        if (success && card is not null && PlayerSettings.instance is { } player)
         {
             player.BuyItem(card);
-            player.items.SetUsedItem(card);
+            if (card.isOwned)
+            {
+                player.items.SetUsedItem(card);
+                Economy.Analytics.instance.BuyShopItem(card);
+            }
             RefreshTiles();
-            Economy.Analytics.instance.BuyShopItem(card);
         }
         NavigationManager.instance?.Pop(false);
     }

@@ -107,19 +107,25 @@ public class CoachShop : UILayer
             RefreshRows();
         }
         else if (player.wallet.CanBuyItemWithPrice(coach.price))
-            UIDialog.instance?.ShowYesNo("确认雇佣", "雇佣" + coach.lastName + "需花费" + coach.price.ToPriceString(), "雇佣", "稍后", OnBuyItemDialog, true);
+            UIDialog.instance?.ShowYesNo("确认雇佣", "雇佣" + coach.lastName + "需花费" + coach.price.ToPriceString(), "雇佣", "稍后", yes => OnBuyItemDialog(coach, yes), true);
         else
             UIDialog.instance?.ShowNotEnoughCurrency(coach.price);
     }
 
-    public void OnBuyItemDialog(bool success)
+    public void OnBuyItemDialog(bool success) => OnBuyItemDialog(activeCard, success);
+
+    /// <summary>Hires the coach the dialog named, even when another row is active since; only a coach now owned is chosen.</summary>
+    public void OnBuyItemDialog(CoachCard? coach, bool success)
     {
-        if (success && activeCard is { } coach && PlayerSettings.instance is { } player)
+        if (success && coach is not null && PlayerSettings.instance is { } player)
         {
             player.BuyItem(coach);
-            player.items.SetUsedItem(coach);
+            if (coach.isOwned)
+            {
+                player.items.SetUsedItem(coach);
+                Economy.Analytics.instance.BuyShopItem(coach);
+            }
             RefreshRows();
-            Economy.Analytics.instance.BuyShopItem(coach);
         }
         NavigationManager.instance?.Pop(false);
     }

@@ -142,7 +142,8 @@ public class CharacterChoiceLayer : UILayer
     {
         if (activeButton is not { lookProperty: { Count: > 0 } slot } b || player is not { } p)
             return;
-        var def = slot.GetPropertyDefinition(b.activeIndex);
+        var index = b.activeIndex;
+        var def = slot.GetPropertyDefinition(index);
         // An owned choice is never charged again.
         if (!Owed(def))
         {
@@ -161,6 +162,7 @@ public class CharacterChoiceLayer : UILayer
                 return;
             def.Buy();
             OnActiveButtonChanged();
+            Economy.Analytics.instance.BuyClothes(b.type, index, def.price);
         }, true);
     }
 
