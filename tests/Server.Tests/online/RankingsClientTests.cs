@@ -10,47 +10,8 @@ namespace Volleyball.Server.Tests.Online;
 /// <summary>The game's rankings client against the real service: the clock first, then a request the service accepts;
 /// country points sent once, and given back when the request fails.</summary>
 [Collection(GameWorld.name)]
-public sealed class RankingsClientTests : IAsyncLifetime
+public sealed class RankingsClientTests : RankingsServerTest
 {
-    static readonly TimeSpan wait = TimeSpan.FromSeconds(10);
-    TestServer server = null!;
-    HostOptions options = null!;
-    string contentRoot = "";
-
-    public async Task InitializeAsync()
-    {
-        server = await TestServer.Start();
-        options = HostOptions.current;
-        HostOptions.current = options with { serverUrl = server.baseUri.ToString() };
-        // The game's configuration names the rankings application; this project does not copy the game's files.
-        contentRoot = Volleyball.Engine.Assets.AssetStore.contentRoot;
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "content", "data", "Config.json")))
-            dir = dir.Parent;
-        Volleyball.Engine.Assets.AssetStore.contentRoot = Path.Combine(dir!.FullName, "content");
-    }
-
-    public async Task DisposeAsync()
-    {
-        HostOptions.current = options;
-        Volleyball.Engine.Assets.AssetStore.contentRoot = contentRoot;
-        _ = new HeadlessHost();
-        await server.DisposeAsync();
-    }
-
-    static bool Run(HeadlessHost host, OnlineRankings client)
-    {
-        var clock = Stopwatch.StartNew();
-        do
-        {
-            host.Frame();
-            Thread.Sleep(2);
-        }
-        while (client.inRequest && clock.Elapsed < wait);
-        host.Frame(2);
-        return !client.inRequest;
-    }
-
     [Fact]
     public async Task The_first_request_learns_the_clock_sends_the_points_and_a_failed_one_keeps_the_country_points()
     {

@@ -12,47 +12,8 @@ namespace Volleyball.Server.Tests.Online;
 
 /// <summary>A table-tennis competition's experience reaches the real rankings service and comes back in the rankings screen.</summary>
 [Collection(GameWorld.name)]
-public sealed class TableTennisRankingsTests : IAsyncLifetime
+public sealed class TableTennisRankingsTests : RankingsServerTest
 {
-    static readonly TimeSpan wait = TimeSpan.FromSeconds(10);
-    TestServer server = null!;
-    HostOptions options = null!;
-    string contentRoot = "";
-
-    public async Task InitializeAsync()
-    {
-        server = await TestServer.Start();
-        options = HostOptions.current;
-        HostOptions.current = options with { serverUrl = server.baseUri.ToString() };
-        contentRoot = Volleyball.Engine.Assets.AssetStore.contentRoot;
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "content", "data", "Config.json")))
-            dir = dir.Parent;
-        Volleyball.Engine.Assets.AssetStore.contentRoot = Path.Combine(dir!.FullName, "content");
-    }
-
-    public async Task DisposeAsync()
-    {
-        HostOptions.current = options;
-        Volleyball.Engine.Assets.AssetStore.contentRoot = contentRoot;
-        _ = new HeadlessHost();
-        await server.DisposeAsync();
-    }
-
-    /// <summary>Runs frames until the client's downloads are over, the clock's answer included.</summary>
-    static void Settle(HeadlessHost host, OnlineRankings client)
-    {
-        var clock = Stopwatch.StartNew();
-        do
-        {
-            host.Frame();
-            Thread.Sleep(2);
-        }
-        while (client.inRequest && clock.Elapsed < wait);
-        host.Frame(2);
-        Assert.False(client.inRequest);
-    }
-
     static string Text(string path) =>
         (Scenes.FindNode("Interface")?.Find(path) ?? throw new InvalidOperationException("No node " + path)).GetComponent<Label>()!.text;
 
@@ -76,8 +37,8 @@ public sealed class TableTennisRankingsTests : IAsyncLifetime
         Assert.Equal(235, result.addedScore);
         Assert.Equal(2, result.addedCountryScore);
         Assert.Equal((2L, 2L), (client.myPoints, client.countryPoints));
-        Settle(host, client);
-        Settle(host, client);
+        Assert.True(Run(host, client));
+        Assert.True(Run(host, client));
         Assert.Equal(1, successes);
         var me = Assert.Single(client.rank.byCountry);
         Assert.Equal(("Ana", 2), (me.name, me.score));
@@ -88,7 +49,7 @@ public sealed class TableTennisRankingsTests : IAsyncLifetime
         var nav = NavigationManager.instance!;
         var layer = nav.GetObject<RankingsLayer>()!;
         nav.Push(layer.node, true);
-        Settle(host, client);
+        Assert.True(Run(host, client));
         layer.OnTabSelected(layer.myRank!);
         host.Frame(2);
         Assert.Equal(("Ana", "2"), (Text("Rankings/Card/List/Table/b/Name"), Text("Rankings/Card/List/Table/b/Points")));
@@ -98,7 +59,7 @@ public sealed class TableTennisRankingsTests : IAsyncLifetime
         // The press comes a moment after the screen's own request: the service takes country points only with a later request time.
         WallClock.Advance(TimeSpan.FromSeconds(1));
         layer.OnButton();
-        Settle(host, client);
+        Assert.True(Run(host, client));
         Assert.Equal(0, client.countryPoints);
         Assert.Equal(2, client.rank.RankForCountry(7)!.score);
         var country = GameConstants.instance!.CountryForFlag(7).countryName;
