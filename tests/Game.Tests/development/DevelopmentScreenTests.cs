@@ -276,11 +276,11 @@ public sealed class DevelopmentScreenTests
         Assert.Equal("未解锁", m.Text("CoachShop/Action/Text"));
 
         // Every card shows the coach's face over what he improves; a locked one shows the lock in its place.
-        var free = shop.rows[CoachCards.instance.cards[0]];
+        var free = shop.TileOf(CoachCards.instance.cards[0])!;
         Assert.True(free.Find("Card/Content/Face/Icon")!.activeSelf);
         Assert.Equal(CardViews.improvesHeading, free.Find("Card/Content/Improves")!.GetComponent<Label>()!.text);
-        Assert.False(shop.rows[locked].Find("Card/Content/Face/Icon")!.activeSelf);
-        Assert.True(shop.rows[locked].Find("Card/Lock")!.activeSelf);
+        Assert.False(shop.TileOf(locked)!.Find("Card/Content/Face/Icon")!.activeSelf);
+        Assert.True(shop.TileOf(locked)!.Find("Card/Lock")!.activeSelf);
 
         m.Tap("CoachShop/Action");
         Assert.Equal("教练未解锁", m.Text("Dialog/Frame/Card/TitleBand/Title"));

@@ -49,7 +49,7 @@ public sealed class InboxTests
             Assert.True(m.Node(rows + "/00000/Unread").activeSelf);
             m.Tap(rows + "/00000");
             Assert.Equal(["Skills", "CoachShop"], m.history);
-            Assert.Same(coach, m.Get<CoachShop>("CoachShop").activeCard);
+            Assert.Same(coach, m.Get<CoachShop>("CoachShop").activeItem);
             Assert.True(GameMessages.instance.messages[0].isRead);
 
             m.Escape();
@@ -74,7 +74,7 @@ public sealed class InboxTests
         Assert.Equal("CoachShop", m.top);
         // No coach is asked for, so the shop rests on the coach in use, or the first one.
         var cards = CoachCards.instance!;
-        Assert.Same(cards.usedCard ?? cards.cards[0], m.Get<CoachShop>("CoachShop").activeCard);
+        Assert.Same(cards.usedCard ?? cards.cards[0], m.Get<CoachShop>("CoachShop").activeItem);
     }
 
     [Fact]
