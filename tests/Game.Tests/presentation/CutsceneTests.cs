@@ -122,4 +122,36 @@ public sealed class CutsceneTests
         new TzActionAddTextEvent { from = a, to = b }.Trigger();
         Assert.Equal(expected, b.text);
     }
+
+    [Fact]
+    public void HolderActionsStartFromTheirStartEndOnTheirEndAndAFadeNeedsAWidget()
+    {
+        var actor = new Node("Actor");
+        var sprite = actor.AddComponent<Sprite>();
+        sprite.alpha = 0.3f;
+        var fade = new FadeAction { duration = 2f };
+        fade.start.storedValue = 0f;
+        fade.end.valueType = TzVariable.ValueType.Current;
+        fade.Trigger(actor);
+        Assert.Equal(0f, sprite.alpha);
+        fade.UpdateTime(actor, 1f, 0f);
+        Assert.Equal(0.15f, sprite.alpha, 5);
+        // The end holder gives the alpha current when the action ended: the fade-out of a fade-in.
+        sprite.alpha = 0.8f;
+        fade.End(actor);
+        Assert.Equal(0.8f, sprite.alpha, 5);
+        var bare = new Node("Bare");
+        fade.Trigger(bare);
+        fade.End(bare);
+
+        var scale = new ScaleAction { duration = 1f };
+        scale.start.storedValue = new() { scale = new(2f, 2f, 2f) };
+        scale.end.storedValue = new() { scale = new(6f, 6f, 6f) };
+        scale.Trigger(actor);
+        Assert.Equal(new(2f, 2f, 2f), actor.localScale);
+        scale.UpdateTime(actor, 0.5f, 0f);
+        Assert.Equal(new(4f, 4f, 4f), actor.localScale);
+        scale.End(actor);
+        Assert.Equal(new(6f, 6f, 6f), actor.localScale);
+    }
 }

@@ -26,11 +26,26 @@ public abstract class HolderAction : TimelineActorAction
 
     protected float Shape(float t) => useEase ? easeCurve.Evaluate(t) : t;
 
+    public override void Trigger(Node actor)
+    {
+        if (Capture(actor))
+            Apply(actor, 0f);
+    }
+
     public override void UpdateTime(Node actor, float time, float deltaTime)
     {
         if (duration > 0f)
             Apply(actor, time / duration);
     }
+
+    public override void End(Node actor)
+    {
+        if (Capture(actor))
+            Apply(actor, 1f);
+    }
+
+    /// <summary>Stores the actor's present value as the current one of both holders; false when the actor has nothing to act on.</summary>
+    protected abstract bool Capture(Node actor);
 
     protected abstract void Apply(Node actor, float t);
 }
@@ -41,20 +56,12 @@ public sealed class FadeAction : HolderAction
     public TzVFloat start = new();
     public TzVFloat end = new();
 
-    public override void Trigger(Node actor)
+    protected override bool Capture(Node actor)
     {
         if (actor.GetComponent<Widget>() is not { } w)
-            return;
+            return false;
         start.current = end.current = w.alpha;
-        Apply(actor, 0f);
-    }
-
-    public override void End(Node actor)
-    {
-        if (actor.GetComponent<Widget>() is not { } w)
-            return;
-        start.current = end.current = w.alpha;
-        Apply(actor, 1f);
+        return true;
     }
 
     protected override void Apply(Node actor, float t)
@@ -70,16 +77,10 @@ public sealed class MoveFromToAction : HolderAction
     public TzVPosition startPosition = new();
     public TzVPosition endPosition = new();
 
-    public override void Trigger(Node actor)
+    protected override bool Capture(Node actor)
     {
         startPosition.value.currentPosition = endPosition.value.currentPosition = actor.position;
-        Apply(actor, 0f);
-    }
-
-    public override void End(Node actor)
-    {
-        startPosition.value.currentPosition = endPosition.value.currentPosition = actor.position;
-        Apply(actor, 1f);
+        return true;
     }
 
     protected override void Apply(Node actor, float t)
@@ -96,16 +97,10 @@ public sealed class RotateAction : HolderAction
     public TzVRotation start = new();
     public TzVRotation end = new();
 
-    public override void Trigger(Node actor)
+    protected override bool Capture(Node actor)
     {
         start.value.currentLocalEuler = end.value.currentLocalEuler = actor.localEulerAngles;
-        Apply(actor, 0f);
-    }
-
-    public override void End(Node actor)
-    {
-        start.value.currentLocalEuler = end.value.currentLocalEuler = actor.localEulerAngles;
-        Apply(actor, 1f);
+        return true;
     }
 
     protected override void Apply(Node actor, float t)
@@ -122,16 +117,10 @@ public sealed class ScaleAction : HolderAction
     public TzVScale start = new();
     public TzVScale end = new();
 
-    public override void Trigger(Node actor)
+    protected override bool Capture(Node actor)
     {
         start.value.currentLocalScale = end.value.currentLocalScale = actor.localScale;
-        Apply(actor, 0f);
-    }
-
-    public override void End(Node actor)
-    {
-        start.value.currentLocalScale = end.value.currentLocalScale = actor.localScale;
-        Apply(actor, 1f);
+        return true;
     }
 
     protected override void Apply(Node actor, float t)
