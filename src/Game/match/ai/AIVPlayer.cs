@@ -38,19 +38,7 @@ public sealed class AIVPlayer : VPlayer
 
     public override float TimingError() => timingError;
 
-    protected override void Frame()
-    {
-        if (!isInitialized)
-            return;
-        DoUpdate();
-        if (tasks.activeTask is ServeTask { state.throwBallStarted: false } serveTask)
-            serveTask.ThrowBallInTheAir();
-        if (isBlocking && ball.Exists() && ball.flightTime > blockState.jumpTime && blockState.canStartBlock && !blockState.jumped)
-        {
-            tasks.AddTask(block);
-            blockState.jumped = true;
-        }
-    }
+    protected override void Frame() => PlayByItself();
 
     /// <summary>+1 or -1 from a uniform integer in [-100, 100), zero counting as +1.</summary>
     static float RandomSign() => Mathf.Sign(Rng.Range(-100, 100));

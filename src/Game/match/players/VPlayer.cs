@@ -161,6 +161,22 @@ public partial class VPlayer : TzBehaviour
 
     public void DoUpdate() => tasks.UpdateTasks();
 
+    /// <summary>The frame of a player the machine moves: its tasks, the toss of its own serve, and the block jump once the
+    /// ball has flown for the block's jump time.</summary>
+    protected void PlayByItself()
+    {
+        if (!isInitialized)
+            return;
+        DoUpdate();
+        if (tasks.activeTask is ServeTask { state.throwBallStarted: false } serveTask)
+            serveTask.ThrowBallInTheAir();
+        if (isBlocking && ball.Exists() && ball.flightTime > blockState.jumpTime && blockState.canStartBlock && !blockState.jumped)
+        {
+            tasks.AddTask(block);
+            blockState.jumped = true;
+        }
+    }
+
     protected override void LateFrame()
     {
         if (animationLead_ > 0f)

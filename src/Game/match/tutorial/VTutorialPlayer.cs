@@ -64,17 +64,5 @@ public sealed class VTutorialPlayer : VPlayer
         HitBall(ShotPropertiesForAttackShot(PosOnOpponentSide(humanPlayer.position.X / VolleyballCourt.halphWidth, attackDepth)));
     }
 
-    protected override void Frame()
-    {
-        if (!isInitialized)
-            return;
-        DoUpdate();
-        if (tasks.activeTask is ServeTask { state.throwBallStarted: false } serveTask)
-            serveTask.ThrowBallInTheAir();
-        if (isBlocking && ball.Exists() && ball.flightTime > blockState.jumpTime && blockState.canStartBlock && !blockState.jumped)
-        {
-            tasks.AddTask(block);
-            blockState.jumped = true;
-        }
-    }
+    protected override void Frame() => PlayByItself();
 }

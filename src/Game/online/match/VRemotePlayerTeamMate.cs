@@ -22,19 +22,7 @@ public sealed class VRemotePlayerTeamMate : VPlayer
         team.OnHitBall(ball, this);
     }
 
-    protected override void Frame()
-    {
-        if (!isInitialized)
-            return;
-        DoUpdate();
-        if (tasks.activeTask is ServeTask { state.throwBallStarted: false } serveTask)
-            serveTask.ThrowBallInTheAir();
-        if (isBlocking && ball.Exists() && ball.flightTime > blockState.jumpTime && blockState.canStartBlock && !blockState.jumped)
-        {
-            tasks.AddTask(block);
-            blockState.jumped = true;
-        }
-    }
+    protected override void Frame() => PlayByItself();
 
     // The block test late in the frame stays off: the owning device decides this player's blocks.
     public override void DoLateUpdate() { }
