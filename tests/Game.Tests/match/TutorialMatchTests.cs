@@ -79,6 +79,18 @@ public sealed class TutorialMatchTests
         return (h, match, listener);
     }
 
+    /// <summary>Plays up to the return lesson, where the hand shows and the game stands still.</summary>
+    static void RunToTheReturnLessonFreeze(MatchHarness h, VMatchTutorial match, Pupil pupil)
+    {
+        var hand = match.ui.hand!;
+        Assert.True(h.host.RunUntil(() =>
+        {
+            if (!hand.node.activeSelf)
+                pupil.Frame();
+            return hand.node.activeSelf && Time.scale == 0f;
+        }, 120f), "the return lesson never froze");
+    }
+
     static PlayerModel Stored()
     {
         Assert.True(ProtoIO.LoadFromFileCloudSync(PlayerSettings.PlayerFilename, out PlayerModel? stored));
@@ -118,13 +130,7 @@ public sealed class TutorialMatchTests
         var (h, match, _) = Start();
         using var __ = h;
         var pupil = new Pupil(h, match);
-        var hand = match.ui.hand!;
-        Assert.True(h.host.RunUntil(() =>
-        {
-            if (!hand.node.activeSelf)
-                pupil.Frame();
-            return hand.node.activeSelf && Time.scale == 0f;
-        }, 120f), "the return lesson never froze");
+        RunToTheReturnLessonFreeze(h, match, pupil);
         var ballAt = match.ball.position;
         h.host.Press(straight[0]);
         h.host.Frame(30);
@@ -158,13 +164,7 @@ public sealed class TutorialMatchTests
         try
         {
             var pupil = new Pupil(h, match);
-            var hand = match.ui.hand!;
-            Assert.True(h.host.RunUntil(() =>
-            {
-                if (!hand.node.activeSelf)
-                    pupil.Frame();
-                return hand.node.activeSelf && Time.scale == 0f;
-            }, 120f), "the return lesson never froze");
+            RunToTheReturnLessonFreeze(h, match, pupil);
             var notice = match.ui.notification!;
             Assert.True(notice.node.activeSelf);
             Assert.Equal(HumanVPlayer.mouseSwipeText, notice.text!.text);
@@ -181,13 +181,7 @@ public sealed class TutorialMatchTests
         var (h, match, listener) = Start();
         using var _ = h;
         var pupil = new Pupil(h, match);
-        var hand = match.ui.hand!;
-        Assert.True(h.host.RunUntil(() =>
-        {
-            if (!hand.node.activeSelf)
-                pupil.Frame();
-            return hand.node.activeSelf && Time.scale == 0f;
-        }, 120f), "the return lesson never froze");
+        RunToTheReturnLessonFreeze(h, match, pupil);
         h.host.Key(Key.Escape, 2);
         Assert.True(match.isPaused);
         var skip = Scenes.FindAll<Label>().Single(l => l.text == "跳过" && l.node.activeInHierarchy);
