@@ -11,16 +11,21 @@ public static class Program
     public static int Main(string[] args)
     {
         var host = new HostCommandLine();
+        var cues = new Option<bool>("--swipe-cues")
+        {
+            Description = "Developer option: print on standard output each swipe the near player should make, for scripted play.",
+        };
         var root = new RootCommand("Volleyball: two-against-two beach volleyball, played with mouse swipes.");
         host.AddTo(root);
-        root.SetAction(result => Play(host.Read(result)));
+        root.Options.Add(cues);
+        root.SetAction(result => Play(host.Read(result), result.GetValue(cues)));
         var parse = root.Parse(args);
         if (HostCommandLine.ReportErrors(parse, programName))
             return ExitCodes.badOption;
         return parse.Invoke();
     }
 
-    static int Play(Engine.Platform.HostOptions options)
+    static int Play(Engine.Platform.HostOptions options, bool swipeCues)
     {
         try
         {
@@ -46,6 +51,8 @@ public static class Program
             try
             {
                 StartScene.Load();
+                if (swipeCues)
+                    Game.Match.SwipeCues.Start(Console.Out);
             }
             catch (AssetException e)
             {
