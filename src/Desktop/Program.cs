@@ -11,49 +11,93 @@ public static class Program
     public static int Main(string[] args)
     {
         var host = new HostCommandLine();
+        var cues = new Option<bool>("--swipe-cues")
+        {
+            Description = "Developer option: print on standard output each swipe the near player should make, for scripted play.",
+        };
         var root = new RootCommand("Volleyball: two-against-two beach volleyball, played with mouse swipes.");
         host.AddTo(root);
-        root.SetAction(result => Play(host.Read(result)));
+        root.Options.Add(cues);
+        root.SetAction(result => Play(host.Read(result), result.GetValue(cues)));
         var parse = root.Parse(args);
         if (HostCommandLine.ReportErrors(parse, programName))
             return ExitCodes.badOption;
         return parse.Invoke();
     }
 
-    static int Play(Engine.Platform.HostOptions options)
+    static int Play(Engine.Platform.HostOptions options, bool swipeCues)
     {
-        try
-        {
-            Game.Core.ContentCheck.VerifyAll();
-        }
-        catch (AssetException e)
-        {
-            Console.Error.WriteLine($"{programName}: a game file is broken: {e.Message}");
-            return ExitCodes.brokenAsset;
-        }
-        DesktopHost window;
+        StartupTrace.Mark("entry point");
+        // The interface art draws and the game's files are checked on worker threads while the window opens and the
+        // first scene is built; the check only reads files into fresh objects, so it shares nothing with the main thread.
+        Game.GameStartup.Prepare();
+        var check = Task.Run(Game.Core.ContentCheck.VerifyAll);
+        DesktopHost? window = null;
+        HostStartException? windowFailure = null;
         try
         {
             window = DesktopHost.Open(options);
         }
         catch (HostStartException e)
         {
-            Console.Error.WriteLine($"{programName}: {e.Message}");
-            return e.exitCode;
+            windowFailure = e;
         }
+        StartupTrace.Mark("window open");
         using (window)
         {
+            if (window is null)
+            {
+                // A broken file is reported first, as it was when the check ran before the window.
+                if (BrokenFile(check) is { } broken)
+                    return Broken(broken);
+                Console.Error.WriteLine($"{programName}: {windowFailure!.Message}");
+                return windowFailure.exitCode;
+            }
             try
             {
                 StartScene.Load();
+                if (swipeCues)
+                    Game.Match.SwipeCues.Start(Console.Out);
             }
             catch (AssetException e)
             {
-                Console.Error.WriteLine($"{programName}: a game file is broken: {e.Message}");
-                return ExitCodes.brokenAsset;
+                return Broken(BrokenFile(check) ?? e);
             }
-            window.Run();
+            catch (Exception) when (BrokenFile(check) is not null)
+            {
+                // Whatever a broken file made the first scene do, the file is what to report.
+                return Broken(BrokenFile(check)!);
+            }
+            StartupTrace.Mark("first scene built");
+            // Nothing is drawn from files the check has not passed.
+            if (BrokenFile(check) is { } late)
+                return Broken(late);
+            StartupTrace.Mark("files checked");
+            if (window.Frame())
+            {
+                StartupTrace.Mark("first frame drawn");
+                window.Run();
+            }
         }
         return ExitCodes.ok;
+    }
+
+    static AssetException? BrokenFile(Task check)
+    {
+        try
+        {
+            check.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (AssetException e)
+        {
+            return e;
+        }
+    }
+
+    static int Broken(AssetException e)
+    {
+        Console.Error.WriteLine($"{programName}: a game file is broken: {e.Message}");
+        return ExitCodes.brokenAsset;
     }
 }

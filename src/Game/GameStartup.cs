@@ -10,9 +10,13 @@ public static class GameStartup
     /// <summary>The scene a host opens first, once the game has registered it.</summary>
     public const string firstScene = MenuScene.sceneName;
 
+    /// <summary>What a host may call as early as it can, before its window opens: the interface art starts drawing in the background.</summary>
+    /// <remarks>Optional: <see cref="Start"/> does the same when it has not been done.</remarks>
+    public static void Prepare() => Art.InterfaceArt.Install();
+
     public static void Start()
     {
-        Art.InterfaceArt.Install();
+        Prepare();
         Art.Sound.GameSounds.RegisterAll();
         MenuScene.Register();
         MatchArtDefaults.Install();

@@ -21,6 +21,7 @@ static class DeveloperScenes
         (TableTennisMatchScene.onlineName, TableTennisMatchScene.BuildOnline),
         (TableTennisMatchScene.continueName, TableTennisMatchScene.BuildContinue),
         (TableTennisMatchScene.animationTestName, TableTennisMatchScene.BuildAnimationTest),
+        (VolleyballPrototypeScene.name, VolleyballPrototypeScene.Build),
     ];
 
     /// <summary>Registers every scene with the engine and returns their names in order.</summary>

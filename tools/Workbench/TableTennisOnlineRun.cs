@@ -34,7 +34,7 @@ static class TableTennisOnlineRun
                 swiper = new TableSwiper(host, match, match.human, seed);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"match against {MatchController.InitParameters.player2Name}, serving first: {MatchController.InitParameters.serverTag == 0}"));
             }
-            if (match is { gameStarted: false } && MatchController.InitParameters.serverTag == 0 && match.ui?.vsButton is { node.activeInHierarchy: true })
+            if (match is { gameStarted: false } && MatchController.InitParameters.serverTag == 0 && match.ui?.vsButton is { activeInHierarchy: true })
                 match.ui.OnVSClick();
             swiper?.Step();
             host.Frame();

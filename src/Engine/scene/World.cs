@@ -352,8 +352,8 @@ public static class World
         sceneLoaded?.Invoke(scene);
     }
 
-    /// <summary>Builds a subtree with hooks held back until it is complete (used by cloning).</summary>
-    internal static void WithHooksHeld(Action build)
+    /// <summary>Builds a subtree with hooks held back until it is complete (cloning, and parts of a scene built late).</summary>
+    public static void WithHooksHeld(Action build)
     {
         building++;
         try

@@ -193,6 +193,29 @@ public sealed class TableTennisScreenTests : IDisposable
         Assert.Equal("New Tournament", again.Get<KitButton>("Bracket/Play").label!.text);
     }
 
+    [Fact]
+    public void The_name_and_flag_chosen_on_the_profile_screen_are_the_table_tennis_identity_after_a_restart()
+    {
+        using var m = Start();
+        Assert.Equal("玩家", CareerBackend.instance.Name());
+        m.Tap("Skills/Column/Profile");
+        m.Tap("PlayerSettings/Card/NameField");
+        m.host.Type("小林", 2);
+        m.Tap("PlayerSettings/Card/Flags/Next");
+        m.Tap("PlayerSettings/Card/Flags/Next");
+        var layer = m.Get<Volleyball.Game.Development.PlayerSettingsLayer>("PlayerSettings");
+        var flag = layer.flagOfItem[layer.flags!.selectedIndex];
+        m.Tap("PlayerSettings/Card/Done");
+        Assert.Equal("Skills", m.top);
+
+        using var again = Start(m.Saved());
+        Assert.Equal(("小林", flag), (CareerBackend.instance.Name(), CareerBackend.instance.Flag()));
+        var opponent = CareerGameMode.instance!.groups[0].playerDefs[0];
+        var p = MatchController.MatchParameters.CreateDefault();
+        p.SetCareer(opponent);
+        Assert.Equal("小林", p.player1Name);
+    }
+
     [Theory]
     [InlineData(false, 0, false)]
     [InlineData(true, 5, true)]

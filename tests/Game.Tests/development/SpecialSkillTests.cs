@@ -3,6 +3,7 @@ using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 using Volleyball.Game.Match;
 using Volleyball.Game.Tests.UI;
+using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.Tests.Development;
@@ -16,23 +17,28 @@ public sealed class SpecialSkillTests
     static PlayerSkills.SkillItem level0 => PlayerSkills.instance!.masterServe.items[0];
 
     /// <summary>Starts challenge <paramref name="k"/>, lets the drill end with that many hits and comes back to the menu.</summary>
-    static void Play(MenuHost m, int k, int hits)
+    static void Play(MenuHost m, int k, int hits, string backTo = "SkillTrain")
     {
         m.Tap(list + TzFormat.IndexName(k) + "/Action");
         Assert.Equal("击中[FFFF00]" + level0.substages[k].hitTargetsDefinition!.pointDifferenceOneStars + " 目标[-]", m.Text("SkillBanner/Card/Objective"));
         m.host.RunFor(2.5f);
+        // The drill is played inside the menu, on the screen that hosts it.
+        Assert.Equal(ScreenNavigation.menuScene, World.activeScene!.name);
+        Assert.Equal("HostedMatch", m.top);
         var match = Scenes.Find<VMatchWithGameType>()!;
         Assert.IsType<SkillChallenge>(match.currentMatchParams.gameListener);
         match.gameType.scoreState.hitTargets = hits;
         match.currentMatchParams.OnGameDone(match);
-        m.host.RunFor(1.5f);
-        Assert.Equal("SkillTrain", m.top);
+        m.host.RunFor(2.5f);
+        Assert.Equal(backTo, m.top);
     }
 
     [Fact]
     public void Winning_every_challenge_of_a_level_unlocks_the_master_serve_and_a_loss_starts_the_level_over()
     {
         using var m = new MenuHost();
+        var events = new List<string>();
+        Volleyball.Game.Economy.Analytics.reported += events.Add;
         PlayerSettings.instance!.model.energy = 1f;
         PlayerSettings.instance.model.lastTimeTookEnergy = Tz.Timestamp();
         Assert.Null(PlayerSkills.MasterServeInUse());
@@ -57,12 +63,25 @@ public sealed class SpecialSkillTests
         Assert.Equal(0, m.Get<StarRow>("SpecialSkills/MasterServe/Stars").earned);
         Play(m, 1, 99);
         m.host.RunFor(2f);
-        Play(m, 2, 99);
-        m.host.RunFor(3f);
+        // The last win closes the challenge list too, and the unlock is announced over the skill's card.
+        Play(m, 2, 99, backTo: "Dialog");
         Assert.Equal("技能已解锁", m.Text("Dialog/Frame/Card/TitleBand/Title"));
+        m.Tap("Dialog/Frame/Card/Body/Ok");
+        Assert.Equal("SpecialSkills", m.top);
+        Assert.Equal(1, m.Get<StarRow>("SpecialSkills/MasterServe/Stars").earned);
         Assert.True(level0.isPassed);
         Assert.Equal(level0.substages[0].skill!.name, PlayerSkills.instance!.GetGroup(PlayerSkills.SkillGroup.MasterServe)!.currentItem!.name);
         Assert.Equal(10f, PlayerSkills.MasterServeInUse()!.percentChanceOfHappening);
+
+        var id = level0.id;
+        string Skill(int k, string what) => "Skill:" + id + ":" + level0.substages[k].name + ":" + what;
+        Assert.Equal(
+        [
+            Skill(0, "start"), Skill(0, "complete:lost"),
+            Skill(0, "start"), Skill(0, "complete:won"),
+            Skill(1, "start"), Skill(1, "complete:won"),
+            Skill(2, "start"), "SkillUnlocked:" + id, Skill(2, "complete:won"),
+        ], events.Where(e => e.StartsWith("Skill", StringComparison.Ordinal)));
     }
 
     [Theory]

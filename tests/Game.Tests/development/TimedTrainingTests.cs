@@ -24,6 +24,8 @@ public sealed class TimedTrainingTests
     public void One_training_runs_at_a_time_and_is_announced_once_it_is_done()
     {
         using var m = new MenuHost();
+        var events = new List<string>();
+        Volleyball.Game.Economy.Analytics.reported += events.Add;
         WallClock.Set(new DateTime(2024, 6, 1, 9, 0, 0, DateTimeKind.Utc));
         try
         {
@@ -34,8 +36,10 @@ public sealed class TimedTrainingTests
             var first = TrainingDefinitions.instance!.trainingList[0];
             m.Tap("TimedTrainings/Training" + first.trainingID);
             Assert.Equal("Training...", m.Text("TimedTrainings/Training" + first.trainingID + "/Text"));
+            Assert.Equal(["Spend:Training:" + first.name], events);
             m.Tap("TimedTrainings/Training" + TrainingDefinitions.instance.trainingList[1].trainingID);
             Assert.Equal("Already doing something else", UIDialog.instance!.headerLabel!.text);
+            Assert.Single(events);
             m.Tap("Dialog/Frame/Card/Body/Ok");
 
             WallClock.Advance(TimeSpan.FromSeconds(first.duration + 1));

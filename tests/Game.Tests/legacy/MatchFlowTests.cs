@@ -1,3 +1,4 @@
+using Volleyball.Engine;
 using Volleyball.Game.Legacy;
 
 namespace Volleyball.Game.Tests.Legacy;
@@ -62,6 +63,25 @@ public sealed class MatchFlowTests : IDisposable
         Assert.Null(match.computer.serveFlight);
         Assert.Equal(0, match.score.TotalScoreForPlayer(0));
         Assert.True(h!.host.RunUntil(() => match.servingPlayer == match.human && !match.showGame, 6f));
+    }
+
+    [Fact]
+    public void The_back_key_pauses_with_the_shared_dialog_resumes_on_a_second_press_and_leaves_from_its_home_button()
+    {
+        Scenes.Register(GameStartup.firstScene, _ => new Node("Home"));
+        Start();
+        var ui = match.ui!;
+        Assert.Equal(("玩家", "AI"), (ui.scoreBoards[0].scoreBoards[0].name!.text, ui.scoreBoards[0].scoreBoards[1].name!.text));
+        h!.host.Key(Key.Escape, 2);
+        Assert.Equal(("暂停", 0f), (ui.dialogShownHeader, Time.scale));
+        h.host.Key(Key.Escape, 2);
+        Assert.Equal(("", match.timeScale), (ui.dialogShownHeader, Time.scale));
+        h.host.Key(Key.Escape, 2);
+        ui.AnswerDialog(false);
+        h.host.Frame(3);
+        Assert.Null(Scenes.Find<GameMatchController>());
+        Assert.NotNull(Scenes.FindNode("Home"));
+        Assert.Equal(1f, Time.scale);
     }
 
     [Theory]

@@ -13,6 +13,7 @@ public sealed class LobbyTests
         public readonly PairedNetwork network = new();
         public readonly MultiplayerLobbyLayer lobby;
         public readonly List<MatchParams> loaded = new();
+        public readonly List<string> events = new();
 
         public Side(string nodeName)
         {
@@ -22,6 +23,7 @@ public sealed class LobbyTests
             lobby.network = network;
             lobby.gameType = MultiplayerLobbyLayer.GameType.FindMatch;
             lobby.loadMatch = loaded.Add;
+            lobby.reportEvent = events.Add;
         }
     }
 
@@ -50,6 +52,8 @@ public sealed class LobbyTests
         Assert.Single(b.loaded);
         Assert.Equal((1, 0), (a.loaded[0].teamStartTag, b.loaded[0].teamStartTag));
         Assert.Equal(MatchParams.GameType.Multiplayer, a.loaded[0].gameType);
+        Assert.Equal(["OpenLobby", "Matched"], a.events);
+        Assert.Equal(["OpenLobby", "Matched"], b.events);
 
         // A late introduction is ignored.
         new MIntro { version = 3, timeStamp = 1f }.Send(b.network);
@@ -87,6 +91,8 @@ public sealed class LobbyTests
         host.RunFor(7.2f);
         Assert.Equal(2, a.network.stops);
         Assert.Empty(a.loaded);
+        // Each reconnection opens the lobby again.
+        Assert.Equal(["OpenLobby", "OpenLobby", "OpenLobby"], a.events);
         a.network.Detach();
         b.network.Detach();
     }

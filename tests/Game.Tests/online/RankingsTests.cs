@@ -79,6 +79,13 @@ public sealed class RankingsTests
             Assert.Equal("You Added +12 points to " + country + "! Ranked 1 pos, 340 points!", menu.Text("Rankings/Added"));
             Assert.Equal(2, layer.listItems.Count(r => r.node.activeSelf));
             Assert.Equal(["b", "c"], layer.listItems.Select(r => r.node.name));
+
+            // The list scrolls under the header row, which stays where it is.
+            var header = layer.headerList!.node.position;
+            var firstRow = layer.listItems[0].node.position;
+            layer.scroll!.MoveRelative(new System.Numerics.Vector3(0f, 56f, 0f));
+            Assert.Equal(header, layer.headerList.node.position);
+            Assert.True(layer.listItems[0].node.position.Y > firstRow.Y);
         }
         finally
         {

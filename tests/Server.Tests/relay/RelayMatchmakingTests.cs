@@ -39,20 +39,31 @@ public sealed class RelayMatchmakingTests : IAsyncLifetime
         Assert.Equal(seeker.actor, (await host.Expect(RelayOp.PlayerJoined)).actor);
     }
 
-    [Fact]
-    public async Task Two_players_whose_random_joins_failed_together_meet_when_both_create()
+    [Theory]
+    [InlineData("level", true)]
+    [InlineData("level-Pro", false)]
+    public async Task Two_players_whose_random_joins_failed_together_meet_when_both_create_only_on_the_same_level(string levelOfB, bool meet)
     {
         await using var a = await RawRelay.Lobby(server.relayUri);
         await using var b = await RawRelay.Lobby(server.relayUri);
         await a.Send(RelayProtocolWriter.JoinRandomRoom("level"));
-        await b.Send(RelayProtocolWriter.JoinRandomRoom("level"));
+        await b.Send(RelayProtocolWriter.JoinRandomRoom(levelOfB));
         await a.Expect(RelayOp.RandomJoinFailed);
         await b.Expect(RelayOp.RandomJoinFailed);
 
         await a.Send(RelayProtocolWriter.CreateRoom("", "level", 2));
-        await b.Send(RelayProtocolWriter.CreateRoom("", "level", 2));
+        await b.Send(RelayProtocolWriter.CreateRoom("", levelOfB, 2));
         var roomA = await a.Expect(RelayOp.JoinedRoom);
         var roomB = await b.Expect(RelayOp.JoinedRoom);
+        if (!meet)
+        {
+            // A Pro room is never an Open player's, nor the other way round: each waits alone in its own.
+            Assert.NotEqual(roomA.text, roomB.text);
+            Assert.Equal((0, 0), (roomA.others!.Length, roomB.others!.Length));
+            await a.AssertAlive();
+            await b.AssertAlive();
+            return;
+        }
         Assert.Equal(roomA.text, roomB.text);
         // Whichever create the server took first made the room; the other was seated in it.
         var (creator, seated, seatedRoom) = roomA.others!.Length == 0 ? (a, b, roomB) : (b, a, roomA);

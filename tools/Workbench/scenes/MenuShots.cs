@@ -12,6 +12,7 @@ public static class MenuShots
     static readonly (string name, string? screen, bool modal)[] screens =
     [
         ("Menu-Home", null, false),
+        ("Menu-HomeOnlineOpen", onlineOpen, false),
         ("Menu-Settings", "Settings", false),
         ("Menu-Inbox", "Inbox", true),
         ("Menu-ExitQuestion", "Dialog", true),
@@ -38,6 +39,9 @@ public static class MenuShots
         ("Menu-League", LeagueScreen.nodeName, false),
         ("Menu-Tournaments", TournamentScreens.selectName, false),
     ];
+
+    /// <summary>The home screen once the first stage group is passed: online play is open.</summary>
+    const string onlineOpen = "OnlineOpen";
 
     public static IEnumerable<(string name, Action<Scene> build)> All()
     {
@@ -70,7 +74,14 @@ public static class MenuShots
                 return;
             while (nav.CanPop())
                 nav.Pop(false);
-            if (screen == "Dialog")
+            if (screen == onlineOpen && Volleyball.Game.Career.CareerDefinition.instance?.groups is [var first, ..])
+            {
+                first.group.wonGames = first.stages.Count;
+                // The home screen shows the new state when it comes back into view.
+                nav.Push(nav.GetObject("Online"), true);
+                nav.Pop(false);
+            }
+            else if (screen == "Dialog")
                 UIDialog.instance?.ShowYesNo(TopNavigationLayer.exitHeader, TopNavigationLayer.exitText, "Yes", "No", _ => nav.Pop(false), false);
             else if (screen == "Achievement" && nav.GetObject<Volleyball.Game.Economy.AchivementDialog>() is { } achievement)
             {

@@ -15,14 +15,17 @@ public static class ContentCheck
         [Career.CareerGameMode.assetName] = typeof(Career.CareerGameMode),
     };
 
+    /// <summary>The game's data asset types, found once: scanning the assembly for each file would cost more than reading it.</summary>
+    static readonly Lazy<Type[]> dataTypes = new(() => typeof(ConfigBase).Assembly.GetTypes()
+        .Where(x => typeof(DataAsset).IsAssignableFrom(x) && !x.IsAbstract).ToArray());
+
     /// <summary>The asset type a data file is read as, or null when none fits its name.</summary>
     public static Type? TypeFor(string name)
     {
         if (named.TryGetValue(name, out var t))
             return t;
         var shortName = name[(name.LastIndexOf('/') + 1)..];
-        return typeof(ConfigBase).Assembly.GetTypes()
-            .FirstOrDefault(x => typeof(DataAsset).IsAssignableFrom(x) && !x.IsAbstract && x.Name == shortName);
+        return dataTypes.Value.FirstOrDefault(x => x.Name == shortName);
     }
 
     /// <summary>Throws <see cref="AssetException"/> naming the first file that has no type or does not read.</summary>

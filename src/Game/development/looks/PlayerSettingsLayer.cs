@@ -37,7 +37,7 @@ public class PlayerSettingsLayer : UILayer
             nameAndCountry?.Set(input?.value is { Length: > 0 } typed ? typed : PlayerSettings.instance?.GetName(), flagOfItem[flags.selectedIndex]);
     }
 
-    /// <summary>The done button: keeps the typed name (an empty one keeps the old name) and the chosen flag.</summary>
+    /// <summary>The done button: keeps the typed name (an empty one keeps the old name) and the chosen flag, for both games.</summary>
     public void OnDone()
     {
         // The league's record loads now, so that it learns the new flag.
@@ -46,6 +46,11 @@ public class PlayerSettingsLayer : UILayer
         {
             var flag = flags is not null && flags.selectedIndex < flagOfItem.Count ? flagOfItem[flags.selectedIndex] : player.model.flag;
             player.SetNameAndFlag(input?.value, flag);
+            // The table-tennis modes know the player by their career record alone.
+            var career = Volleyball.Game.Career.CareerBackend.instance;
+            if (input?.value is { Length: > 0 } typed)
+                career.SetName(typed);
+            career.SetFlag(flag);
         }
         NavigationManager.instance?.Pop(false);
     }

@@ -3,6 +3,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
+using Volleyball.Game.Match;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Development;
@@ -98,17 +99,26 @@ public sealed class PlayerSkillTrainButton : Component
             UIDialog.instance?.ShowOk("未解锁", "赢得之前的挑战以解锁此挑战", "Ok", null, true);
     }
 
-    /// <summary>The objective shows for a moment, then the drill loads with this challenge listening.</summary>
+    /// <summary>The objective shows for a moment, then the drill starts inside the menu with this challenge listening.</summary>
     public void ShowMatch()
     {
         if (substage?.matchParams is not { } p)
             return;
-        p.gameListener = new SkillChallenge(substage);
-        var banner = this.banner;
-        void Load() => ScreenNavigation.instance?.LoadMatch(p);
+        p.gameListener = new SkillChallenge(substage, banner);
+        if (NavigationManager.instance?.GetObject<GameScreen>() is not { } screen)
+        {
+            Log.Warning("No screen hosts a drill in this scene.");
+            return;
+        }
         if (banner is null)
-            Load();
-        else
-            banner.Show(substage, bannerSeconds, Load);
+        {
+            screen.Show(p);
+            return;
+        }
+        banner.Show(substage, bannerSeconds, () =>
+        {
+            screen.Show(p);
+            banner.Hide(null);
+        });
     }
 }

@@ -59,26 +59,4 @@ public sealed class PlayerSkillTrainLayer : UILayer
         for (var k = item.substages.Count; k < buttons.Count; k++)
             buttons[k].node.SetActive(false);
     }
-
-    /// <summary>Back from a challenge's drill: the list of its level, then the banner with the result.</summary>
-    public void ShowOutcome(SkillChallenge.Outcome outcome)
-    {
-        if (outcome.substage.skill is not { } item || banner is null)
-            return;
-        Show(item);
-        if (outcome.stars <= 0)
-        {
-            banner.ShowLose(outcome.substage, outcome.loseText, 1f, () => banner.Hide(null));
-            return;
-        }
-        banner.ShowWin(outcome.substage, outcome.stars, 0.5f, () =>
-        {
-            if (outcome.substage.isLast)
-            {
-                NavigationManager.instance?.Pop(false);
-                UIDialog.instance?.ShowOk("技能已解锁", string.Format(CultureInfo.InvariantCulture, "{0} {1}已解锁! 干得好，你现在可以在游戏中使用这项技能了！", item.skillGroup?.name, item.name), "Ok", null, true);
-            }
-            banner.Hide(null);
-        });
-    }
 }

@@ -91,6 +91,7 @@ public sealed class TrainingButton : Component
         if (p.CanBuyItemWithPrice((int)training.price))
         {
             p.startTraining(id);
+            Economy.Analytics.instance.Send(Economy.Analytics.instance.ReportPurchase("Training:" + training.name));
             return;
         }
         UIDialog.instance?.ShowYesNo("Not enough coins", "You don't have enough coins to start this training!", "Buy coins", "Cancel", yes =>

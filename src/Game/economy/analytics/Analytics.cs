@@ -21,6 +21,7 @@ public sealed class Analytics : Component
     {
         instance_ = null;
         instanceNode_ = null;
+        reported = null;
     });
 
     /// <summary>Made on first use on a node of its own, kept across scene loads.</summary>
@@ -137,6 +138,12 @@ public sealed class Analytics : Component
 
     public string[] ReportAdShow() => AdBundle.instance?.GetBundle() is { } b ? ["GameStart:Version:Ads" + b.model?.campaignName] : [];
 
+    public string[] SkillStarted(PlayerSkills.SkillItemSubstage s) => ["Skill:" + s.skill?.id + ":" + s.name + ":start"];
+
+    public string[] SkillEnd(PlayerSkills.SkillItemSubstage s, bool isWon) => ["Skill:" + s.skill?.id + ":" + s.name + ":complete:" + (isWon ? "won" : "lost")];
+
+    public string[] SkillUnlocked(PlayerSkills.SkillItemSubstage s) => ["SkillUnlocked:" + s.skill?.id];
+
     public string[] ReportAdShow(MessageAdConfigModel ad) => ["GameStart:InterstitialAds:" + ad.iconImage + ":Show"];
 
     public string[] ReportAdClick(AdConfigModel ad) => ["GameStart:Ads:" + ad.badgeImage + ":Click"];
@@ -163,10 +170,18 @@ public sealed class Analytics : Component
         return "BuyingFirst:" + N(last.coins) + ":" + text;
     }
 
-    /// <summary>The event sinks; this build sends nothing.</summary>
-    public void NewDesignEvent(string name)
+    /// <summary>Raised for every event handed to <see cref="NewDesignEvent(string)"/>: where an analytics service would listen.</summary>
+    public static event Action<string>? reported;
+
+    /// <summary>Hands composed events to the design sink, in order.</summary>
+    public void Send(string[] events)
     {
+        foreach (var e in events)
+            NewDesignEvent(e);
     }
+
+    /// <summary>The event sinks; this build sends nothing off the device.</summary>
+    public void NewDesignEvent(string name) => reported?.Invoke(name);
 
     public void NewDesignEvent(string name, float val)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Legacy;
 
@@ -55,14 +56,14 @@ public partial class GameMatchController : MatchController
     }
 
     /// <summary>The right half's camera: a copy of the main one, each rolled a quarter turn and seen from its own end.</summary>
-    TableCamera? SplitScreenCamera()
+    CameraController? SplitScreenCamera()
     {
         if (cameraController?.camera is not { } main)
             return null;
         var copy = cameraController.node.Clone();
         copy.name = "Camera2";
         copy.tag = "";
-        var second = copy.GetComponent<TableCamera>()!;
+        var second = copy.GetComponent<CameraController>()!;
         var camera = copy.GetComponent<Engine.Graphics.Camera>()!;
         second.camera = camera;
         cameras.Add(second);
@@ -120,7 +121,7 @@ public partial class GameMatchController : MatchController
     {
         if (cameraController is { } cam)
         {
-            cam.MoveTo(cam.idlePosition, Vector3.Zero, 2f, players[0].tableSide, TableCamera.CameraOffsetMode.NoOffset);
+            cam.MoveTo(cam.idlePosition, Vector3.Zero, 2f, players[0].tableSide, CameraOffsetMode.NoOffset);
             cam.rotationSpeed = 50f;
         }
         StartGame();

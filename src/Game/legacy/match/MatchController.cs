@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Audio;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Legacy;
 
@@ -39,16 +40,16 @@ public partial class MatchController : Component
     public Table table = null!;
     public Node? ballTemplate;
     public Node? characterTemplate;
-    public TableCamera? cameraController;
+    public CameraController? cameraController;
     public bool isStagePassed;
     public readonly List<PlayerBase> players = new(2);
-    public TableTennisOverlay? ui;
+    public MatchUI? ui;
     public float timeScale = 0.8f;
     public bool showGame;
 
     public bool isGameDone { get; set; }
     public bool isPaused { get; set; }
-    public List<TableCamera> cameras { get; private set; } = new();
+    public List<CameraController> cameras { get; private set; } = new();
     public int activePlayerTag { get; set; }
     public PlayerBase activePlayer => players[players.Count == 0 ? 0 : activePlayerTag % players.Count];
     public Ball ball { get; private set; } = null!;
@@ -68,7 +69,7 @@ public partial class MatchController : Component
         ballInGame = false;
         score.numPointsInSet = InitParameters.numPointsInGame;
         score.numSetsInGame = InitParameters.numSetsInGame;
-        cameras = new List<TableCamera>();
+        cameras = new List<CameraController>();
         if (cameraController is not null)
             cameras.Add(cameraController);
         var ballNode = ballTemplate is not null ? ballTemplate.Clone() : new Node("Ball");
@@ -79,7 +80,7 @@ public partial class MatchController : Component
         ball.onCollision += (b, hit) => OnBallHitSurface(b, hit);
         if (ui is not null)
         {
-            ui.trail = ballNode.GetComponentInChildren<Engine.Effects.TrailRenderer>();
+            ui.trail = ballNode.GetComponentInChildren<Engine.Effects.TrailRenderer>()?.node;
             if (ui.spinMarker is { } marker)
             {
                 marker.follow = ballNode;

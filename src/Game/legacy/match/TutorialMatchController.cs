@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Legacy;
 
@@ -98,12 +99,12 @@ public sealed partial class TutorialMatchController : MatchController
         {
             var before = goodShots;
             string text;
-            if (qualityIndex == TableTennisOverlay.goodQuality)
+            if (qualityIndex == MatchUI.goodQuality)
             {
                 goodShots += 1;
                 text = "不错的时机";
             }
-            else if (qualityIndex == TableTennisOverlay.greatQuality)
+            else if (qualityIndex == MatchUI.greatQuality)
             {
                 goodShots += 2;
                 text = "很棒的时机";

@@ -2,6 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
 using Volleyball.Game.Online;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Legacy;
 
@@ -126,7 +127,7 @@ public sealed partial class MultiplayerMatchController : MatchController, TzNetw
         gameStarted = true;
         if (cameraController is { } cam)
         {
-            cam.MoveTo(cam.idlePosition, Vector3.Zero, 2f, human.tableSide, TableCamera.CameraOffsetMode.NoOffset);
+            cam.MoveTo(cam.idlePosition, Vector3.Zero, 2f, human.tableSide, CameraOffsetMode.NoOffset);
             cam.rotationSpeed = 50f;
         }
         ui?.HideVS();

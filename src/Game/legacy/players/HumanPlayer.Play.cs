@@ -1,4 +1,5 @@
 using System.Numerics;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Legacy;
 
@@ -17,7 +18,7 @@ public partial class HumanPlayer
         if (showGame)
             return;
         ShowTiming(np, timing, last, p.landingPosition, p.spinX);
-        myCamera?.SetLookAtPoint(new Vector3(0.25f * p.landingPosition.X, table.tabletopy, p.landingPosition.Z), cameraSpeed, tableSide, TableCamera.CameraOffsetMode.NormalOffset);
+        myCamera?.SetLookAtPoint(new Vector3(0.25f * p.landingPosition.X, table.tabletopy, p.landingPosition.Z), cameraSpeed, tableSide, CameraOffsetMode.NormalOffset);
     }
 
     public override void OnCanHitServeBall()
@@ -33,7 +34,7 @@ public partial class HumanPlayer
         if (showGame)
             return;
         ShowTiming(np, timing, last, p.landingPosition, p.spinX);
-        myCamera?.MoveTo(IdlePosition(), new Vector3(0f, table.tabletopy, 0f), cameraSpeed, tableSide, TableCamera.CameraOffsetMode.NormalOffset);
+        myCamera?.MoveTo(IdlePosition(), new Vector3(0f, table.tabletopy, 0f), cameraSpeed, tableSide, CameraOffsetMode.NormalOffset);
     }
 
     public override void OnOtherPlayerHitBall(Ball theBall)
@@ -54,7 +55,7 @@ public partial class HumanPlayer
         var look = new Vector3(0.1f * aim.X, table.tabletopy, 0f);
         var b = new Vector3(aim.X, v * cameraSpeedOffset.Y, aim.Z + v * cameraSpeedOffset.X);
         var dir = Engine.Vec.Normalized((look - b) with { Y = 0f });
-        myCamera.MoveTo(new Vector3(aim.X - cameraBehindAim * dir.X, v * cameraSpeedOffset.Y, aim.Z + v * cameraSpeedOffset.X), look, cameraSpeed, tableSide, TableCamera.CameraOffsetMode.NormalOffset);
+        myCamera.MoveTo(new Vector3(aim.X - cameraBehindAim * dir.X, v * cameraSpeedOffset.Y, aim.Z + v * cameraSpeedOffset.X), look, cameraSpeed, tableSide, CameraOffsetMode.NormalOffset);
     }
 
     public override void OnOtherPlayerStartServe()
@@ -62,7 +63,7 @@ public partial class HumanPlayer
         base.OnOtherPlayerStartServe();
         gestureTrackerClear();
         if (!showGame)
-            myCamera?.MoveTo(IdlePosition(), new Vector3(0f, table.tabletopy, 0f), cameraSpeed, tableSide, TableCamera.CameraOffsetMode.NormalOffset);
+            myCamera?.MoveTo(IdlePosition(), new Vector3(0f, table.tabletopy, 0f), cameraSpeed, tableSide, CameraOffsetMode.NormalOffset);
     }
 
     public override void StartServe(Ball theBall)
@@ -79,7 +80,7 @@ public partial class HumanPlayer
         if (showGame || myCamera is null)
             return;
         var at = (IdleServePosition() + backhandPadleDisplace) with { Y = 0f };
-        myCamera.MoveTo(at + new Vector3(table.halphwidth * tableSide, 0f, 0f), new Vector3(0f, table.tabletopy, 0f), 2f * cameraSpeed, tableSide, TableCamera.CameraOffsetMode.ServeOffset);
+        myCamera.MoveTo(at + new Vector3(table.halphwidth * tableSide, 0f, 0f), new Vector3(0f, table.tabletopy, 0f), 2f * cameraSpeed, tableSide, CameraOffsetMode.ServeOffset);
     }
 
     public override void OnPointWon(PlayerBase? player)

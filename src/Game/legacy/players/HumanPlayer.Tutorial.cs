@@ -17,7 +17,7 @@ public partial class HumanPlayer
 
     bool AtSwipeMoment => shotParams is { } sp && sp.ballPossesionTime + fwdTime >= sp.timeWhenShouldStartSwipe;
 
-    TutorialHand? tutorialHand => ui?.hand;
+    TutorialHand? tutorialHand => ui?.tutorialHand;
 
     void Freeze() => Time.scale = 0f;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Legacy;
 
@@ -31,7 +32,7 @@ public partial class HumanPlayer : PlayerBase
     public bool trackingTouch;
     public float touchTime;
     public bool readyToTakeServe;
-    public TableCamera? myCamera;
+    public CameraController? myCamera;
     public float cameraSpeed = 2.5f;
     public System.Numerics.Plane floorPlane;
     public float fwdTime = 0.06f;
@@ -63,7 +64,7 @@ public partial class HumanPlayer : PlayerBase
 
     Engine.Graphics.Camera? view => myCamera?.camera;
 
-    public void Init(MatchController theMatch, int tag, int side, TableCamera? camera, AiPlayer? theAi)
+    public void Init(MatchController theMatch, int tag, int side, CameraController? camera, AiPlayer? theAi)
     {
         Init(theMatch, tag, side);
         ai = theAi;

@@ -5,6 +5,7 @@ using Volleyball.Engine.Audio;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Legacy;
 
@@ -229,5 +230,5 @@ public partial class PlayerBase : Component
 
     protected void SetBool(string parameter, bool value) => myAnimator?.SetBool(parameter, value);
 
-    protected TableTennisOverlay? ui => match.ui;
+    protected MatchUI? ui => match.ui;
 }

@@ -154,16 +154,3 @@ public class VolleyballTeam : Component
     /// <summary>The early model never fired the ball from a team's touch.</summary>
     public void HitBall(VolleyballBall ball, Vector3 position, float height) { }
 }
-
-/// <summary>The computer's early team: the server tosses a second after taking the ball.</summary>
-public sealed class AITeam : VolleyballTeam
-{
-    const float tossDelay = 1f;
-
-    public override void StartServe(VolleyballBall ball, int servingPlayerIndex)
-    {
-        base.StartServe(ball, servingPlayerIndex);
-        var server = activePlayer;
-        Invoke(server.ThrowServeBallInTheAir, tossDelay);
-    }
-}

@@ -5,8 +5,11 @@ using Volleyball.Game.Core;
 namespace Volleyball.Game.Match;
 
 /// <summary>Plays the human player with mouse drags timed from the tasks' plans: throw, serve, dig, set and spike.</summary>
-/// <remarks>Headless runs only: it presses the host's scripted pointer. Each swipe may come early or late by a normal timing error.</remarks>
-public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
+/// <remarks>
+/// Headless, it presses the host's scripted pointer; in the window it hands each swipe, by kind, to whoever makes it
+/// (<see cref="SwipeCues"/>). Each swipe may come early or late by a normal timing error.
+/// </remarks>
+public sealed class ScriptedSwiper
 {
     /// <summary>A throw that has not started after this long is swiped again (seconds).</summary>
     const float throwRetrySeconds = 0.5f;
@@ -14,6 +17,9 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
     /// <summary>Screen points of a straight swipe up the screen, toward the other half.</summary>
     static readonly Vector2[] straight = [new(640f, 250f), new(640f, 300f), new(640f, 350f)];
 
+    readonly HeadlessHost? host;
+    readonly HumanVPlayer human;
+    readonly Action<string, Vector2[]>? announce;
     readonly Queue<Action> pending = new();
     object? swipedFor;
     object? timedFor;
@@ -31,7 +37,24 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
     /// <summary>Standard deviation of each swipe's own timing error (seconds); 0 swipes on the plan.</summary>
     public float timingNoise;
 
+    /// <summary>Seconds every swipe, the serve's too, is announced before its moment: the time the one who makes it needs.</summary>
+    public float leadSeconds;
+
     public int swipes;
+
+    /// <summary>Swipes with the headless host's scripted pointer.</summary>
+    public ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
+    {
+        this.host = host;
+        this.human = human;
+    }
+
+    /// <summary>Announces each swipe (its kind and the screen points of the drag) in place of making it.</summary>
+    public ScriptedSwiper(HumanVPlayer human, Action<string, Vector2[]> announce)
+    {
+        this.human = human;
+        this.announce = announce;
+    }
 
     public void Frame()
     {
@@ -40,7 +63,7 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
             pending.Dequeue()();
             return;
         }
-        var dt = host.frameSeconds;
+        var dt = host?.frameSeconds ?? Time.delta;
         // Tasks come from pools: the same task object plans the next touch on a later flight of the ball.
         var ft = human.ball.Exists() ? human.ball.flightTime : 0f;
         if (ft < lastFlightTime)
@@ -64,12 +87,12 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
             {
                 threw = true;
                 waited = 0f;
-                Swipe(straight);
+                Swipe("throw", straight);
             }
-            else if (serve.state.ballReleased && swipedFor != serve && human.time + dt >= serve.state.timeToHitBall - dt + Noise(serve))
+            else if (serve.state.ballReleased && swipedFor != serve && human.time + dt >= serve.state.timeToHitBall - dt + Noise(serve) - leadSeconds)
             {
                 swipedFor = serve;
-                Swipe(straight);
+                Swipe("serve", straight);
             }
             return;
         }
@@ -79,11 +102,12 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
             && shot.state.shot?.hitStep is { } hitStep)
         {
             var stamp = human.ball.flightTime + human.fwdTimeFromTouch + dt;
-            if (stamp >= shot.state.timeToHit - hitStep.hitTime + shotLateBy + Noise(shot) - dt / 2f)
+            if (stamp >= shot.state.timeToHit - hitStep.hitTime + shotLateBy + Noise(shot) - leadSeconds - dt / 2f)
             {
                 swipedFor = shot;
                 swipedFlight = flights;
-                Swipe(human.team.state.ballTouches == 1 ? [straight[0]] : straight);
+                var kind = shot.state.shot is { } plan ? TouchKind.Of(plan.type) : "shot";
+                Swipe(kind, human.team.state.ballTouches == 1 ? [straight[0]] : straight);
             }
         }
         else if (human.tasks.activeTask is null)
@@ -101,10 +125,15 @@ public sealed class ScriptedSwiper(HeadlessHost host, HumanVPlayer human)
         return error;
     }
 
-    void Swipe(Vector2[] points)
+    void Swipe(string kind, Vector2[] points)
     {
         swipes++;
         timedFor = null;
+        if (host is null)
+        {
+            announce?.Invoke(kind, points);
+            return;
+        }
         host.Press(points[0]);
         for (var i = 1; i < points.Length; i++)
         {

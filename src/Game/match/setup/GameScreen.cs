@@ -9,6 +9,15 @@ public sealed class GameScreen : Component, GameListenerInterface
     public GameStartScript? gameStart;
     public MatchParams? matchParams;
 
+    /// <summary>The world the menu draws behind its screens, put away while a match is hosted.</summary>
+    public Node? background;
+
+    /// <summary>Builds the hosted match under the (inactive) game node the first time it is needed, so the menu opens no slower.</summary>
+    public Func<Node, GameStartScript>? buildHost;
+
+    /// <summary>The menu's clock rate, which a match's pause or slow motion must not outlive.</summary>
+    float menuTimeScale = 1f;
+
     /// <summary>Keeps the parameters and shows the screen; the match starts when the screen is enabled.</summary>
     public void Show(MatchParams parameters)
     {
@@ -21,6 +30,13 @@ public sealed class GameScreen : Component, GameListenerInterface
 
     protected override void Enabled()
     {
+        if (gameStart is null && buildHost is { } build && gameNode is not null)
+        {
+            gameNode.SetActive(false);
+            World.WithHooksHeld(() => gameStart = build(gameNode));
+        }
+        menuTimeScale = Time.scale;
+        background?.SetActive(false);
         gameNode?.SetActive(true);
         MatchServices.gameScreenShown?.Invoke(true);
         // Without parameters there is no drill to host: the screen shows and starts nothing.
@@ -33,9 +49,14 @@ public sealed class GameScreen : Component, GameListenerInterface
 
     protected override void Disabled()
     {
+        ResumeMenuTime();
         gameNode?.SetActive(false);
+        background?.SetActive(true);
         MatchServices.gameScreenShown?.Invoke(false);
     }
+
+    /// <summary>Puts the clock back to the menu's rate, for what the menu shows over a match that is over.</summary>
+    public void ResumeMenuTime() => Time.scale = menuTimeScale;
 
     public void OnGameStarted(VMatch match) { }
 

@@ -110,5 +110,6 @@ public sealed partial class MultiplayerLobbyLayer
         SendIntro();
         loadMatch(MatchParams.MatchParamsForMultiplayer(intro.myFlag, intro.multiplayerWins, intro.multiplayerLoses,
             intro.GetLook(), introTimeStamp > intro.timeStamp, entryCost, winPrize, arena));
+        reportEvent("Matched");
     }
 }

@@ -50,6 +50,9 @@ public sealed partial class MultiplayerLobbyLayer : UILayer
     /// <summary>Starts the online match; by default through the screen navigation.</summary>
     public Action<MatchParams> loadMatch = static p => ScreenNavigation.instance?.LoadMatch(p);
 
+    /// <summary>Reports a step of the search ("OpenLobby", "Matched"); by default to the analytics.</summary>
+    public Action<string> reportEvent = static e => Analytics.instance.ReportMultiplayerEvent(e);
+
     TzNetworkRelay? listenedRelay;
 
     TzNetwork net => network ??= TzNetwork.instance;
@@ -115,6 +118,7 @@ public sealed partial class MultiplayerLobbyLayer : UILayer
                     break;
             }
             SetText(text, "Looking for a match...");
+            reportEvent("OpenLobby");
         }
         else
             SetText(text, "You need to be connected to a network...");

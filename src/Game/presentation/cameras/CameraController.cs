@@ -64,7 +64,7 @@ public sealed partial class CameraController : Component
     public Vector3 idlePosition { get; private set; }
 
     /// <summary>±1: mirrors the authored offsets along z.</summary>
-    public float tableSide { get; private set; } = 1f;
+    public float tableSide { get; set; } = 1f;
 
     /// <summary>Index of the active camera set in the asset (wrapped when used).</summary>
     public int cameraSetupsIndex

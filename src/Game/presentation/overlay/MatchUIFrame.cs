@@ -10,7 +10,7 @@ public sealed partial class MatchUI
     public void showPauseMenu()
     {
         // A finished match has its own result flow; pausing over it would leave the player stuck.
-        if (match is not { canShowPause: true, isGameDone: false } || isPaused)
+        if (!canPause || isPaused)
             return;
         isPaused = true;
         onPause?.Invoke();
@@ -24,7 +24,10 @@ public sealed partial class MatchUI
         if (!isPaused)
             return;
         if (!success)
+        {
             match?.PlayerWantsToExit();
+            tableMatch?.PlayerWantsToExit();
+        }
         dialog?.Close();
         isPaused = false;
         onResume?.Invoke();
@@ -32,9 +35,15 @@ public sealed partial class MatchUI
 
     public void OnPauseButton() => showPauseMenu();
 
+    /// <summary>The bound match lets the player pause now: a volleyball match that allows it, or a table-tennis match that leaves the back key to the overlay; neither once over.</summary>
+    bool canPause => match is { canShowPause: true, isGameDone: false } || tableMatch is { isGameDone: false, handlesBackKey: false };
+
+    /// <summary>The back key pauses a match that is neither over nor in its tutorial.</summary>
+    bool backKeyPauses => match is { isGameDone: false, isInTutorial: false } || tableMatch is { isGameDone: false, handlesBackKey: false };
+
     protected override void Frame()
     {
-        if (Input.backPending && match is { isGameDone: false, isInTutorial: false })
+        if (Input.backPending && backKeyPauses)
         {
             Input.ConsumeBack();
             if (isPaused)
@@ -45,6 +54,8 @@ public sealed partial class MatchUI
         // The ball is made after the overlay is bound; the trail takes it up as soon as it exists.
         if (positionFollower is { } follower && follower.TrackedTransform.IsMissing() && match is { } m && m.ball.Exists())
             follower.TrackedTransform = m.ball.node;
+        if (tableMatch is { isGameDone: true } && pauseButton is { activeSelf: true })
+            pauseButton.SetActive(false);
         StepQualityLabel();
         StepPointer();
         if (fps is not null && Time.unscaledDelta > 0f)

@@ -72,7 +72,7 @@ public static class MatchDrillPieces
         return h;
     }
 
-    static UINotification BuildNotification(Node root)
+    internal static UINotification BuildNotification(Node root)
     {
         var n = WidgetTools.AddNode(root, "Notification");
         var frame = S.Add<Widget>(n, "Frame", Vector2.Zero, 360f, 80f);

@@ -45,7 +45,7 @@ public static partial class MatchOverlay
     }
 
     /// <summary>A container stretched over its parent's rectangle, on a panel of its own depth.</summary>
-    static Widget FullScreen(Node parent, string name, int depth)
+    internal static Widget FullScreen(Node parent, string name, int depth)
     {
         var w = WidgetTools.Add<Widget>(parent, name);
         w.SetAnchor(null, 0f, 0f, 0f, 0f);
@@ -62,7 +62,7 @@ public static partial class MatchOverlay
         return w;
     }
 
-    static void BuildScoreBar(MatchUI ui, Node hud)
+    internal static void BuildScoreBar(MatchUI ui, Node hud)
     {
         var bar = Pinned(hud, "ScoreBar", 0.5f, 1f, new Vector2(0f, -50f), 640f, 76f);
         S.Shadow(bar.node, "Shadow", Vector2.Zero, 640f, 76f);

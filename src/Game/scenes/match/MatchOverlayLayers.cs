@@ -124,7 +124,7 @@ public static partial class MatchOverlay
         return l;
     }
 
-    static void BuildDialog(MatchUI ui, Node root)
+    internal static void BuildDialog(MatchUI ui, Node root)
     {
         var layer = FullScreen(root, "Dialog", dialogDepth);
         var dialog = layer.node.AddComponent<MatchDialog>();

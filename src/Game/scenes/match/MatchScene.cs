@@ -33,7 +33,23 @@ public static class MatchScene
     public static void Build(Scene scene)
     {
         SceneInterface.BuildForMatch();
-        var cameraNode = new Node("MainCamera") { tag = "MainCamera" };
+        BuildHost(null, showOnAwake: true);
+    }
+
+    /// <summary>
+    /// Builds the camera, overlay, court, arenas, templates and bootstrap, under <paramref name="parent"/> when one is given
+    /// (a match hosted inside another scene), else at the scene's root.
+    /// </summary>
+    public static GameStartScript BuildHost(Node? parent, bool showOnAwake)
+    {
+        Node Top(Node n)
+        {
+            if (parent is not null)
+                n.SetParent(parent, false);
+            return n;
+        }
+
+        var cameraNode = Top(new Node("MainCamera") { tag = "MainCamera" });
         var camera = cameraNode.AddComponent<Camera>();
         camera.fieldOfView = 45f;
         var cameraController = cameraNode.AddComponent<CameraController>();
@@ -44,22 +60,24 @@ public static class MatchScene
         // Each arena of the art carries its own sun.
         if (MatchArt.arenas is null)
         {
-            var sun = new Node("Sun");
+            var sun = Top(new Node("Sun"));
             sun.AddComponent<Light>();
             sun.rotation = Rotation.Euler(50f, -30f, 0f);
         }
 
         var ui = MatchOverlay.Build(cameraController);
-        BuildCourtBodies();
+        Top(ui.node);
+        BuildCourtBodies(Top);
 
-        var bootstrap = new Node("GameStart");
+        var bootstrap = Top(new Node("GameStart"));
         var start = bootstrap.AddComponent<GameStartScript>();
+        start.showOnAwake = showOnAwake;
         start.ui = ui;
         start.cameraObject = cameraNode;
         if (MatchArt.arenas is { } arenas)
-            start.arenas = arenas(new Node("Arenas"));
+            start.arenas = arenas(Top(new Node("Arenas")));
 
-        var templates = new Node("Templates");
+        var templates = Top(new Node("Templates"));
         templates.SetActive(false);
         var matchTemplate = new Node("Match");
         matchTemplate.SetParent(templates, false);
@@ -68,7 +86,7 @@ public static class MatchScene
         match.playerTemplateLowPoly = BuildPlayerTemplate(templates);
         match.ballTemplate = BuildBallTemplate(templates);
         start.gameMatch = matchTemplate;
-        MatchDrillPieces.Build(ui, ui.node.Find("Interface")!, new Node("CourtMarks"));
+        MatchDrillPieces.Build(ui, ui.node.Find("Interface")!, Top(new Node("CourtMarks")));
         start.trainingMatch = Variant<VMatchWithGameType>(templates, "TrainingMatch", match);
         start.tutorialMatch = Variant<VMatchTutorial>(templates, "TutorialMatch", match);
         start.multiplayerMatch = Variant<Online.VMatchMultiplayer>(templates, "MultiplayerMatch", match);
@@ -76,6 +94,7 @@ public static class MatchScene
         drill.SetParent(templates, false);
         drill.AddComponent<HitTargetsGameType>();
         start.hitTargets = drill;
+        return start;
     }
 
     /// <summary>A match template of another kind sharing the ordinary match's overlay, athlete and ball.</summary>
@@ -106,11 +125,11 @@ public static class MatchScene
     }
 
     /// <summary>The sand and the net that a loose ball bounces on and off.</summary>
-    static void BuildCourtBodies()
+    static void BuildCourtBodies(Func<Node, Node> top)
     {
-        var sand = new Node("Sand");
+        var sand = top(new Node("Sand"));
         sand.AddComponent<PlaneCollider>().material = new PhysicMaterial("Sand", sandBounce, sandFriction);
-        var net = new Node("NetBody");
+        var net = top(new Node("NetBody"));
         net.position = new Vector3(0f, VolleyballCourt.netHeight - netBandHeight / 2f, 0f);
         var box = net.AddComponent<BoxCollider>();
         box.size = new Vector3(VolleyballCourt.width + 1f, netBandHeight, 0.05f);

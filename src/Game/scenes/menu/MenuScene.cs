@@ -15,7 +15,7 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
-        MenuBackdrop.Build();
+        var world = MenuBackdrop.Build();
         // The preview is made before the navigator, whose start-up shows the first screen over it.
         var view = CharacterViewBuilder.Build();
         BuildAudio();
@@ -57,6 +57,7 @@ public static class MenuScene
         TournamentScreens.BuildSelect(ctx, TournamentScreens.BuildBracket(ctx));
         skills.training.workout = WorkoutScreen.Build(ctx, view);
         SpecialSkillsScreen.Build(ctx);
+        HostedMatchScreen.Build(ctx, world);
         var classic = ClassicMenuScreen.Build(ctx);
         classic.characterChoice = looks;
         InboxScreen.Build(ctx);

@@ -21,8 +21,6 @@ public static class SpecialSkillsScreen
         var banner = BuildBanner(ctx.uiRoot);
         var train = BuildTrain(ctx, banner);
         BuildCards(ctx, train);
-        var back = WidgetTools.AddNode(ctx.uiRoot, "SkillChallengeReturn");
-        back.AddComponent<SkillChallengeReturn>().trainLayer = train;
     }
 
     static void BuildCards(MenuContext ctx, PlayerSkillTrainLayer train)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Legacy;
+using Volleyball.Game.Presentation;
 using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;
@@ -11,20 +12,20 @@ public static class TableTennisOnlineBuilder
 {
     static readonly Vector2 messageSize = new(250f, 56f);
 
-    public static void Build(Node uiRoot, TableTennisOverlay ui)
+    public static void Build(Node uiRoot, MatchUI ui)
     {
         if (ui.vsNode is { } vs)
             Showdown(vs, ui);
         var row = Kit.Group(uiRoot, "MessageButtons", new Vector2(0f, -250f));
         var good = Kit.Button(row, "Good", "", ButtonStyle.Sea, new Vector2(-140f, 0f), messageSize, ui.OnGoodButton);
         var bad = Kit.Button(row, "Bad", "", ButtonStyle.Secondary, new Vector2(140f, 0f), messageSize, ui.OnBadButton);
-        ui.messageButtons.Add(new TableTennisOverlay.ButtonLabels { goodButtonLabel = good.label, badButtonLabel = bad.label, messageButtons = row });
+        ui.messageButtons.Add(new MatchUI.ButtonLabels { goodButtonLabel = good.label, badButtonLabel = bad.label, messageButtons = row });
         row.SetActive(false);
         ui.multiplayerDialog = Dialog(uiRoot);
     }
 
     /// <summary>Wins, win share and score of each side under its name.</summary>
-    static void Showdown(Node vs, TableTennisOverlay ui)
+    static void Showdown(Node vs, MatchUI ui)
     {
         var node = Kit.Group(vs, "Showdown", new Vector2(0f, 30f));
         for (var side = 0; side < 2; side++)
@@ -36,7 +37,7 @@ public static class TableTennisOnlineBuilder
             var score = Kit.Text(rowNode, "Score", "", TextStyle.Label, Ink.Gold, Pivot.Center, new Vector2(80f, 0f));
             foreach (var l in new[] { wins, percent, score })
                 l.depth = 9;
-            ui.multVSUI.Add(new TableTennisOverlay.MultiplayerShowdown { wins = wins, winPercent = percent, score = score });
+            ui.multVSUI.Add(new MatchUI.MultiplayerShowdown { wins = wins, winPercent = percent, score = score });
         }
         node.SetActive(false);
         ui.multVSUINode = node;

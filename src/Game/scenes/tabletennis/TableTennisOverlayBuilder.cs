@@ -5,6 +5,8 @@ using Volleyball.Engine.Graphics;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Art;
 using Volleyball.Game.Legacy;
+using Volleyball.Game.Presentation;
+using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;
@@ -15,27 +17,32 @@ public static class TableTennisOverlayBuilder
     // The match's texts are light on the hall's dark ground, outlined in the deep sea of the kit.
     static readonly Color ink = Palette.inkOnDark, panel = Palette.seaDeep, deep = Palette.seaDeep, sand = Palette.sand;
 
-    public static TableTennisOverlay Build(Camera camera)
+    /// <summary>Width of the dialog's text, so the longer questions of these modes wrap inside its card.</summary>
+    const float dialogTextWidth = 470f, dialogTextSize = 24f;
+
+    /// <summary>Room for a name on a score board, between its flag and its sets.</summary>
+    const float boardNameWidth = 104f, boardNameHeight = 34f;
+
+    /// <summary>Size of the tutorial's hint bubble, its text's size and its margin at the sides.</summary>
+    const float hintWidth = 640f, hintHeight = 92f, hintTextSize = 24f, hintMargin = 24f;
+
+    public static MatchUI Build(CameraController cameraController)
     {
         InterfaceArt.Install();
         var root = new Node("TableTennisUI").AddComponent<UIRoot>();
-        var ui = root.node.AddComponent<TableTennisOverlay>();
-        ui.camera = camera;
-        for (var i = 0; i < 2; i++)
-        {
-            var flag = Kit.Flag(root.node, "ScoreFlag" + i, Vector2.Zero, 26f);
-            flag.pivot = Pivot.TopLeft;
-            flag.leftAnchor = AnchorEdge.At(0f, 24f);
-            flag.topAnchor = AnchorEdge.At(1f, -24f - 40f * i);
-            flag.depth = 8;
-            ui.boardFlags[i] = flag;
-            var board = Text(root.node, "Score" + i, "", new Vector2(0f, 0f), 28f, Pivot.TopLeft);
-            board.bold = true;
-            board.leftAnchor = AnchorEdge.At(0f, 68f);
-            board.topAnchor = AnchorEdge.At(1f, -20f - 40f * i);
-            board.color = i == 0 ? sand : ink;
-            ui.scoreBoards[i] = board;
-        }
+        var ui = root.node.AddComponent<MatchUI>();
+        ui.cameraController = cameraController;
+        var hud = MatchOverlay.FullScreen(root.node, "Hud", 0);
+        MatchOverlay.BuildScoreBar(ui, hud.node);
+        // A player's full name shrinks to the room between the flag and the sets.
+        foreach (var board in ui.scoreBoards.SelectMany(static pair => pair.scoreBoards))
+            if (board.name is { } name)
+            {
+                name.overflow = Label.Overflow.ShrinkContent;
+                name.multiLine = false;
+                name.SetSize(boardNameWidth, boardNameHeight);
+                name.alignment = name.pivot == Pivot.Right ? TextAlign.Right : TextAlign.Left;
+            }
         var big = Text(root.node, "BigText", "", new Vector2(0f, 120f), 64f, Pivot.Center);
         big.bold = true;
         big.node.SetActive(false);
@@ -53,28 +60,47 @@ public static class TableTennisOverlayBuilder
         ui.alertText = Text(root.node, "Alert", "", new Vector2(0f, 250f), 26f, Pivot.Center);
         ui.alertText.color = Color.Hex("FF5A4E");
         ui.alertText.node.SetActive(false);
-        ui.notificationLabel = Text(root.node, "Notification", "", Vector2.Zero, 26f, Pivot.Center);
-        ui.notificationLabel.overflow = Label.Overflow.ResizeHeight;
-        ui.notificationLabel.width = 420f;
-        ui.notificationLabel.node.SetActive(false);
+        ui.notification = MatchDrillPieces.BuildNotification(root.node);
+        WidenHint(ui.notification);
         BuildVs(root.node, ui);
         BuildPause(root.node, ui);
-        BuildDialog(root.node, ui);
+        MatchOverlay.BuildDialog(ui, root.node);
+        if (ui.dialog?.text is { } question)
+        {
+            question.fontSize = dialogTextSize;
+            question.overflow = Label.Overflow.ResizeHeight;
+            question.width = dialogTextWidth;
+        }
         ui.winDialog = TableTennisResultBuilder.Build(root.node);
         TableTennisOnlineBuilder.Build(root.node, ui);
         var handSprite = Add<Sprite>(root.node, "Hand", Vector2.Zero, 44f, 44f);
         handSprite.Set(InterfaceArt.Shapes, "circle");
         handSprite.color = ink.WithAlpha(0.9f);
         handSprite.node.SetActive(false);
-        ui.hand = root.node.AddComponent<TutorialHand>();
-        ui.hand.sprite = handSprite;
-        ui.hand.camera = camera;
-        BuildWorldPieces(ui, camera);
+        ui.tutorialHand = root.node.AddComponent<TutorialHand>();
+        ui.tutorialHand.sprite = handSprite;
+        ui.tutorialHand.camera = cameraController.camera;
+        BuildWorldPieces(ui, cameraController.camera!);
         return ui;
     }
 
+    /// <summary>The trainer's sentences are long: the hint bubble is made wide, and its text wraps to a second line.</summary>
+    static void WidenHint(UINotification hint)
+    {
+        hint.width = hintWidth;
+        foreach (var part in hint.node.GetComponentsInChildren<Widget>(true))
+            if (part != hint.text && part.width > 0f)
+                part.SetSize(hintWidth, hintHeight);
+        if (hint.text is { } text)
+        {
+            text.fontSize = hintTextSize;
+            text.overflow = Label.Overflow.ResizeHeight;
+            text.width = hintWidth - 2f * hintMargin;
+        }
+    }
+
     /// <summary>The tutorial's timing word, under the score boards.</summary>
-    public static Label FeedbackLabel(TableTennisOverlay ui)
+    public static Label FeedbackLabel(MatchUI ui)
     {
         var l = Text(ui.node, "TimingFeedback", "", Vector2.Zero, 34f, Pivot.Top);
         l.bold = true;
@@ -83,7 +109,7 @@ public static class TableTennisOverlayBuilder
         return l;
     }
 
-    static void BuildVs(Node root, TableTennisOverlay ui)
+    static void BuildVs(Node root, MatchUI ui)
     {
         var card = Card(root, "VsPanel", new Vector2(0f, -170f), 720f, 240f);
         ui.vsNode = card.node;
@@ -99,55 +125,32 @@ public static class TableTennisOverlayBuilder
         ui.vsText = Text(card.node, "Text", "", new Vector2(0f, 5f), 22f, Pivot.Center);
         ui.vsText.overflow = Label.Overflow.ResizeHeight;
         ui.vsText.width = 640f;
-        var start = Kit.Button(card.node, "Start", "开始", ButtonStyle.Primary, new Vector2(0f, -75f), new Vector2(170f, 56f), null);
+        var start = Kit.Button(card.node, "Start", "开始", ButtonStyle.Primary, new Vector2(0f, -75f), new Vector2(170f, 56f), ui.OnVSClick);
         // Above the card it sits on.
         start.targetWidget!.depth = 6;
         start.label!.depth = 7;
-        ui.vsButton = start;
-        ui.vsButton.onClick += ui.OnVSClick;
+        ui.vsButton = start.node;
         card.node.SetActive(false);
     }
 
-    /// <summary>The pause button in the top right corner and the pause dialog it opens: resume, or leave the match.</summary>
-    static void BuildPause(Node root, TableTennisOverlay ui)
+    /// <summary>The pause button in the top right corner; it opens the overlay's pause dialog.</summary>
+    static void BuildPause(Node root, MatchUI ui)
     {
-        var button = Kit.IconButton(root, "PauseButton", "pause", Vector2.Zero, ui.Pause);
+        var button = Kit.IconButton(root, "PauseButton", "pause", Vector2.Zero, ui.OnPauseButton);
         Kit.PinTop(Kit.PinRight(button.targetWidget!, 24f), 24f);
         ui.pauseButton = button.node;
-        var layer = Kit.ScreenRoot(root, "Pause", Layers.dialog);
-        var frame = Kit.Dialog(layer.node, "Frame", new Vector2(480f, 260f), "暂停", ui.Resume);
-        Kit.Button(frame.body!, "Resume", "继续", ButtonStyle.Sea, new Vector2(-110f, -20f), new Vector2(190f, 64f), ui.Resume);
-        Kit.Button(frame.body!, "Leave", "退出", ButtonStyle.Primary, new Vector2(110f, -20f), new Vector2(190f, 64f), () =>
-        {
-            ui.Resume();
-            ui.match?.PlayerWantsToExit();
-        });
-        ui.pauseNode = layer.node;
-        layer.node.SetActive(false);
     }
 
-    static void BuildDialog(Node root, TableTennisOverlay ui)
-    {
-        var layer = Kit.ScreenRoot(root, "Dialog", Layers.dialog);
-        var frame = Kit.Dialog(layer.node, "Frame", new Vector2(620f, 300f), "", null);
-        ui.dialogHeader = frame.title;
-        ui.dialogText = Kit.Paragraph(frame.body!, "Text", "", TextStyle.Body, Ink.Dark, 560f, new Vector2(0f, 70f));
-        ui.dialogYes = Kit.Button(frame.body!, "Yes", "Ok", ButtonStyle.Primary, new Vector2(-130f, -60f), Kit.buttonSize, () => ui.AnswerDialog(true));
-        ui.dialogNo = Kit.Button(frame.body!, "No", "", ButtonStyle.Secondary, new Vector2(130f, -60f), Kit.buttonSize, () => ui.AnswerDialog(false));
-        ui.dialogNode = layer.node;
-        layer.node.SetActive(false);
-    }
-
-    static void BuildWorldPieces(TableTennisOverlay ui, Camera camera)
+    static void BuildWorldPieces(MatchUI ui, Camera camera)
     {
         var pieces = new Node("OverlayPieces");
         var arrow = TablePointer.ArrowMesh();
-        ui.pointer = Pointer(pieces, "AimPointer", arrow, 10);
-        ui.helpPointer = Pointer(pieces, "HelpPointer", arrow, 11);
+        // One aim arrow and one help arrow for each player tag.
+        ui.pointer = Pointer(pieces, "AimPointer", arrow, 10).node;
         ui.pointers.Add(ui.pointer);
-        ui.helpPointers.Add(ui.helpPointer);
-        ui.pointers.Add(Pointer(pieces, "AimPointer2", arrow, 10));
-        ui.helpPointers.Add(Pointer(pieces, "HelpPointer2", arrow, 11));
+        ui.helpPointers.Add(Pointer(pieces, "HelpPointer", arrow, 11).node);
+        ui.pointers.Add(Pointer(pieces, "AimPointer2", arrow, 10).node);
+        ui.helpPointers.Add(Pointer(pieces, "HelpPointer2", arrow, 11).node);
         var marker = new Node("BallMarker");
         marker.SetParent(pieces, false);
         var ring = marker.AddComponent<MeshRenderer>();

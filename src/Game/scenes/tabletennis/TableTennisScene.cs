@@ -6,6 +6,7 @@ using Volleyball.Engine.Graphics;
 using Volleyball.Engine.Physics;
 using Volleyball.Game.Art;
 using Volleyball.Game.Legacy;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.SceneBuilders;
 
@@ -72,9 +73,9 @@ public static class TableTennisScene
         camera.nearClip = 1f;
         camera.farClip = 1200f;
         cameraNode.AddComponent<AudioListener>();
-        var tableCamera = cameraNode.AddComponent<TableCamera>();
+        var tableCamera = cameraNode.AddComponent<CameraController>();
         tableCamera.camera = camera;
-        tableCamera.settings.Add(new TableCamera.CameraSettings
+        tableCamera.settings.Add(new CameraSettings
         {
             offsetFromPlayer = new Vector3(0f, 32f, 20f),
             offsetFromServe = new Vector3(0f, 30f, 22f),
@@ -83,7 +84,7 @@ public static class TableTennisScene
         cameraNode.position = new Vector3(0f, 30f, -52f);
         cameraNode.LookAt(new Vector3(0f, table.tabletopy, 0f));
 
-        var ui = TableTennisOverlayBuilder.Build(camera);
+        var ui = TableTennisOverlayBuilder.Build(tableCamera);
         var templates = new Node("Templates");
         templates.SetActive(false);
         var ballTemplate = BuildBallTemplate(templates);
@@ -136,7 +137,7 @@ public static class TableTennisScene
     }
 
     /// <summary>The tutorial, with its timing feedback under the score boards.</summary>
-    static MatchController AddTutorial(Node matchNode, TableTennisOverlay ui)
+    static MatchController AddTutorial(Node matchNode, MatchUI ui)
     {
         var tutorial = matchNode.AddComponent<TutorialMatchController>();
         tutorial.testLabel = TableTennisOverlayBuilder.FeedbackLabel(ui);

@@ -1,11 +1,13 @@
+using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
+using Volleyball.Game.Legacy;
 using Volleyball.Game.UI;
 
-namespace Volleyball.Game.Legacy;
+namespace Volleyball.Game.Presentation;
 
-public sealed partial class TableTennisOverlay
+public sealed partial class MatchUI
 {
     /// <summary>The two quick-message buttons of one screen orientation.</summary>
     public sealed class ButtonLabels
@@ -23,19 +25,19 @@ public sealed partial class TableTennisOverlay
     public Node? multVSUINode;
     public readonly List<MultiplayerShowdown> multVSUI = new();
     public readonly List<ButtonLabels> messageButtons = new();
-    public MultiplayerDialog? multiplayerDialog;
 
-    public event Action<string>? onMessageButton;
+    /// <summary>The online table-tennis match's end and rematch dialog.</summary>
+    public MultiplayerDialog? multiplayerDialog;
 
     /// <summary>The versus panel with both sides' online wins, scores and win shares; the other's share may be unknown.</summary>
     public void ShowVS(int wins1, int score1, float winPercent1, int wins2, int score2, float winPercent2, bool winPercent2Known)
     {
         if (multVSUI.Count >= 2)
         {
-            UITools.ChangeText(multVSUI[0].wins, Invariant(wins1));
-            UITools.ChangeText(multVSUI[1].wins, Invariant(wins2));
-            UITools.ChangeText(multVSUI[0].score, Invariant(score1));
-            UITools.ChangeText(multVSUI[1].score, Invariant(score2));
+            UITools.ChangeText(multVSUI[0].wins, Decimal(wins1));
+            UITools.ChangeText(multVSUI[1].wins, Decimal(wins2));
+            UITools.ChangeText(multVSUI[0].score, Decimal(score1));
+            UITools.ChangeText(multVSUI[1].score, Decimal(score2));
             UITools.ChangeText(multVSUI[0].winPercent, TzFormat.FormatPercent(winPercent1) + "%");
             UITools.ChangeText(multVSUI[1].winPercent, winPercent2Known ? TzFormat.FormatPercent(winPercent2) + "%" : "?");
         }
@@ -43,10 +45,10 @@ public sealed partial class TableTennisOverlay
         ShowVS("");
     }
 
-    static string Invariant(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>This scene is always landscape, so its row is the first.</summary>
-    ButtonLabels? currentRow => messageButtons.Count > 0 ? messageButtons[0] : null;
+    /// <summary>The row of the current orientation; the table-tennis scene is always landscape.</summary>
+    ButtonLabels? currentRow => messageButtons.Count > orientationIndex() ? messageButtons[orientationIndex()] : null;
 
     public void showMessageButtons(string good, string bad)
     {
@@ -64,11 +66,11 @@ public sealed partial class TableTennisOverlay
             row.messageButtons?.SetActive(false);
     }
 
-    public void OnGoodButton() => onMessageButton?.Invoke(currentRow?.goodButtonLabel?.text ?? "");
+    public void OnGoodButton() => RaiseMessageButton(currentRow?.goodButtonLabel?.text ?? "");
 
-    public void OnBadButton() => onMessageButton?.Invoke(currentRow?.badButtonLabel?.text ?? "");
+    public void OnBadButton() => RaiseMessageButton(currentRow?.badButtonLabel?.text ?? "");
 
-    // The volleyball overlay's end-of-match members, which mean nothing in this scene.
+    // End-of-match members the table-tennis controllers call on the overlay; their own result panel does the work.
     public void showRateLayer() { }
 
     public void ShowGameDoneDialog(int prevStars, int numStars, int coins) { }
