@@ -43,11 +43,12 @@ public static class Program
         var dir = new Argument<string>("dir") { Description = "Folder for the PNG files." };
         var settle = new Option<int>("--frames") { Description = "Frames each scene runs before it is shot.", HelpName = "N", DefaultValueFactory = _ => defaultSettleFrames };
         var only = new Option<string>("--only") { Description = "Shoot only the scenes whose names start with this.", HelpName = "PREFIX", DefaultValueFactory = _ => "" };
-        var shots = new Command("shots", "Write a PNG of every developer scene and screen.") { dir, settle, only };
+        var shotsQuality = new Option<int?>("--quality") { Description = "Hold the render quality at this level (0 best) instead of adapting.", HelpName = "LEVEL" };
+        var shots = new Command("shots", "Write a PNG of every developer scene and screen.") { dir, settle, only, shotsQuality };
         host.AddTo(shots);
-        shots.SetAction(r => WithWindow(host.Read(r), w => Shots(w, r.GetValue(dir)!, r.GetValue(settle), r.GetValue(only)!)));
+        shots.SetAction(r => WithWindow(host.Read(r), w => Shots(w, r.GetValue(dir)!, r.GetValue(settle), r.GetValue(only)!, r.GetValue(shotsQuality))));
 
-        var benchScene = new Argument<string>("name") { Description = "Scene to time.", DefaultValueFactory = _ => Desktop.Demo.RendererTestScene.sceneName };
+        var benchScene = new Argument<string>("name") { Description = "Scene to time (default: a rally with the computer on both sides).", DefaultValueFactory = _ => MatchDemoScene.name };
         var benchFrames = new Option<int>("--frames") { Description = "Frames to time.", HelpName = "N", DefaultValueFactory = _ => defaultBenchFrames };
         var quality = new Option<int?>("--quality") { Description = "Hold the render quality at this level (0 best) instead of adapting.", HelpName = "LEVEL" };
         var bench = new Command("bench", "Time drawn frames of a scene and compare them with the budget.") { benchScene, benchFrames, quality };
@@ -164,9 +165,14 @@ public static class Program
         return ExitCodes.ok;
     }
 
-    static int Shots(DesktopHost window, string dir, int settle, string only)
+    static int Shots(DesktopHost window, string dir, int settle, string only, int? quality)
     {
         Directory.CreateDirectory(dir);
+        if (quality is { } q)
+        {
+            window.adaptQuality = false;
+            window.renderer.quality.Set(q);
+        }
         foreach (var name in DeveloperScenes.RegisterAll())
         {
             if (!name.StartsWith(only, StringComparison.Ordinal))
