@@ -86,6 +86,19 @@ public static class Program
         onlineTt.SetAction(r => TableTennisOnlineRun.Run(r.GetValue(onlineServer)!, r.GetValue(onlineSeed), r.GetValue(onlineSeconds)));
         root.Subcommands.Add(onlineTt);
 
+        var playDir = new Argument<string>("dir") { Description = "Folder for the screenshots." };
+        var playSeed = new Option<int>("--aim-seed") { Description = "Seed of the swipes' aim.", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var playTt = new Command("play-tt", "Play the first table-tennis career match in the window with the display's real mouse (xdotool), from the home screen to the result and back, with screenshots.") { playDir, playSeed };
+        host.AddTo(playTt);
+        playTt.SetAction(r =>
+        {
+            // A fresh profile each run, so every run starts from the same home screen.
+            var options = host.Read(r);
+            options = options with { dataDir = Path.Combine(options.dataDir, "play-tt-" + Guid.NewGuid().ToString("N")) };
+            return WithWindow(options, w => Window.TableTennisWindowRun.Run(w, r.GetValue(playDir)!, r.GetValue(playSeed)));
+        });
+        root.Subcommands.Add(playTt);
+
         root.Subcommands.Add(scene);
         root.Subcommands.Add(shots);
         root.Subcommands.Add(bench);
