@@ -86,6 +86,12 @@ public static class Program
         onlineTt.SetAction(r => TableTennisOnlineRun.Run(r.GetValue(onlineServer)!, r.GetValue(onlineSeed), r.GetValue(onlineSeconds)));
         root.Subcommands.Add(onlineTt);
 
+        var pairPort = new Option<int>("--port") { Description = "Loopback port of the server (0: any free one).", HelpName = "PORT" };
+        var pairSeconds = new Option<float>("--seconds") { Description = "Longest the match may take (seconds of game time).", HelpName = "S", DefaultValueFactory = _ => 900f };
+        var onlineMatchTt = new Command("online-match-tt", "Run the server and two game processes through an online table-tennis match; their scores must mirror.") { pairPort, onlineSeed, pairSeconds };
+        onlineMatchTt.SetAction(r => Online.TableTennisOnlineMatch.Run(r.GetValue(pairPort), r.GetValue(onlineSeed), r.GetValue(pairSeconds)));
+        root.Subcommands.Add(onlineMatchTt);
+
         var playDir = new Argument<string>("dir") { Description = "Folder for the screenshots." };
         var playSeed = new Option<int>("--aim-seed") { Description = "Seed of the swipes' aim.", HelpName = "N", DefaultValueFactory = _ => 1 };
         var playTt = new Command("play-tt", "Play the first table-tennis career match in the window with the display's real mouse (xdotool), from the home screen to the result and back, with screenshots.") { playDir, playSeed };
