@@ -37,7 +37,11 @@ public sealed class DesktopHost : IDisposable
 
     public SceneRenderer renderer => renderer_;
 
+    /// <summary>Whether the render quality has stopped changing: slow frames have had their say at the current level.</summary>
+    public bool qualitySettled => governor.settled;
+
     /// <summary>Whether slow frames may lower the render quality (benchmarks turn it off).</summary>
+
     public bool adaptQuality
     {
         get => governor.enabled;

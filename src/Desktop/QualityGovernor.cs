@@ -17,6 +17,11 @@ sealed class QualityGovernor(RenderQuality quality)
 
     public bool enabled = true;
 
+    /// <summary>True once the governor has nothing left to decide: it is off, at the cheapest level, or judged the current level fast enough.</summary>
+    public bool settled => !enabled || !quality.canStepDown || steady;
+
+    bool steady;
+
     public void Add(double frameSeconds)
     {
         if (!enabled || !quality.canStepDown)
@@ -32,8 +37,12 @@ sealed class QualityGovernor(RenderQuality quality)
         var median = recent.Percentile(0.5);
         recent.Clear();
         if (median <= slowFrameSeconds)
+        {
+            steady = true;
             return;
+        }
         quality.StepDown();
+        steady = false;
         settle = settleFrames;
         Log.Info($"Frames take {median * 1000:F1} ms: render quality lowered to level {quality.level}.");
     }

@@ -50,15 +50,25 @@ public sealed class HostPiecesTests
     {
         var quality = new RenderQuality();
         var governor = new QualityGovernor(quality);
+        Assert.False(governor.settled);
         for (var i = 0; i < 1000; i++)
             governor.Add(0.010);
         Assert.Equal(0, quality.level);
+        Assert.Equal(1f, quality.renderScale);
+        Assert.True(governor.settled);
+        // The window judged next still holds fast frames, so one step comes after 170 slow frames and the next not before 380.
+        for (var i = 0; i < 200; i++)
+            governor.Add(0.030);
+        Assert.Equal(1, quality.level);
+        Assert.False(governor.settled);
         for (var i = 0; i < 5000; i++)
             governor.Add(0.030);
         Assert.False(quality.canStepDown);
-        Assert.Equal(2, quality.level);
+        Assert.True(governor.settled);
+        Assert.Equal(quality.cheapestLevel, quality.level);
         Assert.Equal(1024, quality.shadowMapSize);
         Assert.False(quality.multisample);
+        Assert.InRange(quality.renderScale, 0.5f, 0.8f);
     }
 
     [Theory]

@@ -29,7 +29,7 @@ static class BalanceCommand
         var even = new Option<int>("--even") { Description = "Matches of equal computer sides per opponent and frame rate.", HelpName = "N", DefaultValueFactory = _ => defaultEvenMatches };
         var workers = new Option<int>("--workers") { Description = "Processes that play the matches.", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount };
         var shard = new Option<string?>("--shard") { Description = "Play only the matches of this share and print them (I/N).", Hidden = true };
-        var career = new Option<bool>("--career") { Description = "Play the career map from a fresh profile to its last stage instead, and print matches and coins for each stage." };
+        var career = new Option<bool>("--career") { Description = "Play the career map from a fresh profile to its last stage instead, side stages too, spending coins as a player would, and print matches and coins for each part of the map." };
         var command = new Command("balance", "Play seeded headless matches and print match statistics.") { matches, even, rates, noise, workers, shard, career };
         command.SetAction(r =>
         {

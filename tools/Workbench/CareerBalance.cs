@@ -7,13 +7,18 @@ using Volleyball.Game;
 using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
+using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.SceneBuilders;
 using StageDef = Volleyball.Game.Career.PlayerCareerStageDefinition.StageDefinition;
 
 namespace Volleyball.Workbench;
 
-/// <summary>Plays the career map from a fresh profile to its last stage with the scripted swiper: waits pass on a moved clock, a lost run is bought back when the coins allow, and what is earned goes into trainings.</summary>
+/// <summary>
+/// Plays the career map from a fresh profile to its last stage, side stages included, with the scripted swiper: waits pass on
+/// a moved clock, a lost run is bought back when the coins allow, and what is earned goes into coaches, team-mates, shoes,
+/// training rooms and trainings, as a player would spend it.
+/// </summary>
 static class CareerBalance
 {
     /// <summary>Attempts at one stage, or runs at one group, before it counts as a dead end.</summary>
@@ -30,11 +35,23 @@ static class CareerBalance
     /// <summary>After a loss the player comes back this much later, with some energy back to train with.</summary>
     static readonly TimeSpan breakAfterLoss = TimeSpan.FromHours(1);
 
+    /// <summary>The most of the purse a player puts into one upgrade, keeping the rest for trainings and buying back lost runs.</summary>
+    const float shareForUpgrades = 0.6f;
+
     static readonly PlayerSkill.SkillType[] trained = [PlayerSkill.SkillType.Attack, PlayerSkill.SkillType.Serve, PlayerSkill.SkillType.Defense];
 
+    /// <summary>What one part of the map (from one group header to the next) took and gave.</summary>
     sealed class Tally
     {
-        public int matches, won, coinsEarned, coinsSpent, stars;
+        public string name = "";
+        public int matches, won, sideMatches, coinsEarned, coinsSpent, opponentRanks, pointsLost;
+        public float[] skills = [0f, 0f, 0f];
+        public readonly List<string> bought = new();
+
+        /// <summary>The opponents' mean place in the list of computer players, which runs from the weakest to the strongest.</summary>
+        public float opponentRank => matches == 0 ? 0f : opponentRanks / (float)matches;
+
+        public float pointsLostPerMatch => matches == 0 ? 0f : pointsLost / (float)matches;
     }
 
     public static int Run(int seed, float noise)
@@ -64,65 +81,92 @@ static class CareerBalance
     static int Play(HeadlessHost host, float noise)
     {
         var player = PlayerSettings.instance!;
-        var stages = PlayerCareerStages.instance!.stages;
-        var groups = CareerDefinition.instance!.groups;
-        var out_ = new StringBuilder();
-        out_.AppendLine("stage                 kind      matches won  stars  coins   skills (attack serve defence)");
-        var total = new Tally();
-        var deadEnd = false;
-        foreach (var stage in stages)
+        var asset = PlayerCareerStages.instance!;
+        var parts = new List<Tally>();
+        Tally? part = null;
+        string? deadEnd = null;
+        foreach (var stage in asset.stages)
         {
-            var before = player.model.coins;
-            var t = stage.tournamentGroup is { } g ? PlayGroup(host, g, noise) : PlayStage(host, stage, noise);
-            if (t is null)
+            if (stage.prevGroup.group is { } header || part is null)
             {
-                out_.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{stage.name,-20}  dead end: not passed after {mostAttempts} tries"));
-                deadEnd = true;
+                part = new Tally { name = stage.prevGroup.group?.name ?? "" };
+                parts.Add(part);
+            }
+            var passed = stage.tournamentGroup is { } g ? PlayGroup(host, g, noise, part) : PlayStage(host, stage, noise, part);
+            if (!passed)
+            {
+                deadEnd = stage.name;
                 break;
             }
-            t.coinsEarned = Math.Max(0, player.model.coins - before) + t.coinsSpent;
-            total.matches += t.matches;
-            total.won += t.won;
-            var kind = stage.tournamentGroup is not null ? "group" : stage.type == PlayerCareerStageDefinition.StageType.Tutorial ? "tutorial" : "challenge";
-            out_.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"{stage.name,-20}  {kind,-9} {t.matches,7} {t.won,3} {t.stars,6} {player.model.coins,6}   {Level(player, 0),5:F2} {Level(player, 1),5:F2} {Level(player, 2),5:F2}  (+{t.coinsEarned} earned, -{t.coinsSpent} spent)"));
+            // Side stages open off the stage just passed; a player takes them for their coins.
+            foreach (var side in asset.optionalStages.Where(x => x.prevStage.stage == stage))
+                if (!PlayStage(host, side, noise, part, isSide: true))
+                {
+                    deadEnd = side.name;
+                    break;
+                }
+            part.skills = [Level(player, 0), Level(player, 1), Level(player, 2)];
+            if (deadEnd is not null)
+                break;
         }
-        out_.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{total.matches} matches, {total.won} won; {player.model.coins} coins left; {(deadEnd ? "a dead end" : "the last stage passed")}."));
-        foreach (var g in groups)
+        Console.Write(Report(parts, player, deadEnd));
+        return deadEnd is null && DifficultyRises(parts) ? ExitCodes.ok : ExitCodes.failed;
+    }
+
+    /// <summary>Each part's opponents stand at least as high on average as the part's before, and the last part's higher than the first's.</summary>
+    static bool DifficultyRises(List<Tally> parts)
+    {
+        var played = parts.Where(x => x.matches > 0).Select(x => x.opponentRank).ToList();
+        for (var i = 1; i < played.Count; i++)
+            if (played[i] < played[i - 1])
+                return false;
+        return played.Count < 2 || played[^1] > played[0];
+    }
+
+    static string Report(List<Tally> parts, PlayerSettings player, string? deadEnd)
+    {
+        var out_ = new StringBuilder();
+        out_.AppendLine("part of the map   matches  won  side  opponent  points lost  earned  spent  coins after  skills (attack serve defence)  bought");
+        var coins = 0;
+        foreach (var t in parts)
+        {
+            coins += t.coinsEarned - t.coinsSpent;
+            out_.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"{t.name,-14} {t.matches,10} {t.won,4} {t.sideMatches,5} {t.opponentRank,9:F1} {t.pointsLostPerMatch,12:F1} {t.coinsEarned,7} {t.coinsSpent,6} {coins,12}   {t.skills[0],5:F2} {t.skills[1],5:F2} {t.skills[2],5:F2}  {string.Join(", ", t.bought)}"));
+        }
+        var matches = parts.Sum(x => x.matches);
+        var won = parts.Sum(x => x.won);
+        out_.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{matches} matches, {won} won; {player.model.coins} coins left; {(deadEnd is null ? "the last stage passed" : "a dead end at " + deadEnd)}."));
+        out_.AppendLine("difficulty " + (DifficultyRises(parts) ? "rises from part to part." : "does not rise from part to part."));
+        foreach (var g in CareerDefinition.instance!.groups)
             out_.AppendLine(string.Create(CultureInfo.InvariantCulture, $"group {g.name}: best {g.group.bestWonGames} of {g.stages.Count}, {g.stars} stars"));
-        Console.Write(out_.ToString());
-        return deadEnd ? ExitCodes.failed : ExitCodes.ok;
+        return out_.ToString();
     }
 
     static float Level(PlayerSettings p, int i) => p.GetSkillLevel(trained[i]);
 
-    static Tally? PlayStage(HeadlessHost host, StageDef stage, float noise)
+    static bool PlayStage(HeadlessHost host, StageDef stage, float noise, Tally t, bool isSide = false)
     {
-        var t = new Tally();
         if (stage.type == PlayerCareerStageDefinition.StageType.Tutorial)
         {
             stage.OnGameStarted(null!);
-            t.stars = stage.stageScore.stars;
-            return t;
+            return stage.isPassed;
         }
         for (var i = 0; i < mostAttempts && !stage.isPassed; i++)
         {
             if (stage.GetMatchParams() is not { } p)
-                return null;
-            Train(PlayerSettings.instance!, t);
-            var won = PlayMatch(host, p, noise);
-            t.matches++;
-            t.won += won ? 1 : 0;
+                return false;
+            Prepare(PlayerSettings.instance!, t);
+            var won = PlayMatch(host, p, noise, t);
+            t.sideMatches += isSide ? 1 : 0;
             if (!won)
                 WallClock.Advance(breakAfterLoss);
         }
-        t.stars = stage.stageScore.stars;
-        return stage.isPassed ? t : null;
+        return stage.isPassed;
     }
 
-    static Tally? PlayGroup(HeadlessHost host, CareerDefinition.StageGroup group, float noise)
+    static bool PlayGroup(HeadlessHost host, CareerDefinition.StageGroup group, float noise, Tally t)
     {
-        var t = new Tally();
         var player = PlayerSettings.instance!;
         for (var i = 0; i < mostAttempts * group.stages.Count && !group.isPassed; i++)
         {
@@ -135,30 +179,36 @@ static class CareerBalance
                     group.ContinueFromBest();
                     player.BuyItem(price);
                     t.coinsSpent += price;
+                    t.bought.Add("continue " + price.ToString(CultureInfo.InvariantCulture));
                 }
             }
             CareerDefinition.CheckGroupsThatNeedReset();
             if (group.GetGroupState() == CareerDefinition.StageGroup.GroupState.Locked)
-                return null;
+                return false;
             if (!group.isActive)
                 WallClock.Advance(group.timeTillActive + TimeSpan.FromSeconds(1));
             var stage = group.activeStage;
-            Train(player, t);
+            Prepare(player, t);
             var p = MatchParams.MatchParamsForStage(stage);
             group.StartingStage(stage);
-            var won = PlayMatch(host, p, noise);
-            t.matches++;
-            t.won += won ? 1 : 0;
-            if (!won)
+            if (!PlayMatch(host, p, noise, t))
                 WallClock.Advance(breakAfterLoss);
         }
-        t.stars = group.stars;
-        return group.isPassed ? t : null;
+        return group.isPassed;
+    }
+
+    /// <summary>Between matches: buy the cheapest upgrade worth having, then train with what is left.</summary>
+    static void Prepare(PlayerSettings player, Tally t)
+    {
+        Shop(player, t);
+        Train(player, t);
     }
 
     /// <summary>Loads the match scene on the parameters, lets the swiper play it out and returns whether the player's side won.</summary>
-    static bool PlayMatch(HeadlessHost host, MatchParams p, float noise)
+    static bool PlayMatch(HeadlessHost host, MatchParams p, float noise, Tally t)
     {
+        var coins = PlayerSettings.instance!.model.coins;
+        t.opponentRanks += Players.instance.players.IndexOf(Players.instance.GetPlayer(p.opponentIndex));
         VMatch.matchParams = p;
         World.LoadSceneNow(MatchScene.sceneName);
         var match = Scenes.Find<GameStartScript>()!.match!;
@@ -172,8 +222,72 @@ static class CareerBalance
             if (match.score.isGameWon)
                 after += host.frameSeconds;
         }
-        return match.score.isGameWon && match.score.WinnerTag == 0;
+        var won = match.score.isGameWon && match.score.WinnerTag == 0;
+        t.matches++;
+        t.won += won ? 1 : 0;
+        t.coinsEarned += Math.Max(0, PlayerSettings.instance.model.coins - coins);
+        t.pointsLost += match.score.TotalScoreForPlayer(1);
+        return won;
     }
+
+    /// <summary>
+    /// The upgrades a player would buy with coins: the next coach, team-mate, pair of shoes or training room that is better
+    /// than the one in use, unlocked and priced in coins, the cheapest first, while it costs at most a share of the purse.
+    /// </summary>
+    static void Shop(PlayerSettings player, Tally t)
+    {
+        for (var guard = 0; guard < 10; guard++)
+        {
+            var offers = Offers(player).Where(o => o.cost > 0 && o.cost <= player.model.coins * shareForUpgrades).ToList();
+            if (offers.Count == 0)
+                return;
+            var best = offers.MinBy(o => o.cost);
+            best.buy();
+            t.coinsSpent += best.cost;
+            t.bought.Add(best.name);
+        }
+    }
+
+    static IEnumerable<(string name, int cost, Action buy)> Offers(PlayerSettings player)
+    {
+        if (CoachCards.instance is { } coaches)
+        {
+            var now = coaches.usedCard is { } used ? Strength(used) : 0f;
+            foreach (var c in coaches.cards.Where(c => !c.isOwned && !c.isLocked && c.price.currency == CurrencyType.coins && Strength(c) > now))
+                yield return ("coach " + c.lastName, c.price.cost, () =>
+                {
+                    player.BuyItem(c);
+                    player.items.SetUsedItem(c);
+                }
+                );
+        }
+        if (PlayerCards.instance is { } mates)
+        {
+            var now = mates.usedCard?.quality ?? PlayerCard.Quality.Normal;
+            foreach (var c in mates.playerCards.Where(c => !c.isOwned && c.price.currency == CurrencyType.coins && c.quality > now))
+                yield return ("team-mate " + c.lastName, c.price.cost, () =>
+                {
+                    player.BuyItem(c);
+                    player.items.SetUsedItem(c);
+                }
+                );
+        }
+        if (ShopItems.instance is { } shop)
+        {
+            var now = shop.GetShoe(player.model.usedShoe).shoesSpeed;
+            foreach (var s in shop.shoes.Where(s => !PlayerInventory.instance.isOwned(s) && s.currencyPrice.currency == CurrencyType.coins && s.shoesSpeed > now))
+                yield return ("shoes " + s.name, s.currencyPrice.cost, () =>
+                {
+                    player.BuyItem(s);
+                    player.UseItem(s);
+                }
+                );
+        }
+        if (TrainingRoomUpgrades.instance?.GetNextTrainingRoom() is { } room && !room.lockCondition.isLocked && room.price.currency == CurrencyType.coins)
+            yield return ("room " + room.name, room.price.cost, () => player.BuyItem(room));
+    }
+
+    static float Strength(CoachCard c) => c.improvements.Sum(i => i.improvementFraction);
 
     /// <summary>What a player would do with the coins and energy between matches: the dearest training affordable with half the coins, on the weakest skill.</summary>
     static void Train(PlayerSettings player, Tally t)
@@ -188,6 +302,7 @@ static class CareerBalance
                 .MaxBy(x => x.skillPoints);
             if (pick is null)
                 return;
+            // The skill applies the training room's bonus itself, as for a player.
             player.AddSkillPoint(skill, pick.skillPoints);
             player.SpendEnergy(pick.energy);
             if (pick.price > 0f)

@@ -24,6 +24,9 @@ static class DrawnBench
     /// <summary>Scene loads of the memory check, the loads it lets pass before growth counts, and frames drawn after each.</summary>
     const int memoryLoads = 50, memoryWarmLoads = 10, framesPerLoad = 6;
 
+    /// <summary>Frames the render quality may take to settle before the timing starts regardless.</summary>
+    const int longestSettleFrames = 3000;
+
     /// <summary>A match that has not started after this many frames is reported as it stands.</summary>
     const int longestLoadFrames = 600;
 
@@ -39,7 +42,8 @@ static class DrawnBench
             window.adaptQuality = false;
             window.renderer.quality.Set(q);
         }
-        for (var i = 0; i < Program.defaultSettleFrames; i++)
+        // On software GL the governor lowers the quality from its starting level: the frames are timed at the level it keeps.
+        for (var i = 0; i < Program.defaultSettleFrames || (!window.qualitySettled && i < longestSettleFrames); i++)
             if (!window.Frame())
                 return ExitCodes.failed;
         window.frameTimes.Clear();

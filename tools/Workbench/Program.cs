@@ -43,11 +43,12 @@ public static class Program
         var dir = new Argument<string>("dir") { Description = "Folder for the PNG files." };
         var settle = new Option<int>("--frames") { Description = "Frames each scene runs before it is shot.", HelpName = "N", DefaultValueFactory = _ => defaultSettleFrames };
         var only = new Option<string>("--only") { Description = "Shoot only the scenes whose names start with this.", HelpName = "PREFIX", DefaultValueFactory = _ => "" };
-        var shots = new Command("shots", "Write a PNG of every developer scene and screen.") { dir, settle, only };
+        var shotsQuality = new Option<int?>("--quality") { Description = "Hold the render quality at this level (0 best) instead of adapting.", HelpName = "LEVEL" };
+        var shots = new Command("shots", "Write a PNG of every developer scene and screen.") { dir, settle, only, shotsQuality };
         host.AddTo(shots);
-        shots.SetAction(r => WithWindow(host.Read(r), w => Shots(w, r.GetValue(dir)!, r.GetValue(settle), r.GetValue(only)!)));
+        shots.SetAction(r => WithWindow(host.Read(r), w => Shots(w, r.GetValue(dir)!, r.GetValue(settle), r.GetValue(only)!, r.GetValue(shotsQuality))));
 
-        var benchScene = new Argument<string>("name") { Description = "Scene to time.", DefaultValueFactory = _ => Desktop.Demo.RendererTestScene.sceneName };
+        var benchScene = new Argument<string>("name") { Description = "Scene to time (default: a rally with the computer on both sides).", DefaultValueFactory = _ => MatchDemoScene.name };
         var benchFrames = new Option<int>("--frames") { Description = "Frames to time.", HelpName = "N", DefaultValueFactory = _ => defaultBenchFrames };
         var quality = new Option<int?>("--quality") { Description = "Hold the render quality at this level (0 best) instead of adapting.", HelpName = "LEVEL" };
         var bench = new Command("bench", "Time drawn frames of a scene and compare them with the budget.") { benchScene, benchFrames, quality };
@@ -85,6 +86,25 @@ public static class Program
         var onlineTt = new Command("online-tt", "Play one side of an online table-tennis match headless with the scripted player; run two against one server.") { onlineServer, onlineSeed, onlineSeconds };
         onlineTt.SetAction(r => TableTennisOnlineRun.Run(r.GetValue(onlineServer)!, r.GetValue(onlineSeed), r.GetValue(onlineSeconds)));
         root.Subcommands.Add(onlineTt);
+
+        var pairPort = new Option<int>("--port") { Description = "Loopback port of the server (0: any free one).", HelpName = "PORT" };
+        var pairSeconds = new Option<float>("--seconds") { Description = "Longest the match may take (seconds of game time).", HelpName = "S", DefaultValueFactory = _ => 900f };
+        var onlineMatchTt = new Command("online-match-tt", "Run the server and two game processes through an online table-tennis match; their scores must mirror.") { pairPort, onlineSeed, pairSeconds };
+        onlineMatchTt.SetAction(r => Online.TableTennisOnlineMatch.Run(r.GetValue(pairPort), r.GetValue(onlineSeed), r.GetValue(pairSeconds)));
+        root.Subcommands.Add(onlineMatchTt);
+
+        var playDir = new Argument<string>("dir") { Description = "Folder for the screenshots." };
+        var playSeed = new Option<int>("--aim-seed") { Description = "Seed of the swipes' aim.", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var playTt = new Command("play-tt", "Play the first table-tennis career match in the window with the display's real mouse (xdotool), from the home screen to the result and back, with screenshots.") { playDir, playSeed };
+        host.AddTo(playTt);
+        playTt.SetAction(r =>
+        {
+            // A fresh profile each run, so every run starts from the same home screen.
+            var options = host.Read(r);
+            options = options with { dataDir = Path.Combine(options.dataDir, "play-tt-" + Guid.NewGuid().ToString("N")) };
+            return WithWindow(options, w => Window.TableTennisWindowRun.Run(w, r.GetValue(playDir)!, r.GetValue(playSeed)));
+        });
+        root.Subcommands.Add(playTt);
 
         root.Subcommands.Add(scene);
         root.Subcommands.Add(shots);
@@ -164,9 +184,14 @@ public static class Program
         return ExitCodes.ok;
     }
 
-    static int Shots(DesktopHost window, string dir, int settle, string only)
+    static int Shots(DesktopHost window, string dir, int settle, string only, int? quality)
     {
         Directory.CreateDirectory(dir);
+        if (quality is { } q)
+        {
+            window.adaptQuality = false;
+            window.renderer.quality.Set(q);
+        }
         foreach (var name in DeveloperScenes.RegisterAll())
         {
             if (!name.StartsWith(only, StringComparison.Ordinal))

@@ -21,6 +21,10 @@ sealed unsafe class GpuMesh : IDisposable
         public uint indexBuffer;
         public int indexCount;
         public int vertexCount;
+
+        /// <summary>A second array over the same vertex buffers with the coarse caster triangles (0 when there is none).</summary>
+        public uint casterVao, casterIndexBuffer;
+        public int casterIndexCount;
     }
 
     readonly List<Part> parts = new();
@@ -29,6 +33,9 @@ sealed unsafe class GpuMesh : IDisposable
     public Bounds bounds { get; private set; }
     public bool hasBones { get; private set; }
     public int triangleCount { get; private set; }
+
+    /// <summary>Triangles the shadow pass draws: the coarse caster list's when there is one.</summary>
+    public int casterTriangleCount { get; private set; }
     public int vertexCount { get; private set; }
     public int lastUsedFrame;
     bool dynamic;
@@ -60,11 +67,16 @@ sealed unsafe class GpuMesh : IDisposable
             dynamic = wantDynamic;
             hasBones = skin;
             var normals = mesh.normals.Length == n ? mesh.normals : ComputeNormals(mesh);
-            foreach (var chunk in MeshChunks.Split(mesh.triangles, n))
+            var chunks = MeshChunks.Split(mesh.triangles, n);
+            foreach (var chunk in chunks)
                 parts.Add(Create(mesh, normals, chunk));
+            // Geometry rebuilt every frame is not worth a second list; a mesh in pieces keeps its full one.
+            if (!dynamic && parts.Count == 1 && chunks[0].vertexMap is null && CasterLod.Build(mesh.vertices, mesh.triangles, mesh.boneWeights) is { } coarse)
+                AddCasterList(parts[0], coarse);
         }
         bounds = ComputeBounds(mesh.vertices);
         triangleCount = mesh.triangles.Length / 3;
+        casterTriangleCount = parts.Count == 1 && parts[0].casterVao != 0 ? parts[0].casterIndexCount / 3 : triangleCount;
         vertexCount = n;
         version = mesh.version;
         return true;
@@ -80,6 +92,47 @@ sealed unsafe class GpuMesh : IDisposable
             Rlgl.DrawVertexArrayElements(0, p.indexCount, null);
         }
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Draws the coarse caster triangles where there are any, else the full mesh.</summary>
+    public void DrawCaster()
+    {
+        if (parts.Count != 1 || parts[0].casterVao == 0)
+        {
+            Draw();
+            return;
+        }
+        var p = parts[0];
+        Rlgl.EnableVertexArray(p.casterVao);
+        Rlgl.DrawVertexArrayElements(0, p.casterIndexCount, null);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Only positions and bone weights matter to the depth pass, so only those buffers are bound.</summary>
+    void AddCasterList(Part part, int[] coarse)
+    {
+        var indices = new ushort[coarse.Length];
+        for (var i = 0; i < coarse.Length; i++)
+            indices[i] = (ushort)coarse[i];
+        part.casterVao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(part.casterVao);
+        Bind(part.buffers[0], positionSlot, 3);
+        if (hasBones)
+        {
+            Bind(part.buffers[4], boneSlot, 4);
+            Bind(part.buffers[5], weightSlot, 4);
+        }
+        fixed (ushort* ip = indices)
+            part.casterIndexBuffer = Rlgl.LoadVertexBufferElement(ip, indices.Length * sizeof(ushort), false);
+        part.casterIndexCount = indices.Length;
+        Rlgl.DisableVertexArray();
+    }
+
+    static void Bind(uint buffer, int slot, int components)
+    {
+        Rlgl.EnableVertexBuffer(buffer);
+        Rlgl.SetVertexAttribute((uint)slot, components, floatType, false, 0, 0);
+        Rlgl.EnableVertexAttribute((uint)slot);
     }
 
     Part Create(Mesh mesh, Vector3[] normals, MeshChunks.Chunk chunk)
@@ -218,6 +271,11 @@ sealed unsafe class GpuMesh : IDisposable
                 Rlgl.UnloadVertexBuffer(b);
             Rlgl.UnloadVertexBuffer(p.indexBuffer);
             Rlgl.UnloadVertexArray(p.vao);
+            if (p.casterVao != 0)
+            {
+                Rlgl.UnloadVertexBuffer(p.casterIndexBuffer);
+                Rlgl.UnloadVertexArray(p.casterVao);
+            }
         }
         parts.Clear();
     }

@@ -1,16 +1,21 @@
 namespace Volleyball.Desktop.Render;
 
-/// <summary>Settings the renderer may lower when frames take too long (software GL): shadow map size, filter width and multisampling.</summary>
+/// <summary>Settings the renderer may lower when frames take too long (software GL): shadow map size, filter width, multisampling and render scale.</summary>
 public sealed class RenderQuality
 {
     /// <summary>
     /// Steps from the best look to the cheapest: shadow map texels, taps per side of the shadow filter (4 or 2), their
-    /// spacing in texels, whether edges are multisampled, and whether textures blend two mip levels. The first two give the
-    /// same softness on the ground; the last has the narrowest edge, shades each pixel once, which a software rasteriser
-    /// needs (it shades every sample), and reads one mip level.
+    /// spacing in texels, whether edges are multisampled, whether textures blend two mip levels, and the share of the
+    /// window's width and height the world is drawn at. The first two give the same softness on the ground; the third
+    /// has the narrowest edge, shades each pixel once, which a software rasteriser needs (it shades every sample), and
+    /// reads one mip level. The last ones draw the world smaller and stretch it with bilinear filtering, which softens
+    /// its edges, while the interface keeps every pixel.
     /// </summary>
-    static readonly (int mapSize, int filterGrid, float tapSpacing, bool multisample, bool blendMips)[] levels =
-        [(2048, 4, 1.6f, true, true), (1024, 4, 1f, true, true), (1024, 2, 1f, false, false)];
+    static readonly (int mapSize, int filterGrid, float tapSpacing, bool multisample, bool blendMips, float renderScale)[] levels =
+    [
+        (2048, 4, 1.6f, true, true, 1f), (1024, 4, 1f, true, true, 1f), (1024, 2, 1f, false, false, 1f),
+        (1024, 2, 1f, false, false, 0.75f), (1024, 2, 1f, false, false, 0.6f),
+    ];
 
     /// <summary>The level a software rasteriser starts at.</summary>
     public const int softwareLevel = 2;
@@ -27,7 +32,12 @@ public sealed class RenderQuality
 
     public bool blendMips => levels[level].blendMips;
 
+    /// <summary>Share of the window's width and height the world is drawn at (1: every pixel).</summary>
+    public float renderScale => levels[level].renderScale;
+
     public bool canStepDown => level < levels.Length - 1;
+
+    public int cheapestLevel => levels.Length - 1;
 
     public void StepDown()
     {

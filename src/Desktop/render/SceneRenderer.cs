@@ -25,6 +25,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly ShadowMap shadow = new();
+    readonly ScaledTarget scaled = new();
     readonly FrameLighting lighting = new();
     readonly UiPass ui;
     readonly uint emptyVao;
@@ -81,9 +82,22 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadowsOn = lighting.sun is { shadows: true } && main is not null;
         if (shadowsOn)
             RenderShadows(main!);
+        var scale = quality.renderScale;
+        var drawScaled = scale < 1f;
+        if (drawScaled)
+        {
+            scaled.EnsureSize(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+            scaled.Begin();
+        }
+        float sx = drawScaled ? (float)scaled.width / width : 1f, sy = drawScaled ? (float)scaled.height / height : 1f;
         foreach (var cam in RenderRegistry.cameras)
-            RenderCamera(cam);
+            RenderCamera(cam, sx, sy);
         Rlgl.DisableScissorTest();
+        if (drawScaled)
+        {
+            ScaledTarget.End();
+            Upscale(width, height);
+        }
         Rlgl.Viewport(0, 0, width, height);
         ui.Draw(UiDrawList.current, textures, frame, width, height);
         drawCalls += ui.drawCalls;
@@ -134,19 +148,28 @@ public sealed unsafe class SceneRenderer : IDisposable
             var depth = shaders.Depth(item.skinned);
             Use(depth);
             SetGeometry(depth, item);
-            item.gpu.Draw();
+            // The coarse list's cell is in the mesh's units, so a mesh drawn enlarged keeps its full one.
+            if (item.skinned || MaxScale(item.model) <= CasterLod.largestScale)
+                item.gpu.DrawCaster();
+            else
+                item.gpu.Draw();
             drawCalls++;
         }
         ShadowMap.End();
     }
 
+    static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
     // --- cameras ---------------------------------------------------------------------------
 
-    void RenderCamera(Camera cam)
+    /// <summary>Draws one camera's view into its rectangle of the window, scaled by <paramref name="sx"/>, <paramref name="sy"/> into the bound target.</summary>
+    void RenderCamera(Camera cam, float sx, float sy)
     {
         var rect = cam.pixelRect;
-        int x = (int)MathF.Round(rect.x), y = (int)MathF.Round(rect.y);
-        int w = (int)MathF.Round(rect.xMax) - x, h = (int)MathF.Round(rect.yMax) - y;
+        int x = (int)MathF.Round(rect.x * sx), y = (int)MathF.Round(rect.y * sy);
+        int w = (int)MathF.Round(rect.xMax * sx) - x, h = (int)MathF.Round(rect.yMax * sy) - y;
         if (w <= 0 || h <= 0)
             return;
         Rlgl.Viewport(x, y, w, h);
@@ -450,6 +473,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         drawCalls++;
     }
 
+    /// <summary>Stretches the scaled world over the whole window with bilinear filtering.</summary>
+    void Upscale(int width, int height)
+    {
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        Use(shaders.upscale);
+        Rlgl.ActiveTextureSlot(textureSlot);
+        Rlgl.EnableTexture(scaled.texture);
+        Rlgl.EnableVertexArray(emptyVao);
+        Rlgl.DrawVertexArray(0, 3);
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableColorBlend();
+        drawCalls++;
+    }
+
     /// <summary>Leaves GL as the window library expects it between frames.</summary>
     void RestoreState(int width, int height)
     {
@@ -475,6 +515,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shadow.Dispose();
+        scaled.Dispose();
         ui.Dispose();
         Rlgl.UnloadVertexArray(emptyVao);
         shaders.Dispose();

@@ -3,7 +3,7 @@ using Volleyball.Engine.Graphics;
 
 namespace Volleyball.Desktop.Render;
 
-/// <summary>The renderer's GLSL programs: one per surface kind for rigid and for skinned meshes, the shadow depth pair, and the sky.</summary>
+/// <summary>The renderer's GLSL programs: one per surface kind for rigid and for skinned meshes, the shadow depth pair, the sky and the upscale.</summary>
 sealed class ShaderLibrary : IDisposable
 {
     public const int textureSlot = 0, shadowSlot = 1;
@@ -14,12 +14,18 @@ sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram sky { get; }
 
+    /// <summary>Stretches the scaled world over the window.</summary>
+    public ShaderProgram upscale { get; }
+
     public ShaderLibrary(int shadowFilterGrid)
     {
         filterGrid = shadowFilterGrid;
         depthRigid = ShaderProgram.Load("depth", "depth.vert", "depth.frag");
         depthSkinned = ShaderProgram.Load("depth skinned", "depth.vert", "depth.frag", "SKINNED");
         sky = ShaderProgram.Load("sky", "sky.vert", "sky.frag");
+        upscale = ShaderProgram.Load("upscale", "sky.vert", "upscale.frag");
+        upscale.Use();
+        upscale.Set("uTexture", textureSlot);
         // Compiling takes a while on software GL: make the common ones now rather than in the middle of a match.
         foreach (var kind in new[] { ShaderKind.Lit, ShaderKind.Skin, ShaderKind.Water, ShaderKind.Unlit, ShaderKind.Additive })
             World(kind, false);
@@ -82,5 +88,6 @@ sealed class ShaderLibrary : IDisposable
         depthRigid.Dispose();
         depthSkinned.Dispose();
         sky.Dispose();
+        upscale.Dispose();
     }
 }

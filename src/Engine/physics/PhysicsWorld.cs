@@ -338,26 +338,14 @@ internal static class PhysicsWorld
         entries.Clear();
     }
 
-    static void SendContact(Node node, Collision collision)
-    {
-        var list = node.components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (!c.isActiveAndEnabled || c.isDestroyed)
-                continue;
-            try
-            {
-                c.Contact(collision);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"{c.GetType().Name} on '{node.name}' failed on contact: {e}");
-            }
-        }
-    }
+    static void SendContact(Node node, Collision collision) =>
+        Send(node, collision, static (c, x) => c.Contact(x), "contact");
 
-    static void SendTrigger(Node node, Component other)
+    static void SendTrigger(Node node, Component other) =>
+        Send(node, other, static (c, x) => c.TriggerEntered(x), "trigger");
+
+    /// <summary>Calls a hook on every live component of the node; one that throws is logged and the others still hear.</summary>
+    static void Send<T>(Node node, T arg, Action<Component, T> hook, string what)
     {
         var list = node.components;
         for (var i = 0; i < list.Count; i++)
@@ -367,11 +355,11 @@ internal static class PhysicsWorld
                 continue;
             try
             {
-                c.TriggerEntered(other);
+                hook(c, arg);
             }
             catch (Exception e)
             {
-                Log.Error($"{c.GetType().Name} on '{node.name}' failed on trigger: {e}");
+                Log.Error($"{c.GetType().Name} on '{node.name}' failed on {what}: {e}");
             }
         }
     }

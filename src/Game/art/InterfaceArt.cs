@@ -123,6 +123,12 @@ public static class InterfaceArt
         b.Add("circle", 128, 128, ShapeArt.Circle(128, Color.white));
         b.Add("ring", 128, 128, ShapeArt.Ring(128, 10f, Color.white));
         b.Add("gradient", 8, 128, ShapeArt.VerticalGradient(8, 128, Color.white, Color.white.WithAlpha(0f)));
+        b.Add("map-sand", MapArt.sandTexels, MapArt.sandTexels, MapArt.Sand());
+        b.Add("map-dot", MapArt.dotWidth, MapArt.dotHeight, MapArt.Dot());
+        b.Add("map-foam-left", MapArt.foamWidth, MapArt.foamHeight, MapArt.Foam(false));
+        b.Add("map-foam-right", MapArt.foamWidth, MapArt.foamHeight, MapArt.Foam(true));
+        b.Add("map-waves", MapArt.wavesWidth, MapArt.wavesHeight, MapArt.Waves());
+        b.Add("map-palm", MapArt.palmWidth, MapArt.palmHeight, MapArt.Palm());
         b.Add("shadow", 96, 96, ShapeArt.SoftShadow(96, 96, 16f, 24f, Color.black.WithAlpha(0.6f)), 44, 44, 44, 44);
         return b.Build(shapesAtlas);
     }

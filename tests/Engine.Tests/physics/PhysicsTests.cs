@@ -17,6 +17,12 @@ public sealed class PhysicsTests
         protected internal override void TriggerEntered(Component other) => triggers.Add(other);
     }
 
+    sealed class Throws : Component
+    {
+        protected internal override void Contact(Collision collision) => throw new InvalidOperationException("contact");
+        protected internal override void TriggerEntered(Component other) => throw new InvalidOperationException("trigger");
+    }
+
     readonly HeadlessHost host = new();
 
     static Node Ground(float bounciness = 0f, float friction = 0.6f)
@@ -185,6 +191,37 @@ public sealed class PhysicsTests
         host.RunFor(0.3f);
         Assert.Equal(2, touches.triggers.Count);
         Assert.Empty(touches.contacts);
+    }
+
+    [Fact]
+    public void AListenerThatThrowsIsLoggedAndTheOthersStillHear()
+    {
+        var errors = new List<string>();
+        var sink = Log.sink;
+        Log.sink = (level, text) =>
+        {
+            if (level == Log.Level.Error)
+                errors.Add(text);
+        };
+        try
+        {
+            Ground();
+            var zone = Box("Zone", new Vector3(0, 1f, 0), new Vector3(2f, 0.5f, 2f));
+            zone.isTrigger = true;
+            var (ball, touches) = Ball(new Vector3(0, 2f, 0), 0.1f);
+            ball.node.AddComponent<Throws>();
+            ball.node.AddComponent<Touches>();
+            host.RunUntil(() => touches.contacts.Count == 1, 3f);
+            Assert.Single(touches.triggers);
+            Assert.Single(touches.contacts);
+            Assert.Equal(2, ball.node.GetComponents<Touches>().Count(t => t.contacts.Count == 1 && t.triggers.Count == 1));
+            Assert.Contains(errors, e => e.Contains("Throws on 'Ball' failed on trigger", StringComparison.Ordinal));
+            Assert.Contains(errors, e => e.Contains("Throws on 'Ball' failed on contact", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.sink = sink;
+        }
     }
 
     [Fact]

@@ -49,6 +49,22 @@ public sealed class AchievementTests
         Assert.True(AchivementsController.instance.achivements[5].isReported());
     }
 
+    [Theory]
+    [InlineData(9, false, false)]
+    [InlineData(10, true, false)]
+    [InlineData(49, true, false)]
+    [InlineData(50, true, true)]
+    public void Online_wins_finish_the_trainee_at_ten_and_the_pro_at_fifty(int wins, bool trainee, bool pro)
+    {
+        using var m = new MenuHost();
+        PlayerSettings.instance!.model.multiplayerWins = wins;
+        var all = AchivementsController.instance;
+        all.CheckFinished();
+        Assert.Equal(("Multiplayer Trainee", "Multiplayer Pro"), (all.achivements[5].name, all.achivements[6].name));
+        Assert.Equal("Won 50 games in multiplayer!", all.achivements[6].description);
+        Assert.Equal((trainee, pro), (all.achivements[5].isFinished(), all.achivements[6].isFinished()));
+    }
+
     /// <summary>The table-tennis competitions as the achievements see them; <paramref name="setUp"/> names the case.</summary>
     [Theory]
     [InlineData("training passed", "Passed Table Tennis Training!")]

@@ -52,4 +52,37 @@ public sealed class MatchArtTests
         Assert.NotNull(Shirt(first));
         Assert.Empty(h.errors);
     }
+
+    [Theory]
+    [InlineData(GameConstants.Flags.Japan, 0)]
+    [InlineData(GameConstants.Flags.Brazil, 2)]
+    [InlineData(GameConstants.Flags.Japan, 1)]
+    public void TheComputerSideWearsAKitThatLooksUnlikeThePlayers(GameConstants.Flags flag, int own)
+    {
+        using var h = new MatchHarness(seed: 4, realAthletes: true, parameters: new MatchParams { player2Flag = (int)flag });
+        PlayerSettings.instance!.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex = own;
+        var match = h.Start(computerSide: false);
+        var flagKit = PlayerLooks.instance!.GetLookForFlag(flag)!.ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt);
+        // The shirt's texture is named by the kit's printed number, which no two kits share.
+        int Kit(VPlayer p) => Array.FindIndex(AthleteWardrobe.kits, k => "Kit" + k.number == p.node.Find("Shirt")!.GetComponent<Renderer>()!.material.mainTexture!.name);
+
+        var shown = match.teams[1].players.Select(Kit).Distinct().Single();
+        Assert.Equal(own, Kit(match.teams[0].players[0]));
+        Assert.False(AthleteWardrobe.KitsLookAlike(shown, own), $"kit {shown} against the player's {own}");
+        // A kit that already stands apart is the flag's own.
+        if (!AthleteWardrobe.KitsLookAlike(flagKit, own))
+            Assert.Equal(flagKit, shown);
+        Assert.Empty(h.errors);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 6, true)]
+    [InlineData(6, 0, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 7, false)]
+    [InlineData(0, 11, false)]
+    [InlineData(12, 0, true)]
+    public void KitsLookAlikeWhenAShirtMatchesTheOthersShirtOrShorts(int a, int b, bool alike) =>
+        Assert.Equal(alike, AthleteWardrobe.KitsLookAlike(a, b));
 }

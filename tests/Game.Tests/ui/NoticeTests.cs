@@ -108,4 +108,34 @@ public sealed class NoticeTests
         host.RunFor(1f);
         Assert.True(note.node.activeSelf);
     }
+
+    [Theory]
+    [InlineData("好球!")]
+    [InlineData("Swipe or Left Click and Drag in the direction you want the ball to go")]
+    [InlineData("当球接近时滑动，不要早或晚！等等，再等等，现在滑动，把球打到对面的场地上去！")]
+    public void The_bubble_grows_round_its_text_and_a_long_text_wraps_inside_it(string message)
+    {
+        var cam = new Node("MainCamera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        var ui = new Node("UI");
+        ui.AddComponent<UIRoot>();
+        var bubble = WidgetTools.Add<Widget>(ui, "Bubble");
+        bubble.SetSize(360f, 80f);
+        var back = WidgetTools.Add<Sprite>(bubble.node, "Back");
+        back.SetSize(360f, 80f);
+        var note = bubble.node.AddComponent<UINotification>();
+        note.text = WidgetTools.Add<Label>(bubble.node, "Text");
+        note.text.fontSize = 24f;
+        note.sizedToText = [bubble, back];
+        host.Frame();
+
+        note.ShowOnTransform(cam, Vector3.UnitZ * 10f, message, -1f);
+        host.Frame();
+        var text = note.text.printedSize;
+        Assert.False(note.text.isTruncated);
+        Assert.InRange(text.X, 1f, back.width - 2f);
+        Assert.InRange(text.Y, 1f, back.height - 2f);
+        Assert.True(back.width <= 640f, $"the bubble is {back.width} wide");
+        Assert.Equal(back.width, bubble.width);
+    }
 }

@@ -74,6 +74,61 @@ public sealed class RelayBadClientTests : IAsyncLifetime
         await peer.AssertAlive();
     }
 
+    [Fact]
+    public async Task Random_and_mutated_messages_cost_at_most_the_sender_its_connection()
+    {
+        byte[][] valid =
+        [
+            RelayProtocolWriter.JoinRandomRoom("level"), RelayProtocolWriter.CreateRoom("", "level", 2),
+            RelayProtocolWriter.Op(RelayOp.LeaveRoom), RelayProtocolWriter.RaiseEvent(1, [1, 2, 3, 4]),
+            RelayProtocolWriter.Op(RelayOp.Ping), RelayProtocolWriter.Hello("app-id", "1.0"),
+        ];
+        var random = new Random(4321);
+        for (var round = 0; round < 12; round++)
+        {
+            var (bad, peer) = await RawRelay.Pair(server.relayUri, "round" + round);
+            await using var _ = bad;
+            await using var __ = peer;
+            for (var i = 0; i < 8; i++)
+            {
+                byte[] message;
+                if (random.Next(2) == 0)
+                {
+                    message = (byte[])valid[random.Next(valid.Length)].Clone();
+                    for (var m = random.Next(1, 4); m > 0; m--)
+                        message[random.Next(message.Length)] = (byte)random.Next(256);
+                    if (random.Next(4) == 0)
+                        message = message[..random.Next(message.Length)];
+                }
+                else
+                {
+                    message = new byte[random.Next(0, 40)];
+                    random.NextBytes(message);
+                }
+                try
+                {
+                    await bad.Send(message);
+                }
+                catch (WebSocketException)
+                {
+                    break;
+                }
+            }
+            // The peer may hear the bad client's events, its leave or a newcomer; then its own pong.
+            await peer.Send(RelayProtocolWriter.Op(RelayOp.Ping));
+            RelayProtocolMessage reply;
+            while ((reply = await peer.Next()).op != RelayOp.Pong)
+                Assert.Contains(reply.op, new[] { RelayOp.Event, RelayOp.PlayerLeft, RelayOp.PlayerJoined });
+        }
+
+        // The relay still seats and serves newcomers.
+        var (host, guest) = await RawRelay.Pair(server.relayUri, "after");
+        await using var ___ = host;
+        await using var ____ = guest;
+        await host.Raise(1, [9]);
+        Assert.Equal(RelayOp.Event, (await guest.Expect(RelayOp.Event)).op);
+    }
+
     [Theory]
     [InlineData("event before hello", RelayProtocol.closeBadMessage)]
     [InlineData("unknown application", RelayProtocol.closeRefused)]

@@ -86,6 +86,9 @@ static class CareerShots
 
     public static IEnumerable<(string name, Action<Scene> build)> All() => screens.Select(s => (s.name, (Action<Scene>)(scene =>
     {
+        // Past the first-run chain, whose look editor would sit over the screen shown.
+        if (Volleyball.Game.Core.PlayerSettings.instance is { } player)
+            player.model.lookChosen = true;
         MenuScene.Build(scene);
         new Node("Opener").AddComponent<OpenOnStart>().open = s.open;
     }))).Concat(matchEnds.Select(s => (s.name, (Action<Scene>)(scene =>

@@ -56,7 +56,30 @@ public static class AthleteWardrobe
     const int dyedHairPrice = 300;
 
     /// <summary>A kit: shirt base, shorts, the accent of pattern and number, the printed number and its price (coins).</summary>
-    public readonly record struct Kit(Color shirt, Color shorts, Color accent, KitPattern pattern, int number, int price = 0);
+    public readonly record struct Kit(Color shirt, Color shorts, Color accent, KitPattern pattern, int number, int price = 0)
+    {
+        /// <summary>Colours nearer than this (red, green, blue distance, 0 to 1 each) are one colour across the court.</summary>
+        const float alikeDistance = 0.32f;
+
+        /// <summary>
+        /// Whether the two kits are hard to tell apart from across the court: the shirts alike, or one's shirt the colour
+        /// the other wears on its pattern and its shorts both (a white shirt with a red sash and red shorts reads as red).
+        /// </summary>
+        public bool LooksLike(Kit other) => Alike(shirt, other.shirt) || Wears(other, shirt) || Wears(this, other.shirt);
+
+        static bool Wears(Kit kit, Color colour) => Alike(kit.accent, colour) && Alike(kit.shorts, colour);
+
+        static bool Alike(Color a, Color b)
+        {
+            float dr = a.r - b.r, dg = a.g - b.g, db = a.b - b.b;
+            return dr * dr + dg * dg + db * db < alikeDistance * alikeDistance;
+        }
+    }
+
+    /// <summary>Whether the kits of two shirt choices are hard to tell apart (indices wrap around the kits).</summary>
+    public static bool KitsLookAlike(int a, int b) => kits[Wrap(a)].LooksLike(kits[Wrap(b)]);
+
+    static int Wrap(int i) => ((i % kits.Length) + kits.Length) % kits.Length;
 
     /// <summary>A hair choice.</summary>
     public readonly record struct Hair(HairStyle style, int colour, bool exclusive = false);

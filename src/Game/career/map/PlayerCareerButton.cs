@@ -46,7 +46,7 @@ public sealed class PlayerCareerButton : Component
         if (background is not null)
             background.color = passed ? buttonActiveColor : active ? Palette.panel : lockedColor;
         if (titleLabel is not null)
-            titleLabel.color = passed ? Palette.inkOnDark : Palette.ink;
+            titleLabel.color = passed || !active ? Palette.inkOnDark : Palette.ink;
         lockIcon?.SetActive(!active);
         ring?.SetActive(active && !passed);
         stars?.Show(stage.stageScore.stars, 3);

@@ -25,6 +25,9 @@ public class PlayerCareerLayer : UILayer
     /// <summary>Makes the bracket of a group header under the container.</summary>
     public Func<StageGroupLine>? makeGroupLine;
 
+    /// <summary>Lays the ground under the road, given the rectangle its stages and headers span (container units).</summary>
+    public Action<Rect>? layoutGround;
+
     public Color lineColour = Color.white;
     public readonly List<PlayerCareerButton> buttons = new();
     public readonly List<StageGroupLine> groupLines = new();
@@ -51,6 +54,8 @@ public class PlayerCareerLayer : UILayer
         var all = asset.stages.Concat(asset.optionalStages).ToList();
         var minx = all.Count > 0 ? (int)all[0].position.X : 0;
         var maxx = minx;
+        var miny = all.Count > 0 ? all[0].position.Y : 0f;
+        var maxy = miny;
         var numbered = new List<PlayerCareerButton>();
         var side = new List<PlayerCareerButton>();
         var colour = Color.white;
@@ -75,6 +80,8 @@ public class PlayerCareerLayer : UILayer
             }
             minx = Math.Min(minx, (int)stage.position.X);
             maxx = Math.Max(maxx, (int)stage.position.X);
+            miny = MathF.Min(miny, stage.position.Y);
+            maxy = MathF.Max(maxy, stage.position.Y);
             b.buttonActiveColor = colour;
             b.Init(stage, k, this);
             if (previous is not null)
@@ -90,7 +97,9 @@ public class PlayerCareerLayer : UILayer
             var header = asset.stageGroups[j];
             var next = j + 1 < asset.stageGroups.Count ? asset.stageGroups[j + 1] : header;
             groupLines[j].Init(header, minx, maxx, MathF.Abs(next.position.Y - header.position.Y));
+            maxy = MathF.Max(maxy, header.position.Y);
         }
+        layoutGround?.Invoke(Rect.MinMax(minx, miny, maxx, maxy));
         if (!center)
             return;
         var focus = numbered.LastOrDefault(b => b.stage!.isActive) ?? numbered.FirstOrDefault();

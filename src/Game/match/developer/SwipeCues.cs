@@ -12,7 +12,7 @@ namespace Volleyball.Game.Match;
 public sealed class SwipeCues : Component
 {
     /// <summary>How early each cue comes: a script's mouse events reach the game a few frames after it reads the line (seconds).</summary>
-    const float scriptLatency = 0.12f;
+    const float scriptLatency = 0.2f;
 
     TextWriter output = TextWriter.Null;
     HumanVPlayer? player;

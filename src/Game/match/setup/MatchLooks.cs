@@ -1,3 +1,4 @@
+using Volleyball.Game.Art;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 
@@ -33,17 +34,26 @@ public static class MatchLooks
             mate.character?.SetLookForTeamMate(settings, hairPlaces, skinPlaces);
     }
 
-    /// <summary>The look of the flag on the computer side; a kit like the player's own gives way to the next, so the teams stay apart.</summary>
+    /// <summary>The look of the flag on the computer side; a kit like the player's own gives way to the next one unlike it, so the teams stay apart.</summary>
     public static void FlagTeam(VPlayer first, VPlayer second, int flag)
     {
         if (PlayerLooks.instance?.GetLookForFlag((GameConstants.Flags)flag) is not { } look)
             return;
         Dress(first, second, look);
         var shirt = look.ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt);
-        if (PlayerSettings.instance is { } settings && SameChoice(first, PlayerCharacter.LookPropertyType.Shirt, shirt, settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex))
+        if (PlayerSettings.instance is not { } settings || first.character?.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt) is not { Count: > 0 } slot)
+            return;
+        var own = settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex;
+        var step = 0;
+        while (step < slot.Count - 1 && Clash(slot.Count, shirt + step, own))
+            step++;
+        if (step > 0)
             foreach (var p in new[] { first, second })
-                p.character?.SetPropertyWithIndex(PlayerCharacter.LookPropertyType.Shirt, shirt, 1);
+                p.character?.SetPropertyWithIndex(PlayerCharacter.LookPropertyType.Shirt, shirt + step, 0);
     }
+
+    static bool Clash(int count, int a, int b) =>
+        PlayerCharacter.LookProperty.Wrap(a, count) == PlayerCharacter.LookProperty.Wrap(b, count) || AthleteWardrobe.KitsLookAlike(a, b);
 
     /// <summary>The tutorial's trainer and partner: the default look in the player's own shirt.</summary>
     public static void TutorialTeam(VPlayer trainer, VPlayer mate)
@@ -63,8 +73,4 @@ public static class MatchLooks
         first.character?.SetLook(look);
         second.character?.SetLookForTeamMate(look, hairPlaces, skinPlaces);
     }
-
-    /// <summary>Whether two indices pick the same choice of a slot of <paramref name="player"/>'s model.</summary>
-    static bool SameChoice(VPlayer player, PlayerCharacter.LookPropertyType type, int a, int b) =>
-        player.character?.LookPropertyForType(type) is { Count: > 0 } slot && PlayerCharacter.LookProperty.Wrap(a, slot.Count) == PlayerCharacter.LookProperty.Wrap(b, slot.Count);
 }

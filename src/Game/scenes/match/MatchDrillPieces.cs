@@ -76,11 +76,12 @@ public static class MatchDrillPieces
     {
         var n = WidgetTools.AddNode(root, "Notification");
         var frame = S.Add<Widget>(n, "Frame", Vector2.Zero, 360f, 80f);
-        S.Panel(frame.node, "Back", Vector2.Zero, 360f, 80f, S.ink, 24);
+        var back = S.Panel(frame.node, "Back", Vector2.Zero, 360f, 80f, S.ink, 24);
         var label = S.Text(frame.node, "Text", "", Vector2.Zero, 24f, S.deepSea, bold: true);
         label.depth = 1;
         var note = n.AddComponent<UINotification>();
         note.text = label;
+        note.sizedToText = [frame, back];
         n.SetActive(false);
         return note;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
@@ -13,11 +14,20 @@ public static class CareerMapScreen
     static readonly Vector2 windowSize = new(1180f, 540f);
     static readonly Vector2 stageSize = new(116f, 116f);
     static readonly Vector2 cardSize = new(300f, 150f);
-    const float lineWidth = 10f;
+    const float dotTrailWidth = 12f, trailWidth = 34f, trailCap = 10f;
+
+    /// <summary>Room between the sheet's edge and its wavelets, for the rounded corners.</summary>
+    const float sheetInset = 14f;
+
+    /// <summary>Sand reaching past the outermost stages on each side, and past the first and last ones.</summary>
+    const float groundSide = 60f, groundTop = 160f, groundBottom = 220f;
+
+    /// <summary>Spacing of the palms down each side of the beach, and how far in from the shore they stand.</summary>
+    const float palmSpacing = 460f, palmInset = 16f;
     static readonly Vector2 nextMatchSize = new(460f, 64f);
 
     /// <summary>How far a group's band reaches past the outermost stages, in interface units.</summary>
-    const int headerMargin = 260;
+    const int headerMargin = 180;
 
     public static PlayerCareerLayer Build(MenuContext ctx)
     {
@@ -32,7 +42,11 @@ public static class CareerMapScreen
 
         BuildNextMatch(screen.node);
 
-        var sheet = Kit.Card(screen.node, "Sheet", new Vector2(0f, -30f), windowSize, CardStyle.Glass);
+        // The map is a stretch of beach between two seas: the sheet is the water, the road runs on sand that scrolls over it.
+        var sheet = Kit.Card(screen.node, "Sheet", new Vector2(0f, -30f), windowSize, CardStyle.Sea);
+        sheet.color = Palette.sea;
+        var waves = Kit.Tiled(sheet.node, "Waves", "map-waves", Vector2.Zero, windowSize - new Vector2(sheetInset * 2f, sheetInset * 2f), Palette.seaLight.WithAlpha(0.35f));
+        waves.depth = 2;
         var view = Kit.Group(sheet.node, "View", Vector2.Zero);
         var panel = view.AddComponent<Panel>();
         panel.SetClipWindow(new Rect(-windowSize.X / 2f, -windowSize.Y / 2f + 8f, windowSize.X, windowSize.Y - 16f));
@@ -42,7 +56,8 @@ public static class CareerMapScreen
         layer.scroll = scroll;
         var container = Kit.Group(view, "Road", new Vector2(0f, windowSize.Y / 2f - 110f));
         layer.container = container;
-        layer.lineColour = Palette.seaLight;
+        layer.lineColour = Palette.panel;
+        layer.layoutGround = BuildGround(container);
         var lines = Kit.Group(container, "Lines", Vector2.Zero);
         var stages = Kit.Group(container, "Stages", Vector2.Zero);
 
@@ -50,10 +65,14 @@ public static class CareerMapScreen
 
         layer.makeLine = () =>
         {
-            var s = Kit.Rounded(lines, "Line", Vector2.Zero, new Vector2(lineWidth, 10f), Color.white, 5);
+            // The route is a row of footsteps on a trodden trail; the footsteps take the stage's state.
+            var s = Kit.Tiled(lines, "Line", "map-dot", Vector2.Zero, new Vector2(dotTrailWidth, 10f), Color.white);
             s.pivot = Pivot.Bottom;
             // Under the buttons and their shadows.
             s.depth = 0;
+            var bed = Kit.Rounded(s.node, "Trail", Vector2.Zero, new Vector2(trailWidth, 10f), Palette.sandTrodden, 12);
+            bed.depth = -1;
+            bed.SetAnchor(null, -(trailWidth - dotTrailWidth) / 2f, -trailCap, (trailWidth - dotTrailWidth) / 2f, trailCap);
             s.node.AddComponent<CareerLine>();
             return s;
         };
@@ -115,6 +134,51 @@ public static class CareerMapScreen
         ctx.Register(layer);
     }
 
+    /// <summary>The beach under the road: sand with its grain, foam along both shores, palms down the sides.</summary>
+    static Action<Rect> BuildGround(Node container)
+    {
+        var ground = Kit.Rounded(container, "Ground", Vector2.Zero, Vector2.One, Palette.sand, 4);
+        ground.depth = -4;
+        var grain = Kit.Tiled(ground.node, "Grain", "map-sand", Vector2.Zero, Vector2.One, Color.white);
+        grain.depth = -3;
+        Kit.Fill(grain);
+        var left = Kit.Tiled(ground.node, "ShoreLeft", "map-foam-left", Vector2.Zero, Vector2.One, Color.white);
+        var right = Kit.Tiled(ground.node, "ShoreRight", "map-foam-right", Vector2.Zero, Vector2.One, Color.white);
+        left.depth = right.depth = -3;
+        var foam = Kit.shapes.GetSprite("map-foam-left") is { } f ? Kit.shapes.SizeOf(f).X : 20f;
+        // Half of each foam strip lies on the sea beyond the sand.
+        left.SetAnchor(null, -foam / 2f, 0f, 0f, 0f);
+        left.rightAnchor = AnchorEdge.At(0f, foam / 2f);
+        right.SetAnchor(null, 0f, 0f, foam / 2f, 0f);
+        right.leftAnchor = AnchorEdge.At(1f, -foam / 2f);
+        var palms = new List<Sprite>();
+        return road =>
+        {
+            var rect = Rect.MinMax(road.x - groundSide - stageSize.X, road.y - groundBottom, road.xMax + groundSide + stageSize.X, road.yMax + groundTop);
+            ground.node.localPosition = new Vector3(rect.center, 0f);
+            ground.size = rect.size;
+            var count = (int)(rect.height / palmSpacing);
+            for (var i = 0; i < count; i++)
+            {
+                if (palms.Count <= i)
+                {
+                    var palm = Kit.Shape(ground.node, "Palm" + i.ToString(CultureInfo.InvariantCulture), "map-palm", Vector2.Zero, Color.white);
+                    palm.depth = -2;
+                    palms.Add(palm);
+                }
+                var onLeft = i % 2 == 0;
+                var p = palms[i];
+                var x = (rect.width / 2f - palmInset - p.size.X / 2f) * (onLeft ? -1f : 1f);
+                p.node.localPosition = new Vector3(x, rect.height / 2f - palmSpacing * (i + 0.5f), 0f);
+                // The palms lean towards the sea on both sides.
+                p.node.localScale = new Vector3(onLeft ? -1f : 1f, 1f, 1f);
+                p.node.SetActive(true);
+            }
+            for (var i = count; i < palms.Count; i++)
+                palms[i].node.SetActive(false);
+        };
+    }
+
     static string TzFormatIndex(int i) => Core.TzFormat.IndexName(i);
 
     /// <summary>A group's bracket: a band in the group's colour with its name, laid across the map's stages.</summary>
@@ -143,7 +207,7 @@ public static class CareerMapScreen
         b = kb.node.AddComponent<PlayerCareerButton>();
         b.widget = kb.targetWidget;
         b.background = kb.targetWidget as Sprite;
-        b.lockedColor = Palette.seaLight;
+        b.lockedColor = Palette.inkSoft;
         var ring = Kit.Rounded(kb.node, "Ring", Vector2.Zero, size + new Vector2(12f, 12f), Palette.coral, Kit.cornerRadius + 4, outline: true);
         ring.depth = 1;
         b.ring = ring.node;
@@ -151,7 +215,7 @@ public static class CareerMapScreen
         kb.label.node.localPosition = new Vector3(0f, 10f, 0f);
         b.titleLabel = kb.label;
         b.stars = Kit.Stars(kb.node, "Stars", new Vector2(0f, -size.Y / 2f + 20f), size.X - 16f, 26f, 0, 3);
-        var lockIcon = Kit.Icon(kb.node, "Lock", "lock", new Vector2(size.X / 2f - 16f, size.Y / 2f - 16f), 24f, Palette.inkSoft);
+        var lockIcon = Kit.Icon(kb.node, "Lock", "lock", new Vector2(size.X / 2f - 16f, size.Y / 2f - 16f), 24f, Palette.sandLight);
         lockIcon.depth = 6;
         b.lockIcon = lockIcon.node;
         b.markerHeight = size.X / 2f + 34f;

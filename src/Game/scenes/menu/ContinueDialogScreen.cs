@@ -52,11 +52,8 @@ public static class ContinueDialogScreen
     {
         var n = new Node(name);
         n.SetParent(holder, false);
-        var a = n.AddComponent<UIScaleFromToAnimation>();
+        var a = Kit.ScaleAnimation(n, from, to, animationSeconds);
         a.transformToChange = target;
-        a.scaleFrom = from;
-        a.scaleTo = to;
-        a.duration = animationSeconds;
         return a;
     }
 }

@@ -26,16 +26,7 @@ public static class CouponScreen
         Kit.CloseButton(n, new Vector2(cardSize.X / 2f - 8f, cardSize.Y / 2f - 8f), layer.OnDone);
         Kit.Text(n, "Title", "兑换码", TextStyle.Heading, Ink.Dark, Pivot.Center, new Vector2(0f, cardSize.Y / 2f - 50f)).bold = true;
 
-        var field = Kit.Rounded(n, "Code", new Vector2(0f, 40f), new Vector2(cardSize.X - 80f, 60f), Palette.seaLight, 12);
-        field.depth = 2;
-        WidgetCollider.On(field.node);
-        var text = Kit.Text(field.node, "Text", "", TextStyle.Body, Ink.Dark, Pivot.Left, new Vector2(-(cardSize.X - 80f) / 2f + 20f, 0f));
-        var input = field.node.AddComponent<InputField>();
-        input.label = text;
-        input.placeholder = "输入兑换码";
-        input.placeholderColor = Palette.inkSoft;
-        input.caretColor = Palette.ink;
-        input.maxLength = 32;
+        var input = Kit.TextField(n, "Code", new Vector2(0f, 40f), cardSize.X - 80f, "输入兑换码", 32);
         input.validation = InputField.Validation.Alphanumeric;
         input.onSubmit += _ => layer.RedeemCoupon();
         layer.input = input;

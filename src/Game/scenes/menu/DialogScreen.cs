@@ -45,10 +45,7 @@ public static class DialogScreen
         var signIn = Kit.Button(body, "SignIn", "Sign In", ButtonStyle.Sea, new Vector2(button.X / 2f + 14f, y), button, dialog.OnOk, "trophy");
         dialog.signInObject = signIn.node;
 
-        var entrance = frame.card.node.AddComponent<UIScaleFromToAnimation>();
-        entrance.scaleFrom = new Vector3(0.85f, 0.85f, 1f);
-        entrance.scaleTo = Vector3.One;
-        entrance.duration = 0.18f;
+        var entrance = Kit.ScaleAnimation(frame.card.node, new Vector3(0.85f, 0.85f, 1f), Vector3.One, 0.18f);
         entrance.useCurve = true;
         entrance.curve = new Volleyball.Engine.Effects.Curve((0f, 0f), (0.7f, 1.06f), (1f, 1f));
         dialog.inAnimation = entrance;

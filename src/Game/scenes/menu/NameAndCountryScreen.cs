@@ -35,16 +35,7 @@ public static class NameAndCountryScreen
         who.playerNameLabel = Kit.Fitted(preview, "Name", "", TextStyle.Heading, Ink.Sea, new Vector2(260f, 40f), new Vector2(-70f, 0f), Pivot.Left);
         layer.nameAndCountry = who;
 
-        var field = Kit.Rounded(n, "NameField", new Vector2(0f, 60f), new Vector2(cardSize.X - 80f, 60f), Palette.seaLight, 12);
-        field.depth = 2;
-        WidgetCollider.On(field.node);
-        var text = Kit.Text(field.node, "Text", "", TextStyle.Body, Ink.Dark, Pivot.Left, new Vector2(-(cardSize.X - 80f) / 2f + 20f, 0f));
-        var input = field.node.AddComponent<InputField>();
-        input.label = text;
-        input.placeholder = "输入你的名字";
-        input.placeholderColor = Palette.inkSoft;
-        input.caretColor = Palette.ink;
-        input.maxLength = 16;
+        var input = Kit.TextField(n, "NameField", new Vector2(0f, 60f), cardSize.X - 80f, "输入你的名字", 16);
         layer.input = input;
 
         var flags = Kit.ItemCarousel(n, "Flags", new Vector2(0f, -80f), new Vector2(cardSize.X - 40f, 150f), flagItemWidth);

@@ -138,14 +138,8 @@ public static class SpecialSkillsScreen
             s.node.AddComponent<UIStyledItem>();
             banner.stars.Add(s);
         }
-        var enter = card.node.AddComponent<UIScaleFromToAnimation>();
-        enter.scaleFrom = new Vector3(0.8f, 0.8f, 1f);
-        enter.duration = 0.25f;
-        banner.inAnimation = enter;
-        var leave = card.node.AddComponent<UIScaleFromToAnimation>();
-        leave.scaleTo = new Vector3(0.8f, 0.8f, 1f);
-        leave.duration = 0.15f;
-        banner.outAnimation = leave;
+        banner.inAnimation = Kit.ScaleAnimation(card.node, new Vector3(0.8f, 0.8f, 1f), Vector3.One, 0.25f);
+        banner.outAnimation = Kit.ScaleAnimation(card.node, Vector3.One, new Vector3(0.8f, 0.8f, 1f), 0.15f);
         layer.node.SetActive(false);
         return banner;
     }

@@ -35,14 +35,8 @@ public static class TrainingDialogsScreen
         owner.textLabel = Kit.Paragraph(body, "Text", "", TextStyle.Body, Ink.Dark, size.X - 80f, new Vector2(0f, 70f));
         var buy = Kit.Button(body, "Buy", "", ButtonStyle.Primary, new Vector2(0f, ButtonRow - 30f), new Vector2(300f, 64f), owner.OnBuy);
         owner.buttonLabel = buy.label;
-        var pop = buy.node.AddComponent<UIScaleFromToAnimation>();
-        pop.scaleFrom = new Vector3(1.25f, 1.25f, 1f);
-        pop.duration = 0.45f;
-        owner.buyAnimation = pop;
-        var enter = frame.node.AddComponent<UIScaleFromToAnimation>();
-        enter.scaleFrom = new Vector3(0.85f, 0.85f, 1f);
-        enter.duration = 0.2f;
-        owner.inAnimation = enter;
+        owner.buyAnimation = Kit.ScaleAnimation(buy.node, new Vector3(1.25f, 1.25f, 1f), Vector3.One, 0.45f);
+        owner.inAnimation = Kit.ScaleAnimation(frame.node, new Vector3(0.85f, 0.85f, 1f), Vector3.One, 0.2f);
         layer.node.SetActive(false);
         UIServices.showTrainingUpgrade = owner.Show;
     }

@@ -53,6 +53,27 @@ public static partial class Kit
         return s;
     }
 
+    /// <summary>A sprite of the shape atlas repeated over its rectangle at its own size (sand, waves, a dotted route).</summary>
+    public static Sprite Tiled(Node parent, string name, string shape, Vector2 at, Vector2 size, Color color)
+    {
+        var s = Add<Sprite>(parent, name, at, size);
+        s.Set(shapes, shape);
+        s.type = Sprite.Type.Tiled;
+        s.color = color;
+        return s;
+    }
+
+    /// <summary>A picture of the shape atlas at its own size (a palm of the map).</summary>
+    public static Sprite Shape(Node parent, string name, string shape, Vector2 at, Color color)
+    {
+        var s = Add<Sprite>(parent, name, at, Vector2.One);
+        s.Set(shapes, shape);
+        if (shapes.GetSprite(shape) is { } data)
+            s.size = shapes.SizeOf(data);
+        s.color = color;
+        return s;
+    }
+
     public static Sprite Icon(Node parent, string name, string icon, Vector2 at, float size, Color color)
     {
         var s = Add<Sprite>(parent, name, at, new Vector2(size, size));

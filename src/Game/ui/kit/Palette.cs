@@ -12,6 +12,9 @@ public static class Palette
     public static readonly Color seaLight = Color.Hex("CDEEFA");
     public static readonly Color sand = Color.Hex("F6DCA0");
     public static readonly Color sandLight = Color.Hex("FFF6E2");
+
+    /// <summary>Trodden sand: the career map's trail.</summary>
+    public static readonly Color sandTrodden = Color.Hex("E4C07C");
     public static readonly Color coral = Color.Hex("FF6B4A");
     public static readonly Color coralHover = Color.Hex("FF8767");
     public static readonly Color coralPressed = Color.Hex("DE5136");

@@ -16,6 +16,15 @@ public sealed class UINotification : Component
 
     const float popSeconds = 0.2f;
 
+    /// <summary>Widest the text runs on one line before it wraps (interface units).</summary>
+    const float maxTextWidth = 560f;
+
+    /// <summary>Room between the text and the bubble's edge, each side (interface units).</summary>
+    static readonly Vector2 textPadding = new(28f, 18f);
+
+    /// <summary>The bubble's frame and panels, sized to hold the text with its padding.</summary>
+    public Widget[] sizedToText = [];
+
     public Label? text;
     public Node? mTransform;
     public Widget? mWidget;
@@ -40,6 +49,11 @@ public sealed class UINotification : Component
         mTransform = node;
         mWidget = GetComponent<Widget>();
         camWorld = Camera.main;
+        MeasureDisplacement();
+    }
+
+    void MeasureDisplacement()
+    {
         if (mWidget is null)
             return;
         var c = mWidget.worldCorners;
@@ -58,6 +72,7 @@ public sealed class UINotification : Component
         showTime = 0f;
         node.SetActive(true);
         UITools.ChangeText(text, message);
+        FitToText();
         Place();
     }
 
@@ -70,6 +85,7 @@ public sealed class UINotification : Component
         worldDisplace = displace;
         node.SetActive(true);
         UITools.ChangeText(text, message);
+        FitToText();
         if (text is not null)
         {
             text.node.localScale = new Vector3(0.5f, 0.5f, 1f);
@@ -79,6 +95,24 @@ public sealed class UINotification : Component
     }
 
     public void Hide() => node.SetActive(false);
+
+    /// <summary>A short text keeps one line; a long one wraps at the widest line, and the bubble grows round it.</summary>
+    void FitToText()
+    {
+        if (text is null || sizedToText.Length == 0)
+            return;
+        text.overflow = Label.Overflow.ResizeFreely;
+        if (text.printedSize.X > maxTextWidth)
+        {
+            text.overflow = Label.Overflow.ResizeHeight;
+            text.SetSize(maxTextWidth, text.height);
+        }
+        var size = text.printedSize + 2f * textPadding;
+        foreach (var w in sizedToText)
+            w.SetSize(size.X, size.Y);
+        if (mWidget is not null && Array.IndexOf(sizedToText, mWidget) >= 0)
+            MeasureDisplacement();
+    }
 
     protected override void Frame()
     {

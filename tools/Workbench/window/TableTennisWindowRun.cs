@@ -1,0 +1,282 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Volleyball.Desktop;
+using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
+using Volleyball.Game;
+using Volleyball.Game.Core;
+using Volleyball.Game.Legacy;
+using Volleyball.Game.UI;
+
+namespace Volleyball.Workbench.Window;
+
+/// <summary>Plays the first career match in the real window with the display's real mouse: from the home screen through the
+/// career menu, the versus panel and every serve and return, to the result panel and back home, with screenshots on the way.</summary>
+static class TableTennisWindowRun
+{
+    /// <summary>Longest wait for a screen to come after a press, and for the whole match (seconds of real time).</summary>
+    const double screenWait = 20, matchWait = 900;
+
+    /// <summary>Seconds a click holds the button: a slow frame must not swallow press and release together.</summary>
+    const float clickHold = 0.12f;
+
+    /// <summary>Moves of a swipe after its press.</summary>
+    const int swipeMoves = 4;
+
+    /// <summary>Distance (table units) at which the ball is close enough to the racket to show the contact.</summary>
+    const float contactDistance = 2.5f;
+
+    const int contactShots = 6;
+    const double rallyShotSeconds = 25;
+
+    public static int Run(DesktopHost window, string dir, int seed)
+    {
+        Directory.CreateDirectory(dir);
+        DeveloperScenes.RegisterAll();
+        // A returning player who has chosen a look and seen both tutorials opens on the home screen.
+        var player = PlayerSettings.instance!;
+        player.model.lookChosen = true;
+        player.model.shownTutorial = player.model.spinTutorialShown = true;
+        player.Save();
+        World.LoadSceneNow(GameStartup.firstScene);
+        for (var i = 0; i < 3; i++)
+            window.Frame();
+        var pointer = XPointer.Find("Volleyball");
+        if (pointer is null)
+        {
+            Console.Error.WriteLine("play-tt: xdotool finds no window named Volleyball on this display.");
+            return ExitCodes.failed;
+        }
+        var run = new Driver(window, pointer, dir, seed);
+        using var script = run.Script().GetEnumerator();
+        while (window.Frame() && script.MoveNext())
+        {
+        }
+        Console.WriteLine(run.report);
+        return run.passed ? ExitCodes.ok : ExitCodes.failed;
+    }
+
+    /// <summary>The run itself: one step a frame, reading the game as a player reads the screen, acting only through the mouse.</summary>
+    sealed class Driver(DesktopHost window, XPointer pointer, string dir, int seed)
+    {
+        readonly Random random = new(seed);
+        readonly Stopwatch clock = Stopwatch.StartNew();
+        int step, contacts, rallyShots, swipes, tosses;
+        object? tossed, swiped, shownContact;
+        double pressSent = -1, nextRallyShot = rallyShotSeconds;
+
+        /// <summary>Real seconds from sending a press to the game seeing it, measured at every press.</summary>
+        double latency = 0.03;
+
+        public bool passed { get; private set; }
+        public string report { get; private set; } = "play-tt: did not finish";
+
+        static string? top => NavigationManager.instance?.TopLayer()?.name;
+
+        public IEnumerable<bool> Script()
+        {
+            foreach (var f in Until(() => top == "Skills", "the home screen"))
+                yield return f;
+            Shot("home");
+            foreach (var f in Tap("Skills/Column/ClassicMenu", () => top == "ClassicMenu"))
+                yield return f;
+            foreach (var f in Tap("ClassicMenu/Tabs/Career", () => top == "TableTennisCareer"))
+                yield return f;
+            Shot("career");
+            foreach (var f in Tap("TableTennisCareer/Groups/a/Opponent0", () => Scenes.Find<GameMatchController>() is not null))
+                yield return f;
+            var match = Scenes.Find<GameMatchController>()!;
+            var ui = match.ui!;
+            foreach (var f in Until(() => ui.vsButton is { activeInHierarchy: true }, "the versus panel"))
+                yield return f;
+            Shot("versus");
+            foreach (var f in Tap(ui.vsButton!, () => ui.vsNode is not { activeSelf: true }))
+                yield return f;
+            var started = clock.Elapsed.TotalSeconds;
+            while (!match.isGameDone)
+            {
+                if (clock.Elapsed.TotalSeconds - started > matchWait)
+                {
+                    report = "play-tt: the match did not end in time";
+                    yield break;
+                }
+                Play(match);
+                yield return true;
+            }
+            var sets = $"{match.score.SetsForPlayer(0)}:{match.score.SetsForPlayer(1)}";
+            var points = $"{match.score.TotalScoreForPlayer(0)}:{match.score.TotalScoreForPlayer(1)}";
+            var result = ui.winDialog!;
+            foreach (var f in Until(() => result.okText is { node.activeInHierarchy: true }, "the result panel"))
+                yield return f;
+            // The experience counts up before the panel settles.
+            foreach (var f in Wait(3))
+                yield return f;
+            Shot("result");
+            var header = result.header?.text ?? "";
+            foreach (var f in Tap(result.okText!.node.parent!, () => top is "Skills" or "Achievement"))
+                yield return f;
+            while (top == "Achievement")
+                foreach (var f in Tap("Achievement/Frame/Card/Body/Ok", () => top != "Achievement"))
+                    yield return f;
+            foreach (var f in Until(() => top == "Skills", "the home screen after the match"))
+                yield return f;
+            foreach (var f in Wait(1))
+                yield return f;
+            Shot("home-again");
+            // The shot is written with the next frame.
+            yield return true;
+            passed = true;
+            report = string.Create(CultureInfo.InvariantCulture,
+                $"play-tt: \"{header}\" sets {sets}, points {points}; {tosses} tosses, {swipes} swipes, press latency {latency * 1000:0} ms; shots in {dir}");
+        }
+
+        /// <summary>One frame of the person's side: toss when the ball is in hand, swipe when a ball is due, and shoot the racket meeting it.</summary>
+        void Play(GameMatchController match)
+        {
+            if (pressSent >= 0 && Input.GetMouseButtonDown(0))
+            {
+                latency = 0.7 * latency + 0.3 * (clock.Elapsed.TotalSeconds - pressSent);
+                pressSent = -1;
+            }
+            ShootContact(match);
+            if (clock.Elapsed.TotalSeconds > nextRallyShot && !match.showGame)
+            {
+                nextRallyShot += rallyShotSeconds;
+                Shot("rally-" + (++rallyShots).ToString(CultureInfo.InvariantCulture));
+            }
+            var human = match.human;
+            if (pointer.busy || human is null || match.showGame)
+                return;
+            // The game time a swipe must be sent ahead by: the press's way to the game, and a frame.
+            var lead = (float)(latency + Time.unscaledDelta) * Time.scale;
+            if (human.serveFlight is { } serve && human.readyToTakeServe)
+            {
+                if (!serve.thrownServeBall && tossed != serve)
+                {
+                    tossed = serve;
+                    tosses++;
+                    Press(() => pointer.Click(new Vector2(Screen.width * 0.5f, Screen.height * 0.25f), clickHold));
+                }
+                else if (serve.thrownServeBall && swiped != serve && serve.ballPossesionTime >= serve.timeToFinishSwing - human.fwdTime - lead)
+                {
+                    swiped = serve;
+                    Swipe(match, human, true, serve.ballPositionWhenHit);
+                }
+                return;
+            }
+            if (human.shotParams is { canShoot: true } shot && swiped != shot && shot.ballPossesionTime >= shot.timeWhenShouldStartSwipe - human.fwdTime - lead)
+            {
+                swiped = shot;
+                Swipe(match, human, false, shot.ballAimPosition);
+            }
+        }
+
+        void Press(Action send)
+        {
+            pressSent = clock.Elapsed.TotalSeconds;
+            send();
+        }
+
+        /// <summary>A swipe whose line on the table runs from the ball toward a random spot of the other half; some bend for spin.</summary>
+        void Swipe(MatchController match, HumanPlayer human, bool serving, Vector3 ball)
+        {
+            swipes++;
+            var table = match.table;
+            var side = human.tableSide;
+            var s = (float)(0.25 + 0.5 * random.NextDouble());
+            var depth = table.halphLength * -side * (serving ? human.zRangeServe : human.zRange).Lerp(s);
+            var targetX = (float)((random.NextDouble() * 2.0 - 1.0) * 0.6 * table.halphwidth);
+            var x0 = Math.Clamp(ball.X, -table.halphwidth, table.halphwidth);
+            var dir = Vector3.Normalize(new Vector3(targetX - x0, 0f, depth - ball.Z));
+            dir = Vector3.Transform(dir, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -human.RotationForSpin() * Mathf.Deg2Rad));
+            var length = human.swipeDuration * human.gestureSpeedRange.Lerp(s);
+            var start = new Vector3(0.3f * ball.X, table.tabletopy, side * 0.55f * table.halphLength);
+            var camera = human.myCamera!.camera!;
+            var a = camera.WorldToScreenPoint(start);
+            var b = camera.WorldToScreenPoint(start + dir * length);
+            var from = new Vector2(a.X, a.Y);
+            var to = new Vector2(b.X, b.Y);
+            var bend = !serving && random.NextDouble() < 0.2 ? (random.NextDouble() < 0.5 ? -0.14f : 0.14f) : 0f;
+            var normal = new Vector2(to.Y - from.Y, from.X - to.X);
+            var path = new List<Vector2> { from };
+            for (var i = 1; i <= swipeMoves; i++)
+            {
+                var t = i / (float)swipeMoves;
+                path.Add(Vector2.Lerp(from, to, t) + normal * (bend * MathF.Sin(t * MathF.PI)));
+            }
+            // One move a frame, as a hand would give them.
+            var stepSeconds = Math.Clamp(Time.unscaledDelta, 0.016f, 0.05f);
+            Press(() => pointer.Drag(path, stepSeconds));
+        }
+
+        void ShootContact(GameMatchController match)
+        {
+            if (contacts >= contactShots || swiped is null || shownContact == swiped || match.human is not { } human)
+                return;
+            if (human.node.FindDeep("PaddleCenter") is not { } paddle || !match.ball.Exists())
+                return;
+            if (Vector3.Distance(paddle.position, match.ball.node.position) > contactDistance)
+                return;
+            shownContact = swiped;
+            Shot("contact-" + (++contacts).ToString(CultureInfo.InvariantCulture));
+        }
+
+        IEnumerable<bool> Tap(string path, Func<bool> arrived)
+        {
+            var node = Scenes.FindNode("Interface")?.Find(path) ?? Scenes.FindNode(path);
+            if (node is null)
+            {
+                report = "play-tt: no " + path;
+                return [];
+            }
+            return Tap(node, arrived);
+        }
+
+        /// <summary>Clicks the middle of a widget until the screen it leads to comes (a press can be lost while a scene settles).</summary>
+        IEnumerable<bool> Tap(Node node, Func<bool> arrived)
+        {
+            for (var attempt = 0; attempt < 4 && !arrived(); attempt++)
+            {
+                var c = node.GetComponent<Widget>()!.worldCorners.center;
+                pointer.Click(new Vector2(c.X, c.Y), clickHold);
+                var until = clock.Elapsed.TotalSeconds + screenWait / 4;
+                while (!arrived() && clock.Elapsed.TotalSeconds < until)
+                    yield return true;
+            }
+            if (!arrived())
+            {
+                report = "play-tt: pressing " + node.name + " led nowhere";
+                throw new InvalidOperationException(report);
+            }
+        }
+
+        IEnumerable<bool> Until(Func<bool> condition, string what)
+        {
+            var until = clock.Elapsed.TotalSeconds + screenWait * 3;
+            while (!condition())
+            {
+                if (clock.Elapsed.TotalSeconds > until)
+                {
+                    report = "play-tt: " + what + " never came";
+                    throw new InvalidOperationException(report);
+                }
+                yield return true;
+            }
+        }
+
+        IEnumerable<bool> Wait(double seconds)
+        {
+            var until = clock.Elapsed.TotalSeconds + seconds;
+            while (clock.Elapsed.TotalSeconds < until)
+                yield return true;
+        }
+
+        void Shot(string name)
+        {
+            var path = Path.Combine(dir, $"{++step:00}-{name}.png");
+            window.CaptureNextFrame(path);
+            Console.WriteLine("play-tt: " + path);
+        }
+    }
+}
