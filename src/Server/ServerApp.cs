@@ -22,13 +22,7 @@ public static class ServerApp
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args });
         // Socket completions run the relay's receive loops directly, without a hop through the thread pool: the
         // relay never blocks, and the HTTP handlers below move their database work off the socket threads.
-        // Reading straight into a buffer, rather than first waiting for data with an empty read, saves a system
-        // call on every message; the relay's clients send all the time, so their buffers would not sit idle anyway.
-        builder.WebHost.UseSockets(o =>
-        {
-            o.UnsafePreferInlineScheduling = true;
-            o.WaitForDataBeforeAllocatingBuffer = false;
-        });
+        builder.WebHost.UseSockets(o => o.UnsafePreferInlineScheduling = true);
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
         builder.Logging.SetMinimumLevel(LogLevel.Warning);

@@ -5,13 +5,15 @@ namespace Volleyball.Server.Tests.Relay;
 /// <summary>Silent clients: no hello in time, or no message for the heartbeat time.</summary>
 public sealed class RelayTimeoutTests : IAsyncLifetime
 {
-    static readonly TimeSpan timeout = TimeSpan.FromMilliseconds(500);
+    /// <summary>Short, but long enough that a loaded machine does not hold a pinging client or a hello up this long.</summary>
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan handshakeTimeout = TimeSpan.FromSeconds(2);
     TestServer server = null!;
 
     public async Task InitializeAsync() => server = await TestServer.Start(o =>
     {
         o.relay.heartbeatTimeout = timeout;
-        o.relay.handshakeTimeout = timeout;
+        o.relay.handshakeTimeout = handshakeTimeout;
         o.relay.watchdogInterval = TimeSpan.FromMilliseconds(50);
     });
 
