@@ -153,38 +153,37 @@ internal static class SweepGeometry
         return true;
     }
 
-    /// <summary>First t ≥ 0 at which c + d·t is <paramref name="radius"/> from <paramref name="q"/>, coming from outside.</summary>
-    static bool RaySphere(Vector3 c, Vector3 d, Vector3 q, float radius, out float t)
+    /// <summary>The smaller root of a·t² + 2b·t + cc = 0 for a path that closes in (b &lt; 0); false when it moves away or misses.</summary>
+    static bool EntryRoot(float a, float b, float cc, out float t)
     {
         t = 0f;
-        var m = c - q;
-        var a = d.LengthSquared();
-        var b = Vector3.Dot(m, d);
-        var cc = m.LengthSquared() - radius * radius;
         if (a < tiny || b >= 0f)
             return false;
         var disc = b * b - a * cc;
         if (disc < 0f)
             return false;
         t = (-b - MathF.Sqrt(disc)) / a;
-        return t >= 0f;
+        return true;
+    }
+
+    /// <summary>First t ≥ 0 at which c + d·t is <paramref name="radius"/> from <paramref name="q"/>, coming from outside.</summary>
+    static bool RaySphere(Vector3 c, Vector3 d, Vector3 q, float radius, out float t)
+    {
+        var m = c - q;
+        var a = d.LengthSquared();
+        var b = Vector3.Dot(m, d);
+        var cc = m.LengthSquared() - radius * radius;
+        return EntryRoot(a, b, cc, out t) && t >= 0f;
     }
 
     /// <summary>The side of a cylinder of radius r round the box edge along axis k at (ei, ej), within the edge's length.</summary>
     static bool RayEdge(Vector3 c, Vector3 d, int i, int j, int k, float ei, float ej, float hk, float r, out float t)
     {
-        t = 0f;
         float ox = c[i] - ei, oy = c[j] - ej, dx = d[i], dy = d[j];
         var a = dx * dx + dy * dy;
         var b = ox * dx + oy * dy;
         var cc = ox * ox + oy * oy - r * r;
-        if (a < tiny || b >= 0f)
-            return false;
-        var disc = b * b - a * cc;
-        if (disc < 0f)
-            return false;
-        t = (-b - MathF.Sqrt(disc)) / a;
-        if (t < 0f)
+        if (!EntryRoot(a, b, cc, out t) || t < 0f)
             return false;
         var along = c[k] + d[k] * t;
         return along >= -hk && along <= hk;

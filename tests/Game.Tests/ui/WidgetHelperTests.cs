@@ -148,4 +148,58 @@ public sealed class WidgetHelperTests
         Assert.Equal("ANN", who.playerNameLabel.text);
         Assert.Equal(GameConstants.Instance!.CountryForFlag(3).spriteName, who.flagSprite.spriteName);
     }
+
+    /// <summary>Content of the given size in a panel whose window is 400 by 200 around its centre.</summary>
+    T Fitted<T>(float width, float height) where T : ScaleToFit, new()
+    {
+        var window = WidgetTools.AddNode(ui, "Window");
+        window.AddComponent<Panel>().SetClipWindow(new Rect(-200f, -100f, 400f, 200f));
+        var content = WidgetTools.AddNode(window, "Content");
+        content.localPosition = new Vector3(30f, 20f, 0f);
+        if (width > 0f)
+            WidgetTools.Add<Sprite>(content, "Box").SetSize(width, height);
+        return content.AddComponent<T>();
+    }
+
+    [Theory]
+    [InlineData(800f, false, 0.45f)]
+    [InlineData(200f, false, 1.8f)]
+    [InlineData(200f, true, 1f)]
+    public void Fitting_across_scales_content_to_its_share_of_the_window_and_centres_it(float width, bool shrinkOnly, float scale)
+    {
+        var fit = Fitted<ScaleToFitHorizontally>(width, 50f);
+        fit.centerHorizontally = true;
+        fit.schrinkOnly = shrinkOnly;
+        host.Frame(5);
+        Assert.Equal(scale, fit.node.localScale.X, 4);
+        Assert.Equal(scale, fit.node.localScale.Y, 4);
+        Assert.Equal(0f, fit.node.localPosition.X, 3);
+        Assert.Equal(20f, fit.node.localPosition.Y);
+        Assert.True(fit.enabled);
+        host.Frame();
+        Assert.False(fit.enabled);
+    }
+
+    [Fact]
+    public void Fitting_down_scales_to_the_window_height_and_without_centring_changes_nothing()
+    {
+        var fit = Fitted<ScaleToFitInPanel>(100f, 400f);
+        fit.centerVertically = true;
+        fit.runOnlyOnce = true;
+        host.Frame(2);
+        Assert.Equal(0.45f, fit.node.localScale.Y, 4);
+        Assert.Equal(0f, fit.node.localPosition.Y, 3);
+        Assert.False(fit.enabled);
+
+        var still = Fitted<ScaleToFitHorizontally>(800f, 50f);
+        host.Frame(8);
+        Assert.Equal(Vector3.One, still.node.localScale);
+        Assert.False(still.enabled);
+        // Empty content has no width to fit: it keeps trying.
+        var empty = Fitted<ScaleToFitHorizontally>(0f, 0f);
+        empty.centerHorizontally = true;
+        host.Frame(8);
+        Assert.True(empty.enabled);
+        Assert.Equal(Vector3.One, empty.node.localScale);
+    }
 }

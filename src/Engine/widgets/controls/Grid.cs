@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Volleyball.Engine.Widgets;
 
 /// <summary>Places its node's children in cells of a fixed size, row by row or column by column.</summary>
-public sealed class Grid : Component
+public sealed class Grid : ChildLayout
 {
     /// <summary>Whether cells fill rows first or columns first.</summary>
     public enum Arrangement { Horizontal, Vertical }
@@ -18,41 +18,9 @@ public sealed class Grid : Component
     /// <summary>Which point of the block of cells sits on the node's origin; the top-left puts the first cell's centre there.</summary>
     public Pivot pivot = Pivot.TopLeft;
 
-    public bool hideInactive = true;
-
-    /// <summary>Order children by name (ordinal) instead of hierarchy order.</summary>
-    public bool sortByName;
-
-    /// <summary>Set to lay the children out again at the end of this frame.</summary>
-    public bool repositionNow;
-
-    public event Action? onReposition;
-
     readonly List<Node> items = new();
 
-    protected internal override void Started() => Reposition();
-
-    protected internal override void LateFrame()
-    {
-        if (!repositionNow)
-            return;
-        repositionNow = false;
-        Reposition();
-    }
-
-    /// <summary>The children that take cells, in order.</summary>
-    public List<Node> GetChildList()
-    {
-        var list = new List<Node>();
-        foreach (var c in node.children)
-            if (!c.isDestroyed && (!hideInactive || c.activeSelf))
-                list.Add(c);
-        if (sortByName)
-            list.Sort(static (a, b) => string.CompareOrdinal(a.name, b.name));
-        return list;
-    }
-
-    public void Reposition()
+    public override void Reposition()
     {
         items.Clear();
         items.AddRange(GetChildList());
@@ -81,6 +49,6 @@ public sealed class Grid : Component
         if (shift != Vector3.Zero)
             foreach (var t in items)
                 t.localPosition -= shift;
-        onReposition?.Invoke();
+        RaiseReposition();
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Volleyball.Engine.Widgets;
 
 /// <summary>Lays its node's children out in columns, each cell as large as the widest and tallest child of its column and row.</summary>
-public sealed class Table : Component
+public sealed class Table : ChildLayout
 {
     /// <summary>Whether rows go down or up from the origin.</summary>
     public enum Direction { Down, Up }
@@ -16,30 +16,9 @@ public sealed class Table : Component
     /// <summary>Space on each side of a cell, in interface units.</summary>
     public Vector2 padding;
 
-    public bool hideInactive = true;
-    public bool sortByName;
-    public bool repositionNow;
-
-    public event Action? onReposition;
-
-    protected internal override void Started() => Reposition();
-
-    protected internal override void LateFrame()
+    public override void Reposition()
     {
-        if (!repositionNow)
-            return;
-        repositionNow = false;
-        Reposition();
-    }
-
-    public void Reposition()
-    {
-        var items = new List<Node>();
-        foreach (var c in node.children)
-            if (!c.isDestroyed && (!hideInactive || c.activeSelf))
-                items.Add(c);
-        if (sortByName)
-            items.Sort(static (a, b) => string.CompareOrdinal(a.name, b.name));
+        var items = GetChildList();
         if (items.Count == 0)
             return;
         var cols = columns > 0 ? Math.Min(columns, items.Count) : items.Count;
@@ -72,6 +51,6 @@ public sealed class Table : Component
             }
             y += (direction == Direction.Down ? -1f : 1f) * (rowHeight[r] + 2f * padding.Y);
         }
-        onReposition?.Invoke();
+        RaiseReposition();
     }
 }
