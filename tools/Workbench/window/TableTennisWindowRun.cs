@@ -63,7 +63,9 @@ static class TableTennisWindowRun
         readonly Random random = new(seed);
         readonly Stopwatch clock = Stopwatch.StartNew();
         int step, contacts, rallyShots, swipes, tosses;
-        object? tossed, swiped, shownContact;
+        object? tossed, swiped;
+        float lastBallZ;
+        bool wasTowardPerson;
         double pressSent = -1, nextRallyShot = rallyShotSeconds;
 
         /// <summary>Real seconds from sending a press to the game seeing it, measured at every press.</summary>
@@ -210,15 +212,19 @@ static class TableTennisWindowRun
             Press(() => pointer.Drag(path, stepSeconds));
         }
 
+        /// <summary>Shoots the frame in which the person's racket sent the ball back: the ball stopped coming and started going.</summary>
         void ShootContact(GameMatchController match)
         {
-            if (contacts >= contactShots || swiped is null || shownContact == swiped || match.human is not { } human)
+            if (match.human is not { } human || !match.ball.Exists())
                 return;
-            if (human.node.FindDeep("PaddleCenter") is not { } paddle || !match.ball.Exists())
+            var z = match.ball.node.position.Z;
+            var towardPerson = MathF.Sign(human.tableSide) * (z - lastBallZ) > 0f;
+            var turned = wasTowardPerson && !towardPerson;
+            (wasTowardPerson, lastBallZ) = (towardPerson, z);
+            if (!turned || contacts >= contactShots || human.node.FindDeep("PaddleCenter") is not { } paddle)
                 return;
             if (Vector3.Distance(paddle.position, match.ball.node.position) > contactDistance)
                 return;
-            shownContact = swiped;
             Shot("contact-" + (++contacts).ToString(CultureInfo.InvariantCulture));
         }
 
