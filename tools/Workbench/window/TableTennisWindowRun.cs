@@ -63,7 +63,10 @@ static class TableTennisWindowRun
         readonly Random random = new(seed);
         readonly Stopwatch clock = Stopwatch.StartNew();
         int step, contacts, rallyShots, swipes, tosses;
-        object? tossed, swiped, shownContact;
+        object? tossed, swiped;
+        Vector3 lastBall, lastPaddle;
+        bool wasTowardPerson;
+        readonly List<float> racketGaps = new();
         double pressSent = -1, nextRallyShot = rallyShotSeconds;
 
         /// <summary>Real seconds from sending a press to the game seeing it, measured at every press.</summary>
@@ -128,7 +131,7 @@ static class TableTennisWindowRun
             yield return true;
             passed = true;
             report = string.Create(CultureInfo.InvariantCulture,
-                $"play-tt: \"{header}\" sets {sets}, points {points}; {tosses} tosses, {swipes} swipes, press latency {latency * 1000:0} ms; shots in {dir}");
+                $"play-tt: \"{header}\" sets {sets}, points {points}; {tosses} tosses, {swipes} swipes, press latency {latency * 1000:0} ms; {Gaps()}; shots in {dir}");
         }
 
         /// <summary>One frame of the person's side: toss when the ball is in hand, swipe when a ball is due, and shoot the racket meeting it.</summary>
@@ -210,16 +213,31 @@ static class TableTennisWindowRun
             Press(() => pointer.Drag(path, stepSeconds));
         }
 
+        /// <summary>At each return of the person, how far the ball was from the racket's centre in the last frame before
+        /// it turned (table units), and a shot of the frame in which it turned.</summary>
         void ShootContact(GameMatchController match)
         {
-            if (contacts >= contactShots || swiped is null || shownContact == swiped || match.human is not { } human)
+            if (match.human is not { } human || !match.ball.Exists() || human.node.FindDeep("PaddleCenter") is not { } paddle)
                 return;
-            if (human.node.FindDeep("PaddleCenter") is not { } paddle || !match.ball.Exists())
-                return;
-            if (Vector3.Distance(paddle.position, match.ball.node.position) > contactDistance)
-                return;
-            shownContact = swiped;
-            Shot("contact-" + (++contacts).ToString(CultureInfo.InvariantCulture));
+            var ball = match.ball.node.position;
+            var towardPerson = MathF.Sign(human.tableSide) * (ball.Z - lastBall.Z) > 0f;
+            var turned = wasTowardPerson && !towardPerson && Vector3.Distance(lastPaddle, lastBall) < contactDistance;
+            if (turned)
+            {
+                racketGaps.Add(Vector3.Distance(lastPaddle, lastBall));
+                if (contacts < contactShots)
+                    Shot("contact-" + (++contacts).ToString(CultureInfo.InvariantCulture));
+            }
+            (wasTowardPerson, lastBall, lastPaddle) = (towardPerson, ball, paddle.position);
+        }
+
+        /// <summary>The median and the largest gap between ball and racket at the returns.</summary>
+        string Gaps()
+        {
+            if (racketGaps.Count == 0)
+                return "no returns measured";
+            var sorted = racketGaps.Order().ToList();
+            return string.Create(CultureInfo.InvariantCulture, $"ball to racket before {sorted.Count} returns: median {sorted[sorted.Count / 2]:0.00}, largest {sorted[^1]:0.00} units");
         }
 
         IEnumerable<bool> Tap(string path, Func<bool> arrived)

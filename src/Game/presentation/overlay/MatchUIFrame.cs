@@ -81,7 +81,8 @@ public sealed partial class MatchUI
 
     void StepPointer()
     {
-        if (pointer is null || !pointer.activeSelf)
+        // The table's aim arrows fade themselves.
+        if (pointer is null || !pointer.activeSelf || tableMatch is not null)
             return;
         foreach (var r in pointer.GetComponentsInChildren<MeshRenderer>())
             if (r.sharedMaterial is { } m && m.color.a != pointerAlpha)
