@@ -12,7 +12,8 @@ public sealed class LayoutTests
         ("Skills", false), ("Settings", false), ("Inbox", true), ("CareerMap", false), ("CharacterChoice", false),
         ("PlayerSettings", false), ("CoachShop", false), ("ClassicMenu", false), ("QuickMatch", false), ("SplitScreen", false),
         ("ClassicSettings", false), ("Intro", false), ("Styles", false),
-        ("SpecialSkills", false), ("SkillTrain", false), ("Workout", false), ("CareerGroups", false),
+        ("SpecialSkills", false), ("SkillTrain", false), ("Workout", false), ("CareerGroups", false), ("Shop", false),
+        ("Coupon", false),
     ];
 
     static List<string> Problems(MenuHost m)
