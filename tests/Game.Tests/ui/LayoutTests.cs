@@ -84,4 +84,22 @@ public sealed class LayoutTests
         m.Tap("Skills/Column/Settings");
         Assert.Equal("Settings", m.top);
     }
+
+    [Theory]
+    [InlineData("ClassicMenu", "Tabs", true)]
+    [InlineData("TableTennisCareer", "Groups", false)]
+    public void A_sliding_row_at_rest_shows_its_first_items_whole_and_clear_of_its_faded_edges(string screen, string row, bool fits)
+    {
+        using var m = new MenuHost();
+        m.nav.Push(m.Node(screen), true);
+        m.host.RunFor(1f);
+        var panel = m.Get<Panel>(screen + "/" + row);
+        var window = panel.worldCorners;
+        var fade = panel.clipSoftness.X * (window.topRight.X - window.topLeft.X) / panel.localWindow.width;
+        var items = panel.node.children.Where(static c => c.activeInHierarchy).Select(static c => c.GetComponent<Widget>()).OfType<Widget>().ToList();
+        Assert.NotEmpty(items);
+        Assert.True(items.Min(static w => w.worldCorners.bottomLeft.X) >= window.bottomLeft.X + fade - 0.5f, $"the first item of {row} starts in the faded edge");
+        if (fits)
+            Assert.True(items.Max(static w => w.worldCorners.topRight.X) <= window.topRight.X - fade + 0.5f, $"the last item of {row} ends in the faded edge");
+    }
 }
