@@ -96,12 +96,14 @@ public sealed class LookEditorTests
     {
         using var m = OpenEditor(coins: 1000);
         var hair = Avatar(m).LookPropertyForType(LookPropertyType.Hair)!;
+        m.host.Frame();
+        Assert.Equal("1 / " + hair.Count, m.Text("CharacterChoice/ChoiceChip/Choice"));
         m.Tap("CharacterChoice/Left");
         // Left of the first choice is the last one, which costs coins: shown, priced, not kept.
         Assert.True(m.Node("CharacterChoice/Buy").activeSelf);
         Assert.Equal(hair.GetPropertyDefinition(hair.Count - 1).price + "(金币)", m.Text("CharacterChoice/Buy/Text"));
         Assert.Equal(0, Saved(LookPropertyType.Hair));
-        Assert.Equal(hair.Count + " / " + hair.Count, m.Text("CharacterChoice/Choice"));
+        Assert.Equal(hair.Count + " / " + hair.Count, m.Text("CharacterChoice/ChoiceChip/Choice"));
         m.Tap("CharacterChoice/Right");
         m.Tap("CharacterChoice/Right");
         Assert.False(m.Node("CharacterChoice/Buy").activeSelf);

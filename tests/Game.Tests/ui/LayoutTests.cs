@@ -12,7 +12,8 @@ public sealed class LayoutTests
         ("Skills", false), ("Settings", false), ("Inbox", true), ("CareerMap", false), ("CharacterChoice", false),
         ("PlayerSettings", false), ("CoachShop", false), ("ClassicMenu", false), ("QuickMatch", false), ("SplitScreen", false),
         ("ClassicSettings", false), ("Intro", false), ("Styles", false),
-        ("SpecialSkills", false), ("SkillTrain", false), ("Workout", false), ("CareerGroups", false),
+        ("SpecialSkills", false), ("SkillTrain", false), ("Workout", false), ("CareerGroups", false), ("Shop", false),
+        ("Coupon", false),
     ];
 
     static List<string> Problems(MenuHost m)
@@ -82,5 +83,23 @@ public sealed class LayoutTests
         Assert.Empty(Problems(m));
         m.Tap("Skills/Column/Settings");
         Assert.Equal("Settings", m.top);
+    }
+
+    [Theory]
+    [InlineData("ClassicMenu", "Tabs", true)]
+    [InlineData("TableTennisCareer", "Groups", false)]
+    public void A_sliding_row_at_rest_shows_its_first_items_whole_and_clear_of_its_faded_edges(string screen, string row, bool fits)
+    {
+        using var m = new MenuHost();
+        m.nav.Push(m.Node(screen), true);
+        m.host.RunFor(1f);
+        var panel = m.Get<Panel>(screen + "/" + row);
+        var window = panel.worldCorners;
+        var fade = panel.clipSoftness.X * (window.topRight.X - window.topLeft.X) / panel.localWindow.width;
+        var items = panel.node.children.Where(static c => c.activeInHierarchy).Select(static c => c.GetComponent<Widget>()).OfType<Widget>().ToList();
+        Assert.NotEmpty(items);
+        Assert.True(items.Min(static w => w.worldCorners.bottomLeft.X) >= window.bottomLeft.X + fade - 0.5f, $"the first item of {row} starts in the faded edge");
+        if (fits)
+            Assert.True(items.Max(static w => w.worldCorners.topRight.X) <= window.topRight.X - fade + 0.5f, $"the last item of {row} ends in the faded edge");
     }
 }

@@ -61,6 +61,9 @@ public class CharacterChoiceLayer : UILayer
 
     public override void FrameStep()
     {
+        // The avatar's slots are fitted a few frames after the screen opens; the count follows once they are.
+        if (choiceLabel is { text.Length: 0 })
+            ShowChoice();
         if (!setFlagAndName)
             base.FrameStep();
     }

@@ -14,6 +14,8 @@ public static class IntroScreen
     /// <summary>Seconds of one sweep from the first camera pose to the second.</summary>
     const float sweepSeconds = 6f;
 
+    static readonly Vector2 hintChipSize = new(168f, 48f);
+
     public static VolleyballIntro Build(MenuContext ctx, CharacterView view)
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "Intro");
@@ -37,8 +39,11 @@ public static class IntroScreen
         name.flagSprite = flag;
         name.playerNameLabel = Kit.Fitted(who, "Name", "", TextStyle.Display, Ink.Light, new Vector2(340f, 56f), new Vector2(-140f, 0f), Pivot.Left);
 
-        var hint = Kit.Text(screen.node, "Hint", "点击继续", TextStyle.Heading, Ink.Light);
-        Kit.PinBottom(hint, 40f);
+        // The hint sits on a chip of its own: under it are the athlete's feet and pale sand.
+        var chip = Kit.Rounded(screen.node, "HintChip", Vector2.Zero, hintChipSize, Palette.seaDeep.WithAlpha(0.88f), 22);
+        chip.depth = 2;
+        Kit.PinBottom(chip, 32f);
+        var hint = Kit.Text(chip.node, "Hint", "点击继续", TextStyle.Heading, Ink.Light, Pivot.Center, Vector2.Zero);
         hint.node.AddComponent<Blink>().widget = hint;
         return ctx.Register(intro);
     }

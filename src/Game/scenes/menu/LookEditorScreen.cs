@@ -24,6 +24,7 @@ public static class LookEditorScreen
 
     static readonly Vector2 tabsSize = new(560f, 64f);
     static readonly Vector2 buySize = new(220f, 64f);
+    static readonly Vector2 choiceChipSize = new(132f, 44f);
     const float arrowSize = 84f, arrowSpread = 300f;
 
     public static CharacterChoiceLayer Build(MenuContext ctx)
@@ -64,9 +65,11 @@ public static class LookEditorScreen
             layer.buttons.Add(tabs[i]);
         }
         layer.firstSelected = tabs[0];
-        var count = Kit.Text(screen.node, "Choice", "", TextStyle.Heading, Ink.Light);
-        Kit.PinBottom(count, 36f + tabsSize.Y + 14f);
-        layer.choiceLabel = count;
+        // The count sits on a chip of its own, so it reads over the character's kit and skin alike.
+        var chip = Kit.Rounded(screen.node, "ChoiceChip", Vector2.Zero, choiceChipSize, Palette.seaDeep.WithAlpha(0.88f), 22);
+        chip.depth = 2;
+        Kit.PinBottom(chip, 36f + tabsSize.Y + 10f);
+        layer.choiceLabel = Kit.Text(chip.node, "Choice", "", TextStyle.Heading, Ink.Light, Pivot.Center, Vector2.Zero);
 
         Arrow(screen.node, "Left", -arrowSpread, layer.OnLeft);
         Arrow(screen.node, "Right", arrowSpread, layer.OnRight).icon!.node.localRotation = Rotation.Euler(0f, 0f, 180f);

@@ -7,7 +7,7 @@ using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;
 
-/// <summary>The shop: a tab each for shoes, rackets and arenas, each a carousel of tiles with two property bars and one action button.</summary>
+/// <summary>The shop: a tab each for shoes, rackets and arenas, each a carousel of tiles, a card of two property bars where the kind has them, and one action button.</summary>
 public static class ShopScreen
 {
     const float itemWidth = 250f;
@@ -15,19 +15,24 @@ public static class ShopScreen
     static readonly Vector2 actionSize = new(260f, 64f);
     const float barWidth = 260f;
 
+    /// <summary>The card that holds the property bars, and the action button below it (interface units from the centre).</summary>
+    static readonly Vector2 propertiesSize = new(2f * barWidth + 100f, 96f);
+    const float propertiesY = -167f, actionY = -268f;
+
     public static ShopLayer Build(MenuContext ctx)
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "Shop");
         var layer = screen.node.AddComponent<ShopLayer>();
-        var kinds = new (string name, string caption, ItemType type, string icon)[]
+        // Arenas have no properties to compare, so their page shows no bars.
+        var kinds = new (string name, string caption, ItemType type, string icon, bool properties)[]
         {
-            ("Shoes", "鞋子", ItemType.Shoe, "energy"),
-            ("Rackets", "球拍", ItemType.Racket, "star"),
-            ("Arenas", "场地", ItemType.Arena, "globe"),
+            ("Shoes", "鞋子", ItemType.Shoe, "energy", true),
+            ("Rackets", "球拍", ItemType.Racket, "star", true),
+            ("Arenas", "场地", ItemType.Arena, "globe", false),
         };
         var pages = new Node?[kinds.Length];
         for (var i = 0; i < kinds.Length; i++)
-            pages[i] = Page(screen.node, kinds[i].name, kinds[i].type, kinds[i].icon);
+            pages[i] = Page(screen.node, kinds[i].name, kinds[i].type, kinds[i].icon, kinds[i].properties);
         var tabs = Kit.Tabs(screen.node, "Tabs", new Vector2(0f, 360f - Kit.topBarHeight - 44f), new Vector2(480f, 56f), kinds.Select(k => k.caption).ToArray(), pages);
         tabs.activeTab = tabs.tabs[0].button;
         layer.mTabController = tabs;
@@ -35,21 +40,25 @@ public static class ShopScreen
         return ctx.Register(layer);
     }
 
-    static Node Page(Node screen, string name, ItemType type, string icon)
+    static Node Page(Node screen, string name, ItemType type, string icon, bool properties)
     {
         var page = Kit.Group(screen, name, Vector2.Zero);
         var tab = page.AddComponent<ShopItemTab>();
         tab.itemType = type;
         tab.carousel = Kit.ItemCarousel(page, "Items", new Vector2(0f, 20f), new Vector2(1000f, tileSize.Y + 20f), itemWidth);
-        for (var s = 0; s < 2; s++)
+        if (properties)
         {
-            var x = (s == 0 ? -1f : 1f) * (barWidth / 2f + 30f);
-            var caption = Kit.Text(page, "Property" + s, "", TextStyle.Label, Ink.Light, Pivot.Center, new Vector2(x, -150f));
-            caption.bold = true;
-            var bar = Kit.Bar(page, "Bar" + s, new Vector2(x, -185f), new Vector2(barWidth, 18f), 0f, accent: s == 1);
-            tab.sliders.Add(new ShopItemTab.PropertySlider { label = caption, progress = bar });
+            var card = Kit.Card(page, "Properties", new Vector2(0f, propertiesY), propertiesSize, CardStyle.Glass).node;
+            for (var s = 0; s < 2; s++)
+            {
+                var x = (s == 0 ? -1f : 1f) * (barWidth / 2f + 20f);
+                var caption = Kit.Text(card, "Property" + s, "", TextStyle.Label, Ink.Dark, Pivot.Center, new Vector2(x, 17f));
+                caption.bold = true;
+                var bar = Kit.Bar(card, "Bar" + s, new Vector2(x, -18f), new Vector2(barWidth, 18f), 0f, accent: s == 1);
+                tab.sliders.Add(new ShopItemTab.PropertySlider { label = caption, progress = bar });
+            }
         }
-        tab.button = Kit.Button(page, "Action", ShopItemTab.buyText, ButtonStyle.Primary, new Vector2(0f, -250f), actionSize, () => tab.OnButton());
+        tab.button = Kit.Button(page, "Action", ShopItemTab.buyText, ButtonStyle.Primary, new Vector2(0f, actionY), actionSize, () => tab.OnButton());
         tab.buttonLabel = tab.button.label;
         tab.Build(item => Tile(item, icon));
         return page;

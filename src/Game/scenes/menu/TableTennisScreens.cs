@@ -8,7 +8,10 @@ namespace Volleyball.Game.SceneBuilders;
 /// <summary>What the table-tennis screens share: a screen root with its layer, back button and title, and a clipped row that slides sideways.</summary>
 public static class TableTennisScreens
 {
-    const float edge = 24f, clipSoftness = 30f;
+    const float edge = 24f;
+
+    /// <summary>Width of a sliding row's faded sides; no wider than the room the screens leave before their first item, so that item shows whole at rest.</summary>
+    const float clipSoftness = 10f;
 
     /// <summary>A screen with its layer component, the back button in the top-left corner and, when given, the title beside it.</summary>
     public static (Widget screen, T layer) Screen<T>(MenuContext ctx, string nodeName, string? title) where T : Component, new()

@@ -13,6 +13,7 @@ public static class WorkoutScreen
 {
     static readonly Vector2 tapSize = new(300f, 220f);
     static readonly Vector2 chipSize = new(220f, 96f);
+    static readonly Vector2 hintChipSize = new(180f, 48f);
 
     /// <summary>The three exercises: trigger, weights, and where the camera looks from (relative to the avatar's stand).</summary>
     static readonly (string trigger, WorkoutLayer.Weights weights, Vector3 camera, Vector3 look)[] exercises =
@@ -29,7 +30,7 @@ public static class WorkoutScreen
         layer.topNavigation = ctx.topBar;
         var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
         Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        Kit.PinTop(Kit.PinLeft(Kit.Text(screen.node, "Title", "健身训练", TextStyle.Display, Ink.Light, Pivot.TopLeft), 100f), 30f);
+        Kit.ScreenTitle(screen.node, "健身训练");
 
         var ui = Kit.Group(screen.node, "Controls", Vector2.Zero);
         layer.ui = ui;
@@ -49,7 +50,10 @@ public static class WorkoutScreen
         layer.hands = hint;
         layer.leftHand = Kit.Rounded(hint, "Left", new Vector2(-44f, 0f), new Vector2(64f, 64f), Palette.panel, 32);
         layer.rightHand = Kit.Rounded(hint, "Right", new Vector2(44f, 0f), new Vector2(64f, 64f), Palette.panel, 32);
-        Kit.Text(hint, "Text", "快速点击!", TextStyle.Heading, Ink.Light, Pivot.Center, new Vector2(0f, 62f));
+        // The hint sits on a chip of its own, so it reads over the sand and the gym behind it.
+        var chip = Kit.Rounded(hint, "Chip", new Vector2(0f, 62f), hintChipSize, Palette.seaDeep.WithAlpha(0.88f), 22);
+        chip.depth = 2;
+        Kit.Text(chip.node, "Text", "快速点击!", TextStyle.Heading, Ink.Light, Pivot.Center, Vector2.Zero);
 
         if (view.playerControl?.node.parent is { } stand)
         {
