@@ -35,11 +35,12 @@ sealed unsafe class GpuMesh : IDisposable
     public bool hasBones { get; private set; }
     public int triangleCount { get; private set; }
 
-    /// <summary>Triangles the shadow pass draws: the coarse caster list's when there is one.</summary>
-    public int casterTriangleCount { get; private set; }
     public int vertexCount { get; private set; }
     public int lastUsedFrame;
     bool dynamic;
+
+    /// <summary>Whether the coarse caster list has been looked for since the last upload (it is built on first cast).</summary>
+    bool casterChecked;
 
     /// <summary>Uploads (or re-uploads) <paramref name="mesh"/>; false when it has nothing drawable or bad indices.</summary>
     public bool Upload(Mesh mesh, bool forceDynamic)
@@ -68,16 +69,12 @@ sealed unsafe class GpuMesh : IDisposable
             dynamic = wantDynamic;
             hasBones = skin;
             var normals = mesh.normals.Length == n ? mesh.normals : ComputeNormals(mesh);
-            var chunks = MeshChunks.Split(mesh.triangles, n);
-            foreach (var chunk in chunks)
+            foreach (var chunk in MeshChunks.Split(mesh.triangles, n))
                 parts.Add(Create(mesh, normals, chunk));
-            // Geometry rebuilt every frame is not worth a second list; a mesh in pieces keeps its full one.
-            if (!dynamic && parts.Count == 1 && chunks[0].vertexMap is null && CasterLod.Build(mesh.vertices, mesh.triangles, mesh.boneWeights) is { } coarse)
-                AddCasterList(parts[0], mesh, coarse);
+            casterChecked = false;
         }
         bounds = ComputeBounds(mesh.vertices);
         triangleCount = mesh.triangles.Length / 3;
-        casterTriangleCount = parts.Count == 1 && parts[0].casterVao != 0 ? parts[0].casterIndexCount / 3 : triangleCount;
         vertexCount = n;
         version = mesh.version;
         return true;
@@ -95,9 +92,17 @@ sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Draws the coarse caster triangles where there are any, else the full mesh.</summary>
-    public void DrawCaster()
+    /// <summary>Draws the coarse caster triangles of <paramref name="mesh"/> (as last uploaded) where there are any, else the full mesh.</summary>
+    public void DrawCaster(Mesh mesh)
     {
+        if (!casterChecked)
+        {
+            casterChecked = true;
+            // Geometry rebuilt every frame is not worth a second list; a mesh in pieces keeps its full one.
+            if (!dynamic && parts.Count == 1 && mesh.vertices.Length <= MeshChunks.maxVertices
+                && CasterLod.Build(mesh.vertices, mesh.triangles, mesh.boneWeights) is { } coarse)
+                AddCasterList(parts[0], mesh, coarse);
+        }
         if (parts.Count != 1 || parts[0].casterVao == 0)
         {
             Draw();
