@@ -5,7 +5,7 @@ namespace Volleyball.Desktop;
 
 /// <summary>Prints how long each start-up stage took since the process began, and the host's memory trims, when the developer variable asks for it.</summary>
 /// <remarks>Besides the wall clock it prints the processor time of the main thread, which a busy machine changes far less.</remarks>
-static class StartupTrace
+public static class StartupTrace
 {
     /// <summary>Set to 1 to have the stages printed on standard error.</summary>
     public const string variable = "VOLLEYBALL_STARTUP_TRACE";
@@ -26,13 +26,23 @@ static class StartupTrace
         }
     }
 
+    /// <summary>Processor time the main thread has taken so far, in seconds, or null where it is not known.</summary>
+    public static double? mainThreadProcessorSeconds
+    {
+        get
+        {
+            using var self = Process.GetCurrentProcess();
+            return self.Threads.Cast<ProcessThread>().FirstOrDefault(t => t.Id == mainThread)?.TotalProcessorTime.TotalSeconds;
+        }
+    }
+
     public static void Mark(string stage)
     {
         if (!enabled)
             return;
         var now = sinceProcessStart;
         using var self = Process.GetCurrentProcess();
-        var own = self.Threads.Cast<ProcessThread>().FirstOrDefault(t => t.Id == mainThread)?.TotalProcessorTime.TotalSeconds;
+        var own = mainThreadProcessorSeconds;
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"start-up: {stage} at {now:F3} s (+{now - last:F3} s); processor {own:F3} s on the main thread, {self.TotalProcessorTime.TotalSeconds:F3} s on all"));
         last = now;

@@ -75,9 +75,11 @@ static class DrawnBench
         var checkedFiles = Since();
         window.Frame();
         var seconds = Since();
+        // The main thread's processor time tells what a busy machine's wall clock hides.
+        var mainThread = StartupTrace.mainThreadProcessorSeconds is { } own ? string.Create(CultureInfo.InvariantCulture, $"; main thread's processor time {own:F3} s") : "";
         return new BudgetLine($"process start to first menu frame: ≤ {budgetStartSeconds} s",
             string.Create(CultureInfo.InvariantCulture,
-                $"{seconds:F3} s (window open at {opened:F3} s, menu built {loaded - opened:F3} s, then waited {checkedFiles - loaded:F3} s for the files' check, first frame {seconds - checkedFiles:F3} s)"),
+                $"{seconds:F3} s (window open at {opened:F3} s, menu built {loaded - opened:F3} s, then waited {checkedFiles - loaded:F3} s for the files' check, first frame {seconds - checkedFiles:F3} s{mainThread})"),
             seconds <= budgetStartSeconds);
     }
 
@@ -140,7 +142,7 @@ static class DrawnBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"after the last load: managed heap {gc.HeapSizeBytes / bytesPerMiB:F0} MiB ({gc.TotalCommittedBytes / bytesPerMiB:F0} MiB committed), the rest {resident[^1] - gc.TotalCommittedBytes / bytesPerMiB:F0} MiB"));
         return new BudgetLine($"resident memory: ≤ {budgetResidentMiB} MiB, flat over {memoryLoads} scene loads",
-            string.Create(CultureInfo.InvariantCulture, $"peak {peak:F0} MiB, {growth:+0;-0} MiB from load {memoryWarmLoads} to {memoryLoads} (a leak past {leakMiB})"),
+            string.Create(CultureInfo.InvariantCulture, $"peak {peak:F0} MiB, {growth:+0;-0;0} MiB from load {memoryWarmLoads} to {memoryLoads} (a leak past {leakMiB})"),
             peak <= budgetResidentMiB && growth <= leakMiB);
     }
 }
