@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Volleyball.Desktop.Render;
@@ -17,6 +20,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Length given to the very first frame, which has no previous frame to measure.</summary>
     const float firstFrameSeconds = 1f / 60f;
 
+    /// <summary>Frames after a scene load before memory is trimmed: the renderer frees the old scene's items after three.</summary>
+    const int framesToTrimAfterLoad = 6;
+
     /// <summary>Pause between frames while minimised, so a hidden game does not spin.</summary>
     const double minimisedWaitSeconds = 0.05;
 
@@ -30,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     bool minimised;
     bool disposed;
     long frames;
+    long trimOnFrame = -1;
     double lastFrameStart = double.NaN;
 
     /// <summary>Lengths of recent frames in seconds, measured start to start.</summary>
@@ -53,6 +60,7 @@ public sealed class DesktopHost : IDisposable
         renderer_ = renderer;
         this.audio = audio;
         governor = new QualityGovernor(renderer.quality);
+        World.sceneLoaded += OnSceneLoaded;
         // A terminal's Ctrl+C or a polite kill closes the game as the window's close button does.
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
             signals.Add(PosixSignalRegistration.Create(signal, context =>
@@ -169,8 +177,26 @@ public sealed class DesktopHost : IDisposable
         if (minimised)
             Raylib.WaitTime(minimisedWaitSeconds);
         frames++;
+        if (frames == trimOnFrame)
+            MemoryTrim.Request();
+        if (MemoryTrim.Take())
+            Trim();
         return true;
     }
+
+    /// <summary>Collects everything, large arrays compacted, and returns the freed memory to the system.</summary>
+    static void Trim()
+    {
+        var started = Stopwatch.GetTimestamp();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        StartupTrace.Note(string.Create(CultureInfo.InvariantCulture, $"memory trimmed in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms"));
+    }
+
+    /// <summary>The trim after a load waits until the renderer has freed what only the old scene drew; the load's cover
+    /// is still up then, so its pause is not seen.</summary>
+    void OnSceneLoaded(Scene scene) => trimOnFrame = frames + framesToTrimAfterLoad;
 
     static void SaveScreenshot(string path)
     {
@@ -200,6 +226,7 @@ public sealed class DesktopHost : IDisposable
         if (disposed)
             return;
         disposed = true;
+        World.sceneLoaded -= OnSceneLoaded;
         foreach (var s in signals)
             s.Dispose();
         World.Quit();

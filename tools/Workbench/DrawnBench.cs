@@ -32,9 +32,10 @@ static class DrawnBench
 
     const double bytesPerMiB = 1024.0 * 1024.0;
 
-    public static int Run(DesktopHost window, string name, int frames, int? quality, List<BudgetLine> lines)
+    /// <param name="check">The files' check, started with the window as the game starts it.</param>
+    public static int Run(DesktopHost window, Task check, string name, int frames, int? quality, List<BudgetLine> lines)
     {
-        lines.Add(StartUp(window));
+        lines.Add(StartUp(window, check));
         if (!Program.Load(name, DeveloperScenes.RegisterAll()))
             return ExitCodes.badOption;
         if (quality is { } q)
@@ -66,21 +67,23 @@ static class DrawnBench
         return ExitCodes.ok;
     }
 
-    /// <summary>Checks the game's files and opens its first screen as the game does, timed from the start of this process to the first drawn frame.</summary>
-    static BudgetLine StartUp(DesktopHost window)
+    /// <summary>Opens the game's first screen as the game does, with its files checked meanwhile, timed from the start of this process to the first drawn frame.</summary>
+    static BudgetLine StartUp(DesktopHost window, Task check)
     {
         using var self = Process.GetCurrentProcess();
         double Since() => (DateTime.Now - self.StartTime).TotalSeconds;
         var opened = Since();
-        ContentCheck.VerifyAll();
-        var checkedFiles = Since();
         StartScene.Load();
         var loaded = Since();
+        check.GetAwaiter().GetResult();
+        var checkedFiles = Since();
         window.Frame();
         var seconds = Since();
+        // The main thread's processor time tells what a busy machine's wall clock hides.
+        var mainThread = StartupTrace.mainThreadProcessorSeconds is { } own ? string.Create(CultureInfo.InvariantCulture, $"; main thread's processor time {own:F3} s") : "";
         return new BudgetLine($"process start to first menu frame: ≤ {budgetStartSeconds} s",
             string.Create(CultureInfo.InvariantCulture,
-                $"{seconds:F3} s (window open at {opened:F3} s, files checked {checkedFiles - opened:F3} s, menu built {loaded - checkedFiles:F3} s, first frame {seconds - loaded:F3} s)"),
+                $"{seconds:F3} s (window open at {opened:F3} s, menu built {loaded - opened:F3} s, then waited {checkedFiles - loaded:F3} s for the files' check, first frame {seconds - checkedFiles:F3} s{mainThread})"),
             seconds <= budgetStartSeconds);
     }
 
@@ -138,8 +141,12 @@ static class DrawnBench
         var peak = resident.Max();
         var growth = resident[^1] - resident[memoryWarmLoads - 1];
         Console.WriteLine("resident MiB after each load: " + string.Join(" ", resident.Select(m => m.ToString("F0", CultureInfo.InvariantCulture))));
+        // What of the last figure is the managed heap; the rest is the runtime, native libraries, the GL driver and its buffers.
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"after the last load: managed heap {gc.HeapSizeBytes / bytesPerMiB:F0} MiB ({gc.TotalCommittedBytes / bytesPerMiB:F0} MiB committed), the rest {resident[^1] - gc.TotalCommittedBytes / bytesPerMiB:F0} MiB"));
         return new BudgetLine($"resident memory: ≤ {budgetResidentMiB} MiB, flat over {memoryLoads} scene loads",
-            string.Create(CultureInfo.InvariantCulture, $"peak {peak:F0} MiB, {growth:+0;-0} MiB from load {memoryWarmLoads} to {memoryLoads} (a leak past {leakMiB})"),
+            string.Create(CultureInfo.InvariantCulture, $"peak {peak:F0} MiB, {growth:+0;-0;0} MiB from load {memoryWarmLoads} to {memoryLoads} (a leak past {leakMiB})"),
             peak <= budgetResidentMiB && growth <= leakMiB);
     }
 }

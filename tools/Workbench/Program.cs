@@ -6,6 +6,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Assets;
 using Volleyball.Engine.Platform;
 using Volleyball.Game;
+using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 using Volleyball.Game.SceneBuilders;
 using Volleyball.Workbench.Developer;
@@ -61,7 +62,12 @@ public static class Program
             var code = ExitCodes.ok;
             // The window comes first, so that the start-up figure is not held up by the headless matches.
             if (!r.GetValue(headless))
-                code = WithWindow(host.Read(r), w => DrawnBench.Run(w, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality), lines));
+            {
+                // As the game starts: the art draws and the files are checked while the window opens.
+                GameStartup.Prepare();
+                var check = Task.Run(ContentCheck.VerifyAll);
+                code = WithWindow(host.Read(r), w => DrawnBench.Run(w, check, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality), lines));
+            }
             foreach (var overlay in new[] { true, false })
             {
                 var (text, line) = HeadlessBench.Run(defaultHeadlessFrames, overlay);

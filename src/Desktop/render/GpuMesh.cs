@@ -22,9 +22,10 @@ sealed unsafe class GpuMesh : IDisposable
         public int indexCount;
         public int vertexCount;
 
-        /// <summary>A second array over the same vertex buffers with the coarse caster triangles (0 when there is none).</summary>
+        /// <summary>A second array with the coarse caster triangles and the vertices they use (0 when there is none).</summary>
         public uint casterVao, casterIndexBuffer;
-        public int casterIndexCount;
+        public uint[] casterBuffers = [];
+        public int casterIndexCount, casterVertexCount;
     }
 
     readonly List<Part> parts = new();
@@ -34,11 +35,12 @@ sealed unsafe class GpuMesh : IDisposable
     public bool hasBones { get; private set; }
     public int triangleCount { get; private set; }
 
-    /// <summary>Triangles the shadow pass draws: the coarse caster list's when there is one.</summary>
-    public int casterTriangleCount { get; private set; }
     public int vertexCount { get; private set; }
     public int lastUsedFrame;
     bool dynamic;
+
+    /// <summary>Whether the coarse caster list has been looked for since the last upload (it is built on first cast).</summary>
+    bool casterChecked;
 
     /// <summary>Uploads (or re-uploads) <paramref name="mesh"/>; false when it has nothing drawable or bad indices.</summary>
     public bool Upload(Mesh mesh, bool forceDynamic)
@@ -67,16 +69,12 @@ sealed unsafe class GpuMesh : IDisposable
             dynamic = wantDynamic;
             hasBones = skin;
             var normals = mesh.normals.Length == n ? mesh.normals : ComputeNormals(mesh);
-            var chunks = MeshChunks.Split(mesh.triangles, n);
-            foreach (var chunk in chunks)
+            foreach (var chunk in MeshChunks.Split(mesh.triangles, n))
                 parts.Add(Create(mesh, normals, chunk));
-            // Geometry rebuilt every frame is not worth a second list; a mesh in pieces keeps its full one.
-            if (!dynamic && parts.Count == 1 && chunks[0].vertexMap is null && CasterLod.Build(mesh.vertices, mesh.triangles, mesh.boneWeights) is { } coarse)
-                AddCasterList(parts[0], coarse);
+            casterChecked = false;
         }
         bounds = ComputeBounds(mesh.vertices);
         triangleCount = mesh.triangles.Length / 3;
-        casterTriangleCount = parts.Count == 1 && parts[0].casterVao != 0 ? parts[0].casterIndexCount / 3 : triangleCount;
         vertexCount = n;
         version = mesh.version;
         return true;
@@ -94,9 +92,17 @@ sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Draws the coarse caster triangles where there are any, else the full mesh.</summary>
-    public void DrawCaster()
+    /// <summary>Draws the coarse caster triangles of <paramref name="mesh"/> (as last uploaded) where there are any, else the full mesh.</summary>
+    public void DrawCaster(Mesh mesh)
     {
+        if (!casterChecked)
+        {
+            casterChecked = true;
+            // Geometry rebuilt every frame is not worth a second list; a mesh in pieces keeps its full one.
+            if (!dynamic && parts.Count == 1 && mesh.vertices.Length <= MeshChunks.maxVertices
+                && CasterLod.Build(mesh.vertices, mesh.triangles, mesh.boneWeights) is { } coarse)
+                AddCasterList(parts[0], mesh, coarse);
+        }
         if (parts.Count != 1 || parts[0].casterVao == 0)
         {
             Draw();
@@ -108,31 +114,51 @@ sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Only positions and bone weights matter to the depth pass, so only those buffers are bound.</summary>
-    void AddCasterList(Part part, int[] coarse)
+    /// <summary>
+    /// Gives the coarse list buffers of its own holding only the vertices it uses, and of those only positions and bone
+    /// weights, which is all the depth pass reads: a software rasteriser shades every vertex in the range an index list
+    /// spans, so sharing the full buffers would save triangles but not vertices.
+    /// </summary>
+    void AddCasterList(Part part, Mesh mesh, int[] coarse)
     {
+        var remap = new int[mesh.vertices.Length];
+        Array.Fill(remap, -1);
+        var used = new List<int>();
         var indices = new ushort[coarse.Length];
         for (var i = 0; i < coarse.Length; i++)
-            indices[i] = (ushort)coarse[i];
+        {
+            ref var slot = ref remap[coarse[i]];
+            if (slot < 0)
+            {
+                slot = used.Count;
+                used.Add(coarse[i]);
+            }
+            indices[i] = (ushort)slot;
+        }
+        var positions = new float[used.Count * 3];
+        var bones = hasBones ? new float[used.Count * 4] : null;
+        var weights = hasBones ? new float[used.Count * 4] : null;
+        for (var i = 0; i < used.Count; i++)
+        {
+            var v = mesh.vertices[used[i]];
+            (positions[i * 3], positions[i * 3 + 1], positions[i * 3 + 2]) = (v.X, v.Y, v.Z);
+            if (bones is not null)
+            {
+                var w = mesh.boneWeights![used[i]];
+                (bones[i * 4], bones[i * 4 + 1], bones[i * 4 + 2], bones[i * 4 + 3]) = (w.bone0, w.bone1, w.bone2, w.bone3);
+                (weights![i * 4], weights[i * 4 + 1], weights[i * 4 + 2], weights[i * 4 + 3]) = (w.weight0, w.weight1, w.weight2, w.weight3);
+            }
+        }
         part.casterVao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(part.casterVao);
-        Bind(part.buffers[0], positionSlot, 3);
-        if (hasBones)
-        {
-            Bind(part.buffers[4], boneSlot, 4);
-            Bind(part.buffers[5], weightSlot, 4);
-        }
+        part.casterBuffers = hasBones
+            ? [Buffer(positions, positionSlot, 3), Buffer(bones!, boneSlot, 4), Buffer(weights!, weightSlot, 4)]
+            : [Buffer(positions, positionSlot, 3)];
         fixed (ushort* ip = indices)
             part.casterIndexBuffer = Rlgl.LoadVertexBufferElement(ip, indices.Length * sizeof(ushort), false);
         part.casterIndexCount = indices.Length;
+        part.casterVertexCount = used.Count;
         Rlgl.DisableVertexArray();
-    }
-
-    static void Bind(uint buffer, int slot, int components)
-    {
-        Rlgl.EnableVertexBuffer(buffer);
-        Rlgl.SetVertexAttribute((uint)slot, components, floatType, false, 0, 0);
-        Rlgl.EnableVertexAttribute((uint)slot);
     }
 
     Part Create(Mesh mesh, Vector3[] normals, MeshChunks.Chunk chunk)
@@ -273,6 +299,8 @@ sealed unsafe class GpuMesh : IDisposable
             Rlgl.UnloadVertexArray(p.vao);
             if (p.casterVao != 0)
             {
+                foreach (var b in p.casterBuffers)
+                    Rlgl.UnloadVertexBuffer(b);
                 Rlgl.UnloadVertexBuffer(p.casterIndexBuffer);
                 Rlgl.UnloadVertexArray(p.casterVao);
             }

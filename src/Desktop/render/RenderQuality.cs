@@ -9,12 +9,12 @@ public sealed class RenderQuality
     /// window's width and height the world is drawn at. The first two give the same softness on the ground; the third
     /// has the narrowest edge, shades each pixel once, which a software rasteriser needs (it shades every sample), and
     /// reads one mip level. The last ones draw the world smaller and stretch it with bilinear filtering, which softens
-    /// its edges, while the interface keeps every pixel.
+    /// its edges, while the interface keeps every pixel; below 0.7 the court tapes and the net's mesh break up.
     /// </summary>
     static readonly (int mapSize, int filterGrid, float tapSpacing, bool multisample, bool blendMips, float renderScale)[] levels =
     [
         (2048, 4, 1.6f, true, true, 1f), (1024, 4, 1f, true, true, 1f), (1024, 2, 1f, false, false, 1f),
-        (1024, 2, 1f, false, false, 0.75f), (1024, 2, 1f, false, false, 0.6f),
+        (1024, 2, 1f, false, false, 0.8f), (1024, 2, 1f, false, false, 0.7f),
     ];
 
     /// <summary>The level a software rasteriser starts at.</summary>

@@ -150,7 +150,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             SetGeometry(depth, item);
             // The coarse list's cell is in the mesh's units, so a mesh drawn enlarged keeps its full one.
             if (item.skinned || MaxScale(item.model) <= CasterLod.largestScale)
-                item.gpu.DrawCaster();
+                item.gpu.DrawCaster(item.mesh);
             else
                 item.gpu.Draw();
             drawCalls++;

@@ -3,7 +3,7 @@ using Volleyball.Engine;
 
 namespace Volleyball.Game.Art;
 
-/// <summary>The career map's tiles drawn in code: speckled sand, the dotted route, the foam of the shore, wavelets and a palm.</summary>
+/// <summary>The career map's tiles drawn in code: grainy sand, the dotted route, the foam of the shore, wavelets and a palm.</summary>
 /// <remarks>Each returns straight-alpha RGBA bytes, rows from the top. Tiles meant for tiling wrap at their edges.</remarks>
 public static class MapArt
 {

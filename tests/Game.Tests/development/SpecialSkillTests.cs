@@ -27,6 +27,9 @@ public sealed class SpecialSkillTests
         Assert.Equal("HostedMatch", m.top);
         var match = Scenes.Find<VMatchWithGameType>()!;
         Assert.IsType<SkillChallenge>(match.currentMatchParams.gameListener);
+        // The drill's count stands where the score bar of a match would be.
+        Assert.True(match.ui.hitsDisplay!.node.activeInHierarchy);
+        Assert.False(match.ui.hitsDisplay.scoreBar!.activeInHierarchy);
         match.gameType.scoreState.hitTargets = hits;
         match.currentMatchParams.OnGameDone(match);
         m.host.RunFor(2.5f);

@@ -35,12 +35,26 @@ public sealed class HandContactTests(ITestOutputHelper output)
             string.Create(CultureInfo.InvariantCulture, $"{t.player} {t.kind} {t.gap:F2} m"))) + $" of {touches.Count} touches");
     }
 
-    static List<ContactWatch.Touch> Play(int seed, float framesPerSecond, bool computerSide)
+    /// <summary>Blocks are rare: these matches against the strongest blockers each have one, met by the blocker's hands.</summary>
+    [Theory]
+    [InlineData(7, "11")]
+    [InlineData(16, "14")]
+    public void BlockersHandsMeetTheBall(int seed, string opponent)
     {
-        using var h = new MatchHarness(seed, framesPerSecond, realAthletes: true);
+        var blocks = Play(seed, 60f, computerSide: false, opponent, swipeNoise).Where(static t => t.kind == "block").ToList();
+        Assert.NotEmpty(blocks);
+        Assert.All(blocks, static b => Assert.InRange(b.gap, -handGap, handGap));
+    }
+
+    /// <summary>Timing error of the scripted swipes in the block matches, as a person's (seconds).</summary>
+    const float swipeNoise = 0.06f;
+
+    static List<ContactWatch.Touch> Play(int seed, float framesPerSecond, bool computerSide, string opponent = "0", float noise = 0f)
+    {
+        using var h = new MatchHarness(seed, framesPerSecond, new MatchParams { opponentIndex = opponent }, realAthletes: true);
         var match = h.Start(computerSide);
         var watch = new ContactWatch(match);
-        var swiper = computerSide ? null : new ScriptedSwiper(h.host, (HumanVPlayer)match.teams[0].players[0]);
+        var swiper = computerSide ? null : new ScriptedSwiper(h.host, (HumanVPlayer)match.teams[0].players[0]) { timingNoise = noise };
         Assert.True(h.host.RunUntil(() =>
         {
             swiper?.Frame();

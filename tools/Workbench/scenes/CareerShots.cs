@@ -26,21 +26,11 @@ static class CareerShots
     static readonly (string name, Action open)[] screens =
     [
         ("Career.Map", MenuContext.Open<PlayerCareerLayer>),
-        ("Career.MapProgress", static () =>
-        {
-            // Eight stages won with one to three stars and the first group passed: the map half way down its first part.
-            var stages = PlayerCareerStages.instance!.stages;
-            for (var i = 0; i < 8 && i < stages.Count; i++)
-                if (stages[i].tournamentGroup is { } g)
-                {
-                    g.group.playedGames = g.group.wonGames = g.group.bestWonGames = g.stages.Count;
-                    if (CareerDefinition.instance!.groups.ElementAtOrDefault(g.index + 1) is { } next)
-                        next.group.isActive = true;
-                }
-                else
-                    stages[i].stageScore.stars = 1 + i % 3;
-            MenuContext.Open<PlayerCareerLayer>();
-        }),
+        // Shot in this order: the saved career carries over from one shot to the next.
+        // Five stages won: the first side stage has opened off the fifth.
+        ("Career.MapSideStage", static () => OpenMapAfter(5)),
+        // Eight stages won and the first group passed: the map half way down its first part.
+        ("Career.MapProgress", static () => OpenMapAfter(8)),
         ("Career.Group", static () =>
         {
             MenuContext.Open<PlayerCareerLayer>();
@@ -76,6 +66,22 @@ static class CareerShots
                 workout.ShowWorkout(0);
         }),
     ];
+
+    /// <summary>Wins the first <paramref name="stages"/> stages of the map with one to three stars (a gateway by passing its group), then opens the map.</summary>
+    static void OpenMapAfter(int stages)
+    {
+        var all = PlayerCareerStages.instance!.stages;
+        for (var i = 0; i < stages && i < all.Count; i++)
+            if (all[i].tournamentGroup is { } g)
+            {
+                g.group.playedGames = g.group.wonGames = g.group.bestWonGames = g.stages.Count;
+                if (CareerDefinition.instance!.groups.ElementAtOrDefault(g.index + 1) is { } next)
+                    next.group.isActive = true;
+            }
+            else
+                all[i].stageScore.stars = 1 + i % 3;
+        MenuContext.Open<PlayerCareerLayer>();
+    }
 
     /// <summary>The career's ends of a match, shown over a match scene once its intro is up.</summary>
     static readonly (string name, Action open)[] matchEnds =

@@ -5,7 +5,7 @@ using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Development;
 
-/// <summary>Listens to a special-skill challenge's drill hosted in the menu: counts the attempt at kick-off, records the stars at the end and shows the outcome before closing the drill.</summary>
+/// <summary>Listens to a skill challenge's drill hosted in the menu: counts the attempt at kick-off, records the stars at the end and shows the outcome before closing the drill.</summary>
 public sealed class SkillChallenge(PlayerSkills.SkillItemSubstage substage, SkillMatchLoading? banner) : GameListenerInterface
 {
     /// <summary>Seconds the lose banner stays before the drill closes.</summary>

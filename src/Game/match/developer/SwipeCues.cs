@@ -11,8 +11,16 @@ namespace Volleyball.Game.Match;
 /// </remarks>
 public sealed class SwipeCues : Component
 {
-    /// <summary>How early each cue comes: a script's mouse events reach the game a few frames after it reads the line (seconds).</summary>
-    const float scriptLatency = 0.2f;
+    /// <summary>How early each cue comes: the time a script takes to read the line and press (seconds)…</summary>
+    const float scriptLatency = 0.15f;
+
+    /// <summary>…and the frames the drag's first two points take to reach the game, each read once a frame.</summary>
+    const float dragFrames = 1.5f;
+
+    /// <summary>How quickly the frame time the lead is measured in follows the frames (share a frame).</summary>
+    const float frameSmoothing = 0.1f;
+
+    float frameSeconds = 1f / 60f;
 
     TextWriter output = TextWriter.Null;
     HumanVPlayer? player;
@@ -38,9 +46,13 @@ public sealed class SwipeCues : Component
         if (human != player)
         {
             player = human;
-            swiper = new ScriptedSwiper(human, Announce) { leadSeconds = scriptLatency };
+            swiper = new ScriptedSwiper(human, Announce);
         }
-        swiper!.Frame();
+        // A slow frame (a software renderer on a busy machine) delays the drag's samples by as much.
+        if (Time.delta > 0f)
+            frameSeconds += (Time.delta - frameSeconds) * frameSmoothing;
+        swiper!.leadSeconds = scriptLatency + dragFrames * frameSeconds;
+        swiper.Frame();
     }
 
     void Announce(string kind, Vector2[] points)

@@ -44,7 +44,14 @@ public sealed class HitsDisplay : Component
     /// <summary>Where the last popup flew to: the score label, or a star sprite's index.</summary>
     public int lastPopupStar { get; private set; } = -1;
 
+    /// <summary>The match's score bar, which sits where the count is shown and has nothing to count in a drill.</summary>
+    public Node? scoreBar;
+
     protected override void Created() => labelContainer?.node.SetActive(false);
+
+    protected override void Enabled() => scoreBar?.SetActive(false);
+
+    protected override void Disabled() => scoreBar?.SetActive(true);
 
     public void Show(int score, int balls, int totalBalls)
     {

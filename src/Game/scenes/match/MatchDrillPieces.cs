@@ -16,6 +16,7 @@ public static class MatchDrillPieces
     public static void Build(MatchUI ui, Node interfaceRoot, Node world)
     {
         ui.hitsDisplay = BuildHitsDisplay(interfaceRoot);
+        ui.hitsDisplay.scoreBar = interfaceRoot.FindDeep("ScoreBar");
         ui.tabletopHighlight = BuildHighlight(world);
         ui.notification = BuildNotification(interfaceRoot);
         ui.statusText = BuildStatus(interfaceRoot, "StatusText", new Vector2(0f, 200f), 420f, 56f, 26f, false);

@@ -139,6 +139,8 @@ public static class CareerMapScreen
     {
         var ground = Kit.Rounded(container, "Ground", Vector2.Zero, Vector2.One, Palette.sand, 4);
         ground.depth = -4;
+        // The sand takes the drags and the wheel, so the map scrolls wherever it is held.
+        WidgetCollider.On(ground.node);
         var grain = Kit.Tiled(ground.node, "Grain", "map-sand", Vector2.Zero, Vector2.One, Color.white);
         grain.depth = -3;
         Kit.Fill(grain);

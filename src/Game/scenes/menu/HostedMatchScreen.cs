@@ -5,7 +5,7 @@ using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;
 
-/// <summary>The menu screen that plays a drill inside the menu (the special-skill challenges): its court, camera and overlay are built when first shown.</summary>
+/// <summary>The menu screen that plays a drill inside the menu (the master serve's challenges): its court, camera and overlay are built when first shown.</summary>
 public static class HostedMatchScreen
 {
     public static GameScreen Build(MenuContext ctx, Node menuWorld)

@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
+using Volleyball.Engine.Platform;
 using Volleyball.Game.Art;
 using Volleyball.Game.Development;
 
@@ -54,6 +55,8 @@ public sealed class MenuAvatar : Component
         if (built || !isReady)
             return;
         built = true;
+        // Making the athlete left large scratch arrays behind.
+        MemoryTrim.Request();
         var athlete = AthleteBuilder.Build(look, node);
         var animator = athlete.node.AddComponent<Animator>();
         animator.controller = AthleteAnimation.Controller(AthleteClips.For(look.Figure));
