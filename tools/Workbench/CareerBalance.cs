@@ -44,7 +44,7 @@ static class CareerBalance
     sealed class Tally
     {
         public string name = "";
-        public int matches, won, sideMatches, coinsEarned, coinsSpent, opponentRanks, pointsLost;
+        public int matches, won, sideMatches, coinsEarned, coinsSpent, coinsAfter, opponentRanks, pointsLost;
         public float[] skills = [0f, 0f, 0f];
         public readonly List<string> bought = new();
 
@@ -106,6 +106,7 @@ static class CareerBalance
                     break;
                 }
             part.skills = [Level(player, 0), Level(player, 1), Level(player, 2)];
+            part.coinsAfter = player.model.coins;
             if (deadEnd is not null)
                 break;
         }
@@ -127,12 +128,10 @@ static class CareerBalance
     {
         var out_ = new StringBuilder();
         out_.AppendLine("part of the map   matches  won  side  opponent  points lost  earned  spent  coins after  skills (attack serve defence)  bought");
-        var coins = 0;
         foreach (var t in parts)
         {
-            coins += t.coinsEarned - t.coinsSpent;
             out_.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"{t.name,-14} {t.matches,10} {t.won,4} {t.sideMatches,5} {t.opponentRank,9:F1} {t.pointsLostPerMatch,12:F1} {t.coinsEarned,7} {t.coinsSpent,6} {coins,12}   {t.skills[0],5:F2} {t.skills[1],5:F2} {t.skills[2],5:F2}  {string.Join(", ", t.bought)}"));
+                $"{t.name,-14} {t.matches,10} {t.won,4} {t.sideMatches,5} {t.opponentRank,9:F1} {t.pointsLostPerMatch,12:F1} {t.coinsEarned,7} {t.coinsSpent,6} {t.coinsAfter,12}   {t.skills[0],5:F2} {t.skills[1],5:F2} {t.skills[2],5:F2}  {string.Join(", ", t.bought)}"));
         }
         var matches = parts.Sum(x => x.matches);
         var won = parts.Sum(x => x.won);

@@ -422,10 +422,14 @@ public static class World
     }
 
     /// <summary>Registers a reset of statics that <see cref="Reset"/> runs (singletons of the game).</summary>
+    /// <remarks>Static constructors call it, and they also run on worker threads (art made and files read in the background).</remarks>
     public static void RegisterReset(Action reset)
     {
-        if (!resetHooks.Contains(reset))
-            resetHooks.Add(reset);
+        lock (resetHooks)
+        {
+            if (!resetHooks.Contains(reset))
+                resetHooks.Add(reset);
+        }
     }
 
     /// <summary>Forgets every scene, node, hook and static state, as at process start (headless runs and tests).</summary>
@@ -452,7 +456,10 @@ public static class World
         Input.Reset();
         Application.ResetQuit();
         Assets.AssetStore.UnloadAll();
-        foreach (var reset in resetHooks.ToArray())
+        Action[] resets;
+        lock (resetHooks)
+            resets = resetHooks.ToArray();
+        foreach (var reset in resets)
             reset();
     }
 }
