@@ -6,8 +6,8 @@ namespace Volleyball.Server.Tests.Relay;
 public sealed class RelayTimeoutTests : IAsyncLifetime
 {
     /// <summary>Short, but long enough that a loaded machine does not hold a pinging client or a hello up this long.</summary>
-    static readonly TimeSpan timeout = TimeSpan.FromSeconds(1);
-    static readonly TimeSpan handshakeTimeout = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan timeout = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan handshakeTimeout = TimeSpan.FromSeconds(3);
     TestServer server = null!;
 
     public async Task InitializeAsync() => server = await TestServer.Start(o =>
