@@ -165,6 +165,9 @@ public sealed class MenuTests
         Assert.Equal("ClassicMenu", m.top);
         m.Tap("ClassicMenu/Tabs/Career");
         Assert.Equal("TableTennisCareer", m.top);
+        // The career tile promises as many opponents as the career screen offers buttons for.
+        var opponents = m.Node("TableTennisCareer").GetComponentsInChildren<CareerPlayButton>(true).Count;
+        Assert.Equal("挑战" + opponents + "位对手", m.Text("ClassicMenu/Tabs/Career/Caption"));
     }
 
     [Fact]

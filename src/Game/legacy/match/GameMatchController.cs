@@ -90,6 +90,8 @@ public partial class GameMatchController : MatchController
             {
                 isPaused = true;
                 Time.scale = 0f;
+                // A paused match is a good moment to hand freed memory back, out of any rally.
+                GC.Collect();
             };
             overlay.onResume += () =>
             {

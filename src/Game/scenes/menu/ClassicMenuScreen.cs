@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
@@ -25,7 +26,7 @@ public static class ClassicMenuScreen
 
         var entries = new (string name, string text, string caption, string icon, Action<MainMenuLayer> open)[]
         {
-            ("Career", "生涯", "挑战二十位对手", "trophy", static l => l.OnCareer()),
+            ("Career", "生涯", CareerCaption(), "trophy", static l => l.OnCareer()),
             ("League", "联赛", "八人循环赛", "star", static l => l.OnLeague()),
             ("Tournaments", "锦标赛", "三项赛事争奖牌", "globe", static l => l.OnTournaments()),
             ("Rankings", "排行榜", "世界排名", "chart", static l => l.OnRankings()),
@@ -61,5 +62,12 @@ public static class ClassicMenuScreen
         leagueCountdown.label = countdown;
         leagueCountdown.sprite = countdown;
         return ctx.Register(layer);
+    }
+
+    /// <summary>The career tile names as many opponents as the career holds.</summary>
+    static string CareerCaption()
+    {
+        var opponents = CareerGameMode.instance?.groups.Sum(static g => g.playerDefs.Count) ?? 0;
+        return opponents > 0 ? "挑战" + opponents.ToString(CultureInfo.InvariantCulture) + "位对手" : "";
     }
 }
