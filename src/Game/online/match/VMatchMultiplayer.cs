@@ -135,13 +135,13 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
         currentMatchParams.OnGameStarted(this);
     }
 
-    /// <summary>The other side wears the look its player chose, or the default one when the introduction had none.</summary>
+    /// <summary>The other side wears the look its player chose, or the default one when the introduction had none; a kit
+    /// like the own one still gives way.</summary>
     void DressOpponents(PlayerLooks.PlayerLook? look)
     {
         if ((look ?? PlayerLooks.instance?.getLook(PlayerLooks.defaultLook)) is not { } worn)
             return;
-        remotePlayer.character?.SetLook(worn);
-        remoteTeamMate.character?.SetLookForTeamMate(worn, MatchLooks.hairPlaces, MatchLooks.skinPlaces);
+        MatchLooks.OpposingTeam(remotePlayer, remoteTeamMate, worn);
     }
 
     public override void DoStart()
