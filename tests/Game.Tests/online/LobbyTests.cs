@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Platform;
+using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.Online;
 
@@ -95,6 +96,25 @@ public sealed class LobbyTests
         Assert.Equal(["OpenLobby", "OpenLobby", "OpenLobby"], a.events);
         a.network.Detach();
         b.network.Detach();
+    }
+
+    [Fact]
+    public void Search_steps_reach_the_analytics()
+    {
+        _ = new HeadlessHost();
+        var seen = new List<string>();
+        Analytics.reported += seen.Add;
+        try
+        {
+            var node = new Node("L");
+            node.SetActive(false);
+            node.AddComponent<MultiplayerLobbyLayer>().reportEvent("Matched");
+        }
+        finally
+        {
+            Analytics.reported -= seen.Add;
+        }
+        Assert.Equal(["Multiplayer:Matched"], seen);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class MatchMessageTests
         var full = Received(IntroFrame(1, 3));
         Assert.Equal((3, 4.5f, 7, "Lì"), (full.version, full.timeStamp, full.myFlag, full.myName));
         Assert.Equal((1, 2, 30, 3, 1), (full.shoeIndex, full.racketIndex, full.score, full.multiplayerWins, full.multiplayerLoses));
-        Assert.Equal([(0, 4), (1, 5), (3, 6), (2, 8)], full.GetLook().Select(p => (p.type, p.activeIndex)));
+        Assert.Equal([(0, 4), (1, 5), (3, 6), (2, 8)], full.GetLook().characterLookProp.Select(p => ((int)p.type, p.activeIndex)));
         Assert.True(full.knowsLoses && full.knowsStyle);
         Assert.Equal(0.75f, full.multiplayerWinPercent);
 

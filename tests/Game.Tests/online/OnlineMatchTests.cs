@@ -2,6 +2,8 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
+using Volleyball.Game.Development;
+using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.Online;
 using Volleyball.Game.SceneBuilders;
@@ -37,9 +39,13 @@ public sealed class OnlineMatchTests
         public readonly PairedNetwork peer = new() { players = 1 };
         public readonly Sent sent = new();
 
-        public Online(bool localServesFirst)
+        public readonly List<string> reported = new();
+
+        public Online(bool localServesFirst, PlayerLooks.PlayerLook? opponentLook = null, bool realAthletes = false)
         {
-            harness = new MatchHarness(parameters: MatchParams.MatchParamsForMultiplayer(3, 2, 1, null, localServesFirst, entry, prize, 0));
+            harness = new MatchHarness(parameters: MatchParams.MatchParamsForMultiplayer(3, 2, 1, opponentLook, localServesFirst, entry, prize, 0),
+                realAthletes: realAthletes);
+            Analytics.reported += reported.Add;
             var player = PlayerSettings.instance!;
             player.model.coins = startCoins;
             player.Save();
@@ -70,6 +76,7 @@ public sealed class OnlineMatchTests
 
         public void Dispose()
         {
+            Analytics.reported -= reported.Add;
             net.Detach();
             peer.Detach();
             harness.Dispose();
@@ -123,6 +130,8 @@ public sealed class OnlineMatchTests
         Assert.Equal((0, 1, startCoins - entry), (o.record.multiplayerWins, o.record.multiplayerLoses, o.record.coins));
         Assert.Equal(11, o.match.score.totalScores[1]);
         Assert.Equal(1f, Time.scale);
+        Assert.Equal(["GameStart:OnlineMultiplayer", "GameEnd:OnlineMultiplayer:Last"],
+            o.reported.Where(e => e.StartsWith("Game", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -227,6 +236,22 @@ public sealed class OnlineMatchTests
         o.Frame(2);
         Assert.True(o.match.node.activeInHierarchy);
         Assert.Equal(before + (o.match.isGameDone ? 0 : 1), o.match.score.totalScores[0] + o.match.score.totalScores[1]);
+    }
+
+    [Fact]
+    public void The_other_side_wears_the_look_from_its_introduction()
+    {
+        // Two looks that differ in the eyes: both remote players show each one's choice, not the look of their flag.
+        foreach (var eyes in new[] { 1, 2 })
+        {
+            using var o = new Online(localServesFirst: false, new MIntro { eyesIndex = eyes }.GetLook(), realAthletes: true);
+            foreach (var remote in new VPlayer[] { o.match.remotePlayer, o.match.remoteTeamMate })
+            {
+                var slot = remote.character!.LookPropertyForType(PlayerCharacter.LookPropertyType.Eye)!;
+                Assert.True(slot.body.Count > eyes);
+                Assert.Equal(eyes, slot.body.FindIndex(p => p is { activeSelf: true }));
+            }
+        }
     }
 
     static Vector2 MenuCentre(Node n)

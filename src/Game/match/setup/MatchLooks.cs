@@ -34,11 +34,16 @@ public static class MatchLooks
             mate.character?.SetLookForTeamMate(settings, hairPlaces, skinPlaces);
     }
 
-    /// <summary>The look of the flag on the computer side; a kit like the player's own gives way to the next one unlike it, so the teams stay apart.</summary>
+    /// <summary>The look of the flag on the computer side.</summary>
     public static void FlagTeam(VPlayer first, VPlayer second, int flag)
     {
-        if (PlayerLooks.instance?.GetLookForFlag((GameConstants.Flags)flag) is not { } look)
-            return;
+        if (PlayerLooks.instance?.GetLookForFlag((GameConstants.Flags)flag) is { } look)
+            OpposingTeam(first, second, look);
+    }
+
+    /// <summary>The other side in <paramref name="look"/>; a kit like the player's own gives way to the next one unlike it, so the teams stay apart.</summary>
+    public static void OpposingTeam(VPlayer first, VPlayer second, PlayerLooks.PlayerLook look)
+    {
         Dress(first, second, look);
         var shirt = look.ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt);
         if (PlayerSettings.instance is not { } settings || first.character?.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt) is not { Count: > 0 } slot)

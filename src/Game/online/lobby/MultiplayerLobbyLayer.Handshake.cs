@@ -1,3 +1,4 @@
+using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
@@ -25,6 +26,8 @@ public sealed partial class MultiplayerLobbyLayer
         if (state.isHandShakeReceived)
             return;
         var players = net.ConnectedPlayers();
+        if (Log.verbose)
+            Log.Info("Connected Players " + players.ToString(CultureInfo.InvariantCulture));
         if (players > 0 && !state.isHandShakeSent)
         {
             SetText(text, TzFormat.RandomFrom(greetings));

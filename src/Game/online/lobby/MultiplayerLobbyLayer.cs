@@ -51,7 +51,7 @@ public sealed partial class MultiplayerLobbyLayer : UILayer
     public Action<MatchParams> loadMatch = static p => ScreenNavigation.instance?.LoadMatch(p);
 
     /// <summary>Reports a step of the search ("OpenLobby", "Matched"); by default to the analytics.</summary>
-    public Action<string> reportEvent = static e => Analytics.instance.ReportMultiplayerEvent(e);
+    public Action<string> reportEvent = static e => Analytics.instance.Send(Analytics.instance.ReportMultiplayerEvent(e));
 
     TzNetworkRelay? listenedRelay;
 

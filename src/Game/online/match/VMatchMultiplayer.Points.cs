@@ -1,6 +1,7 @@
 using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
+using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.Presentation;
 
@@ -62,6 +63,7 @@ public sealed partial class VMatchMultiplayer
             ShowOk("You Won!", "Great win! You won +" + Text(coinPrize) + "(Coin)!");
         else
             ShowOk("You Lost!", "Played a good game, but the opponent got the better of you, you will get him next time!");
+        Analytics.instance.Send(Analytics.instance.ReportMultiplayerMatchEnd(false));
     }
 
     /// <summary>Puts the match's one result into the player's record: a win pays the prize; the entry fee stays spent.</summary>

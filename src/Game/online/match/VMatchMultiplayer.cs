@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
+using Volleyball.Game.Development;
 using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.Presentation;
@@ -104,7 +105,7 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
                 remoteTeamMate.name = "RemoteTeamMate";
                 remotePlayer.Init(team, humanSkill, shoe);
                 remoteTeamMate.Init(team, Players.instance.GetPlayer(0), shoe);
-                MatchLooks.FlagTeam(remotePlayer, remoteTeamMate, p.player2Flag);
+                DressOpponents(p.multiplayerOpponentLook as PlayerLooks.PlayerLook);
                 (remoteTeam, first, second) = (team, remotePlayer, remoteTeamMate);
             }
             team.Init(courtSide, [first, second], this, ball);
@@ -125,12 +126,22 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
             player.model.multiplayerMatchPlayed = true;
             player.Save();
         }
+        Analytics.instance.Send(Analytics.instance.ReportMultiplayerMatchStart(p.coinInvested));
         if (ui.emotions is { } chat)
         {
             chat.onEmotion = OnEmotionMessage;
             chat.Hide();
         }
         currentMatchParams.OnGameStarted(this);
+    }
+
+    /// <summary>The other side wears the look its player chose, or the default one when the introduction had none; a kit
+    /// like the own one still gives way.</summary>
+    void DressOpponents(PlayerLooks.PlayerLook? look)
+    {
+        if ((look ?? PlayerLooks.instance?.getLook(PlayerLooks.defaultLook)) is not { } worn)
+            return;
+        MatchLooks.OpposingTeam(remotePlayer, remoteTeamMate, worn);
     }
 
     public override void DoStart()

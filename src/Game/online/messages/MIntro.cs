@@ -1,4 +1,3 @@
-using ProtoModels;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 
@@ -44,14 +43,17 @@ public struct MIntro
         eyesIndex = player.LookPropertyForType(PlayerCharacter.LookPropertyType.Eye).activeIndex;
     }
 
-    /// <summary>The sender's look as a property list: skin, shirt, hair, eyes.</summary>
-    public readonly List<CharacterLookProperty> GetLook() =>
-    [
-        new() { type = (int)PlayerCharacter.LookPropertyType.Skin, activeIndex = skinIndex },
-        new() { type = (int)PlayerCharacter.LookPropertyType.Shirt, activeIndex = shirtIndex },
-        new() { type = (int)PlayerCharacter.LookPropertyType.Hair, activeIndex = hairIndex },
-        new() { type = (int)PlayerCharacter.LookPropertyType.Eye, activeIndex = eyesIndex },
-    ];
+    /// <summary>The sender's look: skin, shirt, hair, eyes.</summary>
+    public readonly PlayerLooks.PlayerLook GetLook() => new()
+    {
+        characterLookProp =
+        [
+            new() { type = PlayerCharacter.LookPropertyType.Skin, activeIndex = skinIndex },
+            new() { type = PlayerCharacter.LookPropertyType.Shirt, activeIndex = shirtIndex },
+            new() { type = PlayerCharacter.LookPropertyType.Hair, activeIndex = hairIndex },
+            new() { type = PlayerCharacter.LookPropertyType.Eye, activeIndex = eyesIndex },
+        ],
+    };
 
     public readonly void Send(TzNetwork network)
     {
