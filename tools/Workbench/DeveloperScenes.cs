@@ -41,7 +41,7 @@ static class DeveloperScenes
         foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName, Volleyball.Game.SceneBuilders.TableTennisScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);
-        foreach (var (name, build) in MatchMoments.All().Concat(MenuShots.All()).Concat(CareerShots.All()))
+        foreach (var (name, build) in MatchMoments.All().Concat(TableTennisContacts.All()).Concat(MenuShots.All()).Concat(CareerShots.All()))
         {
             Scenes.Register(name, build);
             names.Add(name);

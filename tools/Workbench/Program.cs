@@ -204,7 +204,7 @@ public static class Program
                 continue;
             World.LoadSceneNow(name);
             // A match moment that waits for a touch runs on until the touch comes.
-            for (var i = 0; i < Math.Max(1, settle) - 1 || (MomentDirector.waiting && i < longestMomentFrames); i++)
+            for (var i = 0; i < Math.Max(1, settle) - 1 || ((MomentDirector.waiting || TableContactDirector.waiting) && i < longestMomentFrames); i++)
                 if (!window.Frame())
                     return ExitCodes.failed;
             window.CaptureNextFrame(Path.Combine(dir, name + ".png"));

@@ -17,6 +17,7 @@ static class TableTennisBalance
         var roster = 0;
         var byOpponent = new SortedDictionary<int, (int played, int won, int pointsFor, int pointsAgainst, int shots)>();
         var problems = 0;
+        var contacts = new List<ContactProbe.Contact>();
         for (var i = 0; i < matches; i++)
         {
             var seed = firstSeed + i;
@@ -37,13 +38,16 @@ static class TableTennisBalance
             var match = Scenes.Find<GameMatchController>()!;
             var swiper = new TableSwiper(host, match, seed) { timingError = timingError };
             var watch = new TableRallyWatch(match);
+            var probe = new ContactProbe(match);
             var shots = 0;
             var awarded = 0;
             var frames = (int)(longestMatchSeconds / host.frameSeconds);
             for (var f = 0; f < frames && !match.isGameDone; f++)
             {
                 swiper.Step();
+                probe.Before();
                 host.Frame();
+                probe.After();
                 watch.Step();
                 if (match.pointsAwarded != awarded)
                 {
@@ -58,6 +62,7 @@ static class TableTennisBalance
             foreach (var p in watch.problems)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} opponent {index}: {p}"));
             problems += watch.problems.Count;
+            contacts.AddRange(probe.contacts);
             var e = byOpponent.GetValueOrDefault(index);
             byOpponent[index] = (e.played + 1, e.won + (match.isGameDone && score(match) ? 1 : 0), e.pointsFor + h, e.pointsAgainst + o, e.shots + shots);
             World.Reset();
@@ -69,6 +74,11 @@ static class TableTennisBalance
             var perPoint = e.pointsFor + e.pointsAgainst == 0 ? 0 : e.shots / (float)(e.pointsFor + e.pointsAgainst);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{index,8}  {name,-18} {e.played,6} {e.won,4}  {e.pointsFor,3}:{e.pointsAgainst,-4} {perPoint,8:0.0}"));
         }
+        var all = new ContactProbe(null!);
+        all.contacts.AddRange(contacts);
+        Console.WriteLine("racket to ball surface (units)  hits  centre: median  90 %  largest   rim: median  90 %  largest   moved onto the face: median  90 %  largest");
+        foreach (var line in all.Report())
+            Console.WriteLine(line);
         Console.WriteLine(problems == 0 ? $"{matches} matches: no ball through the table or the net, every point awarded once." : $"{problems} problems.");
         return problems == 0 ? Desktop.ExitCodes.ok : Desktop.ExitCodes.failed;
 

@@ -1,38 +1,44 @@
-using System.Numerics;
 using Volleyball.Engine;
-using Volleyball.Engine.Animation;
-using Volleyball.Game.Art;
 using Volleyball.Game.Legacy;
-using Volleyball.Game.SceneBuilders;
 
 namespace Volleyball.Game.Tests.Legacy;
 
-/// <summary>The swings' clips must bring the blade to where the players plan to meet the ball, or hits are judged against a paddle that is not there.</summary>
-public sealed class PaddleContactTests : IDisposable
+/// <summary>Every hit of a played match happens on the drawn blade, and the swings bring the blade close to the ball on their own.</summary>
+public sealed class PaddleContactTests
 {
-    public PaddleContactTests() => _ = new HeadlessHost();
+    /// <summary>How far the ball's surface may be from the blade's face at a hit: about a ball's radius (units).</summary>
+    const float touching = 0.2f;
 
-    public void Dispose() => World.Reset();
+    /// <summary>Median distance a return's ball may be moved onto the face: under half a frame of its flight at rally speed (units).</summary>
+    const float typicalMove = 0.7f;
+
+    /// <summary>Game time to play, enough for a few dozen hits of each kind (seconds).</summary>
+    const float playSeconds = 240f;
 
     [Theory]
-    [InlineData(0, "ForehandFinish")]
-    [InlineData(0, "BackhandFinish")]
-    [InlineData(1, "ForehandFinish")]
-    [InlineData(1, "BackhandFinish")]
-    public void The_strike_meets_the_ball_where_the_swing_expects_it(int figure, string strike)
+    [InlineData(41, 0)]
+    [InlineData(42, 9)]
+    public void Every_kind_of_hit_meets_the_ball_on_the_blade(int seed, int opponent)
     {
-        var root = TableTennisAthlete.Build(new AthleteLook { figure = figure });
-        var animator = root.GetComponentInChildren<Animator>()!;
-        var paddle = root.FindDeep("PaddleCenter")!;
-        animator.Play(strike, 0f);
-        animator.Play(strike, TableTennisAthlete.strikeSeconds / animator.GetCurrentState().length);
-        animator.Update(0f);
-        // Facing +z from the -z end: the offsets as a player on that side uses them.
-        var player = new PlayerBase();
-        var expected = strike.StartsWith(PlayerBase.ForehandParamName, StringComparison.Ordinal) ? player.forehandPadleDisplace : player.backhandPadleDisplace;
-        expected = expected with { X = -expected.X, Z = -expected.Z };
-        var at = paddle.position - root.position;
-        Assert.True(MathF.Abs(at.X - expected.X) < 1f && MathF.Abs(at.Z - expected.Z) < 1f, $"{strike} meets at {at}, the match expects {expected}");
-        Assert.InRange(at.Y, expected.Y - 1.5f, expected.Y + 1.5f);
+        var setup = new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeArcade, playerDefIndex = opponent };
+        using var h = new TableTennisHarness(seed, setup);
+        var match = h.Start();
+        var swiper = new TableSwiper(h.host, match, seed);
+        var probe = new ContactProbe(match);
+        var frames = (int)(playSeconds / h.host.frameSeconds);
+        for (var i = 0; i < frames && !match.isGameDone; i++)
+        {
+            swiper.Step();
+            probe.Before();
+            h.host.Frame();
+            probe.After();
+        }
+        var kinds = probe.contacts.Select(c => c.kind).ToHashSet();
+        foreach (var kind in (string[])["human forehand", "human backhand", "human serve", "computer forehand", "computer backhand", "computer serve"])
+            Assert.Contains(kind, kinds);
+        foreach (var c in probe.contacts)
+            Assert.True(c.rimGap <= touching, $"{c.kind}: the ball is {c.rimGap:0.00} from the blade");
+        var moves = probe.contacts.Where(c => !c.kind.EndsWith("serve", StringComparison.Ordinal)).Select(c => c.moved).Order().ToList();
+        Assert.True(moves[moves.Count / 2] < typicalMove, $"returns move the ball {moves[moves.Count / 2]:0.00} onto the face at the median");
     }
 }

@@ -89,6 +89,7 @@ public partial class PlayerBase
     {
         if (ball is null)
             return;
+        MeetOnBlade(ball);
         var s = WorldSpin(p);
         var strength = s == 0f ? 0f : spinStrength(s, p.time);
         ball.HitBall(p.landingPosition, p.heightOverTheNet, p.time, p.penalty, strength, s);
@@ -108,6 +109,23 @@ public partial class PlayerBase
         ball.HitServe(p.landingPosition, p.heightOverTheNet, p.time, p.penalty, strength, s);
         FinishHit(p.penalty, p);
         ui?.SetSpinMarker(strength * -tableSide);
+    }
+
+    /// <summary>How far the last return's ball was from where it met the blade's face (units), before it was put there.</summary>
+    public float lastBladeGap { get; private set; }
+
+    /// <summary>Puts the ball against the blade's face on the side it comes from.</summary>
+    /// <remarks>Blade and ball close on each other faster than a unit per frame, so the frame a hit is decided leaves up to a frame's travel between them; the hit starts its flight from the face instead.</remarks>
+    void MeetOnBlade(Ball theBall)
+    {
+        if (paddleCenter is null)
+            return;
+        var face = paddleCenter.position;
+        var normal = Vec.Normalized(paddleCenter.forward);
+        var side = Vector3.Dot(theBall.myTransform.position - face, normal) >= 0f ? 1f : -1f;
+        var met = face + normal * (side * theBall.myRadius);
+        lastBladeGap = Vector3.Distance(theBall.myTransform.position, met);
+        theBall.myTransform.position = met;
     }
 
     /// <summary>The common end of every hit: counted, reported to the match, the racket heard louder the better the timing.</summary>

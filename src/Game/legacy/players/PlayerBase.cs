@@ -94,6 +94,8 @@ public partial class PlayerBase : Component
         audio = node.GetComponentInChildren<AudioSource>(true);
         myAnimator = node.GetComponentInChildren<Animator>(true);
         sideStepSpeed = node.GetComponent<SideStepPace>()?.unitsPerSecond ?? sideStepSpeed;
+        if (node.GetComponent<SwingReach>() is { } reach)
+            (forehandPadleDisplace, backhandPadleDisplace) = (reach.forehand, reach.backhand);
         paddleCenter = FindPaddleCenter(node);
         leftHand = node.FindDeep(leftHandName);
         node.position = IdlePosition();

@@ -15,6 +15,9 @@ public partial class PlayerBase
         public bool canReachInTime;
         public float timeToMoveToPosition;
         public bool swingStarted;
+
+        /// <summary>Whether the strike has been let go, and whether a frame has drawn it since.</summary>
+        public bool strikeStarted, strikeShown;
         public float ballPossesionTime;
         public bool needsToJump;
         public float jumpTime;

@@ -51,7 +51,23 @@ public static class TableTennisAthlete
         var clips = AthleteClips.For(look.Figure);
         var animator = athlete.node.AddComponent<Animator>();
         animator.controller = Controller(clips);
+        var reach = root.AddComponent<SwingReach>();
+        reach.forehand = Reach(root, animator, PlayerBase.ForehandParamName);
+        reach.backhand = Reach(root, animator, PlayerBase.BackhandParamName);
+        animator.Play(readyState);
+        animator.Update(0f);
         return root;
+    }
+
+    /// <summary>The blade's middle at the strike's contact, from the root, turned to face down the table from the positive end.</summary>
+    static Vector3 Reach(Node root, Animator animator, string trigger)
+    {
+        var finish = PlayerBase.StrikeState(trigger);
+        animator.Play(finish);
+        animator.Play(finish, strikeSeconds / animator.GetCurrentState().length);
+        animator.Update(0f);
+        var at = root.InverseTransformDirection(root.FindDeep("PaddleCenter")!.position - root.position);
+        return new Vector3(-at.X, at.Y, -at.Z);
     }
 
     /// <summary>The side-step clip's pace in table units per second.</summary>
@@ -81,7 +97,7 @@ public static class TableTennisAthlete
             c.AddParameter(trigger, AnimatorParameterType.Trigger);
             var windUp = c.AddState(trigger, SwingClips.WindUp(shot.clip, trigger, backswing, PlayerBase.swingTimeToPrepare));
             windUp.holdAtEnd = true;
-            var finish = trigger + "Finish";
+            var finish = PlayerBase.StrikeState(trigger);
             c.AddState(finish, SwingClips.Strike(shot.clip, finish, backswing, shot.contactTime, strikeSeconds)).next = readyState;
             var start = c.AddAnyStateTransition(trigger).When(trigger).Fade(swingFade);
             start.canTransitionToSelf = true;

@@ -602,11 +602,11 @@ public sealed class AthleteClips
         back[C.HipsTurn] = V(8f, 14f, 0);
         back[C.HandR] = V(0.48f, 0.86f * s_, -0.04f);
         back[C.ElbowR] = V(1f, -0.6f, -0.3f);
-        back[C.HandTurnR] = V(-10f, 30f, 0);
+        back[C.HandTurnR] = V(-60f, 45f, 0);
         var hit = ready.Copy();
         hit[C.Spine] = V(18f, 0, 0);
-        // The blade meets the ball beside the right hip, 43 cm out and 24 cm ahead, where the match expects the forehand's contact.
-        hit[C.HandR] = V(0.29f, 1.13f, 0.15f);
+        // The blade meets the ball beside the right hip, at about the backhand's height, so either swing reaches the same balls.
+        hit[C.HandR] = V(0.29f, 1.05f, 0.15f);
         hit[C.ElbowR] = V(1f, -0.6f, -0.2f);
         hit[C.HandTurnR] = V(-80f, 60f, 0);
         var through = ready.Copy();
@@ -614,6 +614,8 @@ public sealed class AthleteClips
         through[C.HipsTurn] = V(8f, -12f, 0);
         through[C.HandR] = V(-0.06f, 1.5f * s_, 0.3f);
         through[C.ElbowR] = V(1f, -0.2f, 0.2f);
+        // The blade keeps its face through the contact, so it sweeps on along its path instead of flicking.
+        through[C.HandTurnR] = V(-70f, 40f, 0);
         var w = Writer().Key(0f, ready).Key(0.2f, back).Key(contact, hit).Key(0.58f, through).Key(length, ready);
         return new ShotClip(w.Write("TableForehand", length, loop: false), contact, ContactPoint.Racket, Vector3.Zero);
     }
