@@ -4,7 +4,7 @@ using Volleyball.Engine.Graphics;
 
 namespace Volleyball.Desktop.Tests;
 
-/// <summary>The shadow pass's coarse triangle lists keep a caster's outline, never join parts moved by different bones, and are skipped when they save little.</summary>
+/// <summary>The coarse triangle lists keep a mesh's outline, never join parts moved by different bones (nor, when shaded, facing apart or across a texture seam), and are skipped when they save little.</summary>
 public sealed class CasterLodTests
 {
     [Fact]
@@ -72,5 +72,49 @@ public sealed class CasterLodTests
         // Both sheets still cast.
         Assert.Contains(coarse, i => weights[i].bone0 == 0);
         Assert.Contains(coarse, i => weights[i].bone0 == 1);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AShadedListKeepsApartVerticesThatFaceApartOrSitAcrossASeam(bool facingApart, bool acrossSeam)
+    {
+        // Two fine sheets at the same place, told apart only by their normals (the two faces of a thin part) or their texture coordinates.
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var triangles = new List<int>();
+        const int side = 40;
+        for (var sheet = 0; sheet < 2; sheet++)
+        {
+            var first = vertices.Count;
+            for (var y = 0; y <= side; y++)
+                for (var x = 0; x <= side; x++)
+                {
+                    vertices.Add(new Vector3(x * 0.005f, y * 0.005f, 0f));
+                    normals.Add(facingApart && sheet == 1 ? -Vector3.UnitZ : Vector3.UnitZ);
+                    uv.Add(new Vector2(x * 0.001f + (acrossSeam ? sheet * 0.5f : 0f), y * 0.001f));
+                }
+            for (var y = 0; y < side; y++)
+                for (var x = 0; x < side; x++)
+                {
+                    var i = first + y * (side + 1) + x;
+                    triangles.AddRange([i, i + side + 1, i + 1, i + 1, i + side + 1, i + side + 2]);
+                }
+        }
+        var sheetOf = (int i) => i / ((side + 1) * (side + 1));
+        var coarse = CasterLod.Build([.. vertices], [.. triangles], null, 0.02f, [.. normals], [.. uv]);
+        Assert.NotNull(coarse);
+        for (var t = 0; t < coarse.Length; t += 3)
+        {
+            Assert.Equal(sheetOf(coarse[t]), sheetOf(coarse[t + 1]));
+            Assert.Equal(sheetOf(coarse[t]), sheetOf(coarse[t + 2]));
+        }
+        Assert.Contains(coarse, i => sheetOf(i) == 0);
+        Assert.Contains(coarse, i => sheetOf(i) == 1);
+        // Unshaded, as for a shadow, the sheets become one.
+        var unshaded = CasterLod.Build([.. vertices], [.. triangles], null, 0.02f);
+        Assert.NotNull(unshaded);
+        Assert.DoesNotContain(unshaded, i => sheetOf(i) == 1);
     }
 }

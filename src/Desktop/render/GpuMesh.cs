@@ -42,6 +42,14 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>Whether the coarse caster list has been looked for since the last upload (it is built on first cast).</summary>
     bool casterChecked;
 
+    /// <summary>The merged-vertex lists for the colour pass by the cell they were built for, negative when facing was not kept (null: merging saved too little).</summary>
+    readonly Dictionary<float, Part?> coarse = new();
+
+    /// <summary>Triangles and vertices the last draw sent, full or coarse.</summary>
+    public int drawnTriangles { get; private set; }
+
+    public int drawnVertices { get; private set; }
+
     /// <summary>Uploads (or re-uploads) <paramref name="mesh"/>; false when it has nothing drawable or bad indices.</summary>
     public bool Upload(Mesh mesh, bool forceDynamic)
     {
@@ -90,6 +98,55 @@ sealed unsafe class GpuMesh : IDisposable
             Rlgl.DrawVertexArrayElements(0, p.indexCount, null);
         }
         Rlgl.DisableVertexArray();
+        (drawnTriangles, drawnVertices) = (triangleCount, vertexCount);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="mesh"/> (as last uploaded) with its vertices merged over cells of <paramref name="cell"/>
+    /// metres, keeping normals, texture coordinates, colours and bone weights of the vertices kept; the full mesh where
+    /// merging would save too little, the mesh is rebuilt each frame or it is in pieces. Without <paramref name="keepFacing"/>
+    /// vertices facing apart merge too, which only a mesh a few pixels across hides.
+    /// </summary>
+    public void DrawCoarse(Mesh mesh, float cell, bool keepFacing)
+    {
+        var key = keepFacing ? cell : -cell;
+        if (!coarse.TryGetValue(key, out var part))
+        {
+            if (!dynamic && parts.Count == 1 && mesh.vertices.Length <= MeshChunks.maxVertices)
+            {
+                var normals = mesh.normals.Length == mesh.vertices.Length ? mesh.normals : ComputeNormals(mesh);
+                if (CasterLod.Build(mesh.vertices, mesh.triangles, mesh.boneWeights, cell, keepFacing ? normals : null, mesh.uv) is { } list)
+                    part = Create(mesh, normals, Compact(list));
+            }
+            coarse[key] = part;
+        }
+        if (part is null)
+        {
+            Draw();
+            return;
+        }
+        Rlgl.EnableVertexArray(part.vao);
+        Rlgl.DrawVertexArrayElements(0, part.indexCount, null);
+        Rlgl.DisableVertexArray();
+        (drawnTriangles, drawnVertices) = (part.indexCount / 3, part.vertexCount);
+    }
+
+    /// <summary>A piece holding only the vertices <paramref name="triangles"/> use, renumbered in order of first use.</summary>
+    static MeshChunks.Chunk Compact(int[] triangles)
+    {
+        var remap = new Dictionary<int, int>();
+        var used = new List<int>();
+        var indices = new ushort[triangles.Length];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            if (!remap.TryGetValue(triangles[i], out var slot))
+            {
+                remap[triangles[i]] = slot = used.Count;
+                used.Add(triangles[i]);
+            }
+            indices[i] = (ushort)slot;
+        }
+        return new MeshChunks.Chunk([.. used], indices);
     }
 
     /// <summary>Draws the coarse caster triangles of <paramref name="mesh"/> (as last uploaded) where there are any, else the full mesh.</summary>
@@ -289,14 +346,24 @@ sealed unsafe class GpuMesh : IDisposable
         return Bounds.FromMinMax(min, max);
     }
 
+    static void ReleasePart(Part? p)
+    {
+        if (p is null)
+            return;
+        foreach (var b in p.buffers)
+            Rlgl.UnloadVertexBuffer(b);
+        Rlgl.UnloadVertexBuffer(p.indexBuffer);
+        Rlgl.UnloadVertexArray(p.vao);
+    }
+
     void Release()
     {
+        foreach (var p in coarse.Values)
+            ReleasePart(p);
+        coarse.Clear();
         foreach (var p in parts)
         {
-            foreach (var b in p.buffers)
-                Rlgl.UnloadVertexBuffer(b);
-            Rlgl.UnloadVertexBuffer(p.indexBuffer);
-            Rlgl.UnloadVertexArray(p.vao);
+            ReleasePart(p);
             if (p.casterVao != 0)
             {
                 foreach (var b in p.casterBuffers)

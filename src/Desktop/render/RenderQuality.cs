@@ -17,6 +17,13 @@ public sealed class RenderQuality
         (1024, 2, 1f, false, false, 0.8f), (1024, 2, 1f, false, false, 0.7f),
     ];
 
+    /// <summary>
+    /// Edge in metres of the grid cell the colour pass merges vertices over at each level (0: every mesh is drawn in
+    /// full). Only the levels that draw the world smaller use it, where a cell stays near one of their pixels for an
+    /// athlete on the court, so bodies stay smooth while the finest curvature of hands, faces and hair is dropped.
+    /// </summary>
+    static readonly float[] meshCells = [0f, 0f, 0f, 0.012f, 0.018f];
+
     /// <summary>The level a software rasteriser starts at.</summary>
     public const int softwareLevel = 2;
 
@@ -34,6 +41,9 @@ public sealed class RenderQuality
 
     /// <summary>Share of the window's width and height the world is drawn at (1: every pixel).</summary>
     public float renderScale => levels[level].renderScale;
+
+    /// <summary>Cell the colour pass merges vertices over (metres), 0 when meshes are drawn in full.</summary>
+    public float meshCellMetres => meshCells[level];
 
     public bool canStepDown => level < levels.Length - 1;
 

@@ -158,6 +158,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         ShadowMap.End();
     }
 
+    /// <summary>Distance from the eye in metres past which a mesh is small enough on screen to merge over a wider cell, and how much wider.</summary>
+    const float farMetres = 14f, farCellFactor = 2.5f;
+
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
@@ -373,10 +376,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         p.Set("uUvTransform", new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y));
         Rlgl.ActiveTextureSlot(textureSlot);
         Rlgl.EnableTexture(textures.Get(m.mainTexture, frame));
-        item.gpu.Draw();
+        // The merged cell is in the mesh's units, so a mesh drawn enlarged keeps its full detail.
+        var cell = quality.meshCellMetres;
+        var far = item.distance > farMetres;
+        if (far)
+            cell *= farCellFactor;
+        if (cell > 0f && (item.skinned || MaxScale(item.model) <= CasterLod.largestScale))
+            item.gpu.DrawCoarse(item.mesh, cell, keepFacing: !far);
+        else
+            item.gpu.Draw();
         drawCalls++;
-        triangles += item.gpu.triangleCount;
-        vertices += item.gpu.vertexCount;
+        triangles += item.gpu.drawnTriangles;
+        vertices += item.gpu.drawnVertices;
     }
 
     void SetGeometry(ShaderProgram p, in DrawItem item)

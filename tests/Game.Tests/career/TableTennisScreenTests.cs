@@ -216,6 +216,21 @@ public sealed class TableTennisScreenTests : IDisposable
         Assert.Equal("小林", p.player1Name);
     }
 
+    [Fact]
+    public void Until_the_profile_screen_sets_one_the_table_tennis_flag_is_the_country_chosen_on_the_first_run()
+    {
+        using var m = Start();
+        var brazil = (int)GameConstants.Flags.Brazil;
+        PlayerSettings.instance!.SetNameAndFlag(null, brazil);
+        Assert.False(CareerBackend.instance.isInitialized());
+        var p = MatchController.MatchParameters.CreateDefault();
+        p.SetCareer(CareerGameMode.instance!.groups[0].playerDefs[0]);
+        Assert.Equal(brazil, p.player1Flag);
+        // Naming the table-tennis profile keeps that country.
+        CareerBackend.instance.SetName("小林");
+        Assert.Equal(brazil, CareerBackend.instance.Flag());
+    }
+
     [Theory]
     [InlineData(false, 0, false)]
     [InlineData(true, 5, true)]

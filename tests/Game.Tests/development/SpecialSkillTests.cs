@@ -87,6 +87,30 @@ public sealed class SpecialSkillTests
         ], events.Where(e => e.StartsWith("Skill", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_challenge_waiting_on_its_last_serve_can_be_left_with_the_back_key()
+    {
+        using var m = new MenuHost();
+        PlayerSettings.instance!.model.energy = 1f;
+        PlayerSettings.instance.model.lastTimeTookEnergy = Tz.Timestamp();
+        m.Tap("Skills/Column/SpecialSkills");
+        m.Tap("SpecialSkills/MasterServe/Action");
+        m.Tap(list + "00000/Action");
+        m.host.RunFor(2.5f);
+        var match = Scenes.Find<VMatchWithGameType>()!;
+        var drill = match.gameType;
+        drill.scoreState.ballsFired = drill.hitTargetsDefinition.ballsAvailable - 2;
+        drill.StartTurn();
+        m.host.RunFor(12f);
+        Assert.Equal("HostedMatch", m.top);
+        m.host.Key(Key.Escape);
+        Assert.True(match.ui.dialog!.isShown);
+        match.ui.dialog.OnNo();
+        m.host.RunFor(2.5f);
+        Assert.Equal("SkillTrain", m.top);
+        Assert.Equal(1f, Time.scale);
+    }
+
     [Theory]
     [InlineData(0, 38)]
     [InlineData(1, 76)]

@@ -70,6 +70,44 @@ public sealed class HitTargetsDrillTests
     }
 
     [Fact]
+    public void TheLastServeWaitsPausableAndOnlyItsFlightLocksThePause()
+    {
+        var listener = new Listener();
+        var p = MatchParams.MatchParamsForTraining(Drill(3), GamePartType.Serve);
+        p.gameListener = listener;
+        using var h = new MatchHarness(seed: 5, parameters: p);
+        var match = (VMatchWithGameType)h.Start(computerSide: false);
+        var swiper = new ScriptedSwiper(h.host, (HumanVPlayer)match.teams[0].players[0]);
+        Assert.True(h.host.RunUntil(() =>
+        {
+            swiper.Frame();
+            return match.gameType.scoreState.ballsFired == 2;
+        }, 60f), "the first serve never came down");
+
+        // The player holds the last ball and does not serve: the back key still opens the pause dialog and leads out.
+        h.host.RunFor(15f);
+        Assert.False(listener.done);
+        Assert.True(match.canShowPause);
+        h.host.Key(Key.Escape);
+        Assert.True(match.ui.dialog!.isShown);
+        Assert.Equal(0f, Time.scale);
+        match.ui.dialog.OnYes();
+        Assert.False(match.ui.dialog.isShown);
+
+        var lockedInFlight = false;
+        swiper = new ScriptedSwiper(h.host, (HumanVPlayer)match.teams[0].players[0]);
+        Assert.True(h.host.RunUntil(() =>
+        {
+            swiper.Frame();
+            lockedInFlight |= !match.canShowPause && !listener.done;
+            return listener.done;
+        }, 60f), "the last serve never ended the drill");
+        Assert.True(lockedInFlight, "the last ball's flight could be paused");
+        Assert.Equal(0, listener.exits);
+        Assert.Empty(h.errors);
+    }
+
+    [Fact]
     public void AHitPopupFliesFromTheLandingPointToItsStarOrToTheScoreAndFades()
     {
         var p = MatchParams.MatchParamsForTraining(Drill(10), GamePartType.Serve);

@@ -54,12 +54,18 @@ public sealed class MatchArtTests
     }
 
     [Theory]
-    [InlineData(GameConstants.Flags.Japan, 0)]
-    [InlineData(GameConstants.Flags.Brazil, 2)]
-    [InlineData(GameConstants.Flags.Japan, 1)]
-    public void TheComputerSideWearsAKitThatLooksUnlikeThePlayers(GameConstants.Flags flag, int own)
+    [InlineData(GameConstants.Flags.Japan, 0, false)]
+    [InlineData(GameConstants.Flags.Brazil, 2, false)]
+    [InlineData(GameConstants.Flags.Japan, 1, false)]
+    // The first career stage's flag wears white with red shorts.
+    [InlineData(GameConstants.Flags.Indonesia, 0, false)]
+    // The tutorial's trainer starts from the player's own kit.
+    [InlineData(GameConstants.Flags.Japan, 0, true)]
+    [InlineData(GameConstants.Flags.Japan, 7, true)]
+    public void TheComputerSideWearsAKitThatLooksUnlikeThePlayers(GameConstants.Flags flag, int own, bool tutorial)
     {
-        using var h = new MatchHarness(seed: 4, realAthletes: true, parameters: new MatchParams { player2Flag = (int)flag });
+        var parameters = tutorial ? MatchParams.MatchParamsForTutorial() : new MatchParams { player2Flag = (int)flag };
+        using var h = new MatchHarness(seed: 4, realAthletes: true, parameters: parameters);
         PlayerSettings.instance!.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex = own;
         var match = h.Start(computerSide: false);
         var flagKit = PlayerLooks.instance!.GetLookForFlag(flag)!.ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt);
@@ -70,7 +76,7 @@ public sealed class MatchArtTests
         Assert.Equal(own, Kit(match.teams[0].players[0]));
         Assert.False(AthleteWardrobe.KitsLookAlike(shown, own), $"kit {shown} against the player's {own}");
         // A kit that already stands apart is the flag's own.
-        if (!AthleteWardrobe.KitsLookAlike(flagKit, own))
+        if (!tutorial && !AthleteWardrobe.KitsLookAlike(flagKit, own))
             Assert.Equal(flagKit, shown);
         Assert.Empty(h.errors);
     }

@@ -28,7 +28,8 @@ public sealed class CareerBackend : SingletonInit<CareerBackend>
 
     public string Name() => model?.name ?? defaultName;
 
-    public int Flag() => model?.flag ?? 0;
+    /// <summary>The table-tennis flag; until one is set here, the country chosen on the first run.</summary>
+    public int Flag() => model?.flag ?? PlayerSettings.instance?.model?.flag ?? 0;
 
     public void CreateNewCarrer(int flag, string name)
     {
@@ -44,7 +45,7 @@ public sealed class CareerBackend : SingletonInit<CareerBackend>
         if (string.IsNullOrEmpty(name))
             name = defaultName;
         if (model is null)
-            model = new CarrerDAO { stages = new List<CarrerStageDAO>(), flag = 0, name = name };
+            model = new CarrerDAO { stages = new List<CarrerStageDAO>(), flag = Flag(), name = name };
         else
             model.name = name;
         Save();

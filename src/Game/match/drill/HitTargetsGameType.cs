@@ -110,8 +110,6 @@ public sealed partial class HitTargetsGameType : Component
             OnGameDone();
             return;
         }
-        if (limited && scoreState.ballsFired + 1 >= ballsAvailable)
-            match.canShowPause = false;
         switch (gamePartType)
         {
             case GamePartType.Smash:
@@ -128,11 +126,15 @@ public sealed partial class HitTargetsGameType : Component
         }
     }
 
+    /// <summary>Once the last ball is played, the drill's end is a few seconds off and no pause may come between; until then
+    /// (a serve not yet made may wait for ever) the player can still pause and leave.</summary>
     public void OnBallHit(VTeam team, VPlayer playerThatHitBall, VolleyballBall ball, bool acrossCourt)
     {
-        if (limited && scoreState.ballsFired >= ballsAvailable)
+        if (isLastBall)
             match.canShowPause = false;
     }
+
+    bool isLastBall => limited && scoreState.ballsFired + 1 >= ballsAvailable;
 
     public void OnPointDone(bool touchedNet)
     {

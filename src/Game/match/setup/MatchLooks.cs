@@ -45,14 +45,22 @@ public static class MatchLooks
     public static void OpposingTeam(VPlayer first, VPlayer second, PlayerLooks.PlayerLook look)
     {
         Dress(first, second, look);
-        var shirt = look.ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt);
+        WearKitApart(first, second, look.ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt), false);
+    }
+
+    /// <summary>
+    /// Puts both players in <paramref name="shirt"/>, or in the first kit after it unlike the player's own; with
+    /// <paramref name="always"/> false a kit that already stands apart is left as the look put it.
+    /// </summary>
+    static void WearKitApart(VPlayer first, VPlayer second, int shirt, bool always)
+    {
         if (PlayerSettings.instance is not { } settings || first.character?.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt) is not { Count: > 0 } slot)
             return;
         var own = settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex;
         var step = 0;
         while (step < slot.Count - 1 && Clash(slot.Count, shirt + step, own))
             step++;
-        if (step > 0)
+        if (step > 0 || always)
             foreach (var p in new[] { first, second })
                 p.character?.SetPropertyWithIndex(PlayerCharacter.LookPropertyType.Shirt, shirt + step, 0);
     }
@@ -60,7 +68,8 @@ public static class MatchLooks
     static bool Clash(int count, int a, int b) =>
         PlayerCharacter.LookProperty.Wrap(a, count) == PlayerCharacter.LookProperty.Wrap(b, count) || AthleteWardrobe.KitsLookAlike(a, b);
 
-    /// <summary>The tutorial's trainer and partner: the default look in the player's own shirt.</summary>
+    /// <summary>The tutorial's trainer and partner: the default look, in the first kit from the player's own on that is unlike it.</summary>
+    /// <remarks>In the player's own kit the two sides could not be told apart; stepping from it keeps the trainer's kit the same for a given player.</remarks>
     public static void TutorialTeam(VPlayer trainer, VPlayer mate)
     {
         if (PlayerLooks.instance?.getLook(tutorialLook) is not { } look)
@@ -68,9 +77,7 @@ public static class MatchLooks
         Dress(trainer, mate, look);
         if (PlayerSettings.instance is not { } settings)
             return;
-        var shirt = settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex;
-        trainer.character?.SetPropertyWithIndex(PlayerCharacter.LookPropertyType.Shirt, shirt, 0);
-        mate.character?.SetPropertyWithIndex(PlayerCharacter.LookPropertyType.Shirt, shirt, 0);
+        WearKitApart(trainer, mate, settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex, true);
     }
 
     static void Dress(VPlayer first, VPlayer second, PlayerLooks.PlayerLook look)

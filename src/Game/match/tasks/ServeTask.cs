@@ -6,7 +6,7 @@ namespace Volleyball.Game.Match;
 /// <summary>The jump serve: hold the ball, toss it, run up, jump and hit it while it is still high enough.</summary>
 public sealed partial class ServeTask : PlayerTask
 {
-    /// <summary>Height of the ball above the server's hand while it is held (metres).</summary>
+    /// <summary>Height of the ball above the server's hand while it is held, straight up in the world (metres).</summary>
     const float ballAboveHand = 0.14f;
 
     /// <summary>The toss lands this far ahead of the server if nobody hits it (metres).</summary>
@@ -55,8 +55,19 @@ public sealed partial class ServeTask : PlayerTask
             moveInterpolator.StopMoving();
         jumpInterpolator.Stop();
         ball.AttachToParent(player.rightHand);
-        ball.node.localPosition = new Vector3(0f, ballAboveHand, 0f);
+        HoldBall();
         StartAnimation(state.throwShot.startShotParamName);
+    }
+
+    /// <summary>Keeps the held ball resting on top of the hand.</summary>
+    /// <remarks>
+    /// The hand's own axes turn with the pose (its up points down the forearm in the waiting pose), so the offset is
+    /// taken straight up in the world each frame: otherwise the ball hangs under the hand, hidden behind the body.
+    /// </remarks>
+    void HoldBall()
+    {
+        if (ball.node.parent is { } hand)
+            ball.node.position = hand.position + Vector3.UnitY * ballAboveHand;
     }
 
     public void ThrowBallInTheAir()
@@ -75,6 +86,8 @@ public sealed partial class ServeTask : PlayerTask
             return;
         moveInterpolator.Update();
         jumpInterpolator.Update();
+        if (!state.ballReleased)
+            HoldBall();
         if (!state.throwBallStarted)
             return;
         var dt = Time.delta;

@@ -73,13 +73,18 @@ public static class MatchDrillPieces
         return h;
     }
 
+    /// <summary>Draw order of the notification's panel, above the swiping hand's picture.</summary>
+    const int notificationDepth = 7;
+
     internal static UINotification BuildNotification(Node root)
     {
         var n = WidgetTools.AddNode(root, "Notification");
         var frame = S.Add<Widget>(n, "Frame", Vector2.Zero, 360f, 80f);
         var back = S.Panel(frame.node, "Back", Vector2.Zero, 360f, 80f, S.ink, 24);
         var label = S.Text(frame.node, "Text", "", Vector2.Zero, 24f, S.deepSea, bold: true);
-        label.depth = 1;
+        // Over the tutorial's swiping hand and its rings: a swipe aimed at the trainer ends under this bubble.
+        back.depth = notificationDepth;
+        label.depth = notificationDepth + 1;
         var note = n.AddComponent<UINotification>();
         note.text = label;
         note.sizedToText = [frame, back];

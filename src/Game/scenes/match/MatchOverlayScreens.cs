@@ -14,6 +14,9 @@ public static partial class MatchOverlay
     /// <summary>The skills the intro compares, in order.</summary>
     static readonly PlayerSkill.SkillType[] introSkills = [PlayerSkill.SkillType.Attack, PlayerSkill.SkillType.Defense, PlayerSkill.SkillType.Speed];
 
+    /// <summary>Size of the chip under the tap-to-start prompt (interface units).</summary>
+    const float tapChipWidth = 340f, tapChipHeight = 64f;
+
     static void BuildIntro(MatchUI ui, Node root, CameraController mainCamera)
     {
         var layer = FullScreen(root, "Intro", introDepth);
@@ -65,8 +68,12 @@ public static partial class MatchOverlay
         var button = prompt.node.AddComponent<Button>();
         button.pressScale = 1f;
         button.onClick += intro.OnTouchToContinue;
-        var text = S.Headline(prompt.node, "Text", "点击屏幕开始比赛", Vector2.Zero, 30f, S.sand);
-        S.Pin(text, 0.5f, 1f, new Vector2(0f, -44f));
+        // The prompt sits on a chip of its own, so it reads over the bright sky behind it.
+        var chip = S.Add<Widget>(prompt.node, "Chip", Vector2.Zero, tapChipWidth, tapChipHeight);
+        S.Pin(chip, 0.5f, 1f, new Vector2(0f, -44f));
+        S.Panel(chip.node, "Back", Vector2.Zero, tapChipWidth, tapChipHeight, S.glass, 24);
+        var text = S.Headline(chip.node, "Text", "点击屏幕开始比赛", Vector2.Zero, 30f, S.sand);
+        text.depth = 1;
         var pulse = Tween.Alpha(text.node, 0.35f, 0.8f, Ease.EaseInOut);
         pulse.style = Tweener.Style.PingPong;
         intro.touchToContinue = prompt.node;
