@@ -69,6 +69,23 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void The_split_screen_setup_names_itself_in_the_top_bar_beside_the_way_back()
+    {
+        using var m = new MenuHost();
+        m.nav.Push(m.Node("SplitScreen"), true);
+        m.host.Frame(3);
+        var screen = m.Node("SplitScreen");
+        var title = screen.GetComponentsInChildren<Label>().Single(l => l.node.parent?.name == "TitleChip");
+        Assert.True(title.isActiveAndEnabled);
+        Assert.Equal("双人同屏", title.text);
+        var chip = title.node.parent!.GetComponent<Widget>()!.worldCorners;
+        var bar = m.Get<Widget>("TopBar/Bar").worldCorners;
+        var back = m.Get<Widget>("TopBar/Bar/Back").worldCorners;
+        Assert.InRange(chip.center.Y, bar.bottomLeft.Y, bar.topRight.Y);
+        Assert.True(chip.bottomLeft.X > back.topRight.X, $"title at {chip.bottomLeft.X} overlaps the back button ending at {back.topRight.X}");
+    }
+
+    [Fact]
     public void The_screens_follow_the_window_while_it_is_resized()
     {
         using var m = new MenuHost();
