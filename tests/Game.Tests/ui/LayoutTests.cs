@@ -74,15 +74,20 @@ public sealed class LayoutTests
         using var m = new MenuHost();
         m.nav.Push(m.Node("SplitScreen"), true);
         m.host.Frame(3);
-        var screen = m.Node("SplitScreen");
-        var title = screen.GetComponentsInChildren<Label>().Single(l => l.node.parent?.name == "TitleChip");
+        var title = m.Get<Label>("TopBar/Bar/Title/Text");
         Assert.True(title.isActiveAndEnabled);
         Assert.Equal("双人同屏", title.text);
-        var chip = title.node.parent!.GetComponent<Widget>()!.worldCorners;
+        Assert.True(m.Node("TopBar/Bar/Back").activeInHierarchy);
         var bar = m.Get<Widget>("TopBar/Bar").worldCorners;
-        var back = m.Get<Widget>("TopBar/Bar/Back").worldCorners;
-        Assert.InRange(chip.center.Y, bar.bottomLeft.Y, bar.topRight.Y);
-        Assert.True(chip.bottomLeft.X > back.topRight.X, $"title at {chip.bottomLeft.X} overlaps the back button ending at {back.topRight.X}");
+        var box = title.worldCorners;
+        Assert.InRange(box.center.Y, bar.bottomLeft.Y, bar.topRight.Y);
+        Assert.True(box.bottomLeft.X > m.Get<Widget>("TopBar/Bar/Back").worldCorners.topRight.X, "the title runs into the back button");
+
+        // Leaving for a screen without a title leaves the bar untitled.
+        m.nav.Pop(false);
+        m.nav.Push(m.Node("Skills"), true);
+        m.host.Frame(3);
+        Assert.False(title.isActiveAndEnabled);
     }
 
     [Fact]

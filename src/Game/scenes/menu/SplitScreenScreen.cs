@@ -19,7 +19,7 @@ public static class SplitScreenScreen
         var screen = Kit.ScreenRoot(ctx.uiRoot, "SplitScreen");
         var layer = screen.node.AddComponent<PlayLayer>();
         layer.topNavigation = ctx.topBar;
-        Kit.ScreenTitle(screen.node, title);
+        layer.title = title;
         var card = Kit.Card(screen.node, "Card", Vector2.Zero, cardSize, CardStyle.Glass);
         card.leftAnchor = AnchorEdge.At(0.75f, -cardSize.X / 2f);
         card.bottomAnchor = AnchorEdge.At(0.5f, -cardSize.Y / 2f - Kit.topBarHeight / 2f);
