@@ -40,7 +40,17 @@ public sealed class CareerMapLayoutTests
         MenuContext.Open<PlayerCareerLayer>();
         m.host.RunFor(2f);
         var layer = m.Get<PlayerCareerLayer>("CareerMap");
-        var first = layer.buttons.Select(b => b.node.GetComponent<Button>()).First(b => b is not null && b.isEnabled)!;
+        var tiles = layer.buttons.Select(b => b.node.GetComponent<Button>()).Where(b => b is not null).Select(b => b!).ToList();
+        // A locked tile in sight: its slate must come back once the pointer has left it.
+        var middle = m.Get<Widget>("CareerMap/Sheet").worldCorners.center;
+        m.host.Move(new System.Numerics.Vector2(middle.X, middle.Y));
+        Input.PushWheel(-3f);
+        m.host.RunFor(1.5f);
+        var window = m.Get<Panel>("CareerMap/Sheet/View");
+        var first = layer.buttons.Where(b => b.stage is { isActive: false } && b.button is null && window.IsVisible(b.widget!.worldCorners.center))
+            .Select(b => b.node.GetComponent<Button>()!).First();
+        var resting = tiles.ToDictionary(b => b, b => b.targetWidget!.color);
+        Assert.Equal(Palette.inkSoft, resting[first]);
         var at = first.targetWidget!.worldCorners.center;
         var pointer = new System.Numerics.Vector2(at.X, at.Y);
         m.host.Move(pointer);
@@ -52,8 +62,11 @@ public sealed class CareerMapLayoutTests
         InterfaceEvents.Raycast(pointer, out var under);
         Assert.NotSame(first.node, under);
         Assert.NotEqual(Button.State.Hover, first.state);
-        Assert.All(layer.buttons.Select(b => b.node.GetComponent<Button>()).Where(b => b is not null && b.node != under),
-            b => Assert.NotEqual(Button.State.Hover, b!.state));
+        Assert.All(tiles.Where(b => b.node != under), b =>
+        {
+            Assert.NotEqual(Button.State.Hover, b.state);
+            Assert.Equal(resting[b], b.targetWidget!.color);
+        });
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class CareerButton : Component
     public Color lockedColor = Palette.inkSoft;
 
     Color? openColor;
+    (Color hover, Color pressed)? openLook;
 
     public void Init(CareerDefinition.StageGroup group, PlayerCareerStageDefinition.StageDefinition? stageDefinition)
     {
@@ -82,7 +83,12 @@ public sealed class CareerButton : Component
         widget.color = c;
         widget.alpha = 1f;
         if (GetComponent<Button>() is { } b)
-            b.defaultColor = c;
+        {
+            openLook ??= (b.hover, b.pressed);
+            Kit.Repaint(b, c);
+            if (!locked)
+                (b.hover, b.pressed) = openLook.Value;
+        }
         if (resultsLabel is not null)
             resultsLabel.color = locked ? Palette.inkOnDark : Palette.ink;
         if (lockNode?.GetComponent<Widget>() is { } icon)
