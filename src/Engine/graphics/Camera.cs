@@ -23,8 +23,8 @@ public sealed class Camera : Component
     /// <summary>Part of the window, in fractions from the bottom-left corner.</summary>
     public Rect rect = Rect.unit;
 
-    /// <summary>Slides a perspective image across the window without turning the camera, in fractions of the window (x right, y up).</summary>
-    /// <remarks>A subject framed off-centre this way keeps its perspective, where a smaller <see cref="rect"/> would leave a seam at its edge.</remarks>
+    /// <summary>Slides the picture of a non-orthographic camera across the window without turning it, in fractions of the window (x right, y up).</summary>
+    /// <remarks>A subject framed off-centre this way is drawn as if centred, where a smaller <see cref="rect"/> would leave a seam at its edge.</remarks>
     public Vector2 lensShift;
 
     public Clear clearFlags = Clear.Sky;
