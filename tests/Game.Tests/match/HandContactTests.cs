@@ -49,6 +49,28 @@ public sealed class HandContactTests(ITestOutputHelper output)
     /// <summary>Blocks the search collects, and the seeded matches it may play to find them.</summary>
     const int blocksWanted = 2, longestBlockSearch = 24;
 
+    /// <summary>The block staged for the close-ups: with the near blocker put in the far side's spike, the game's own jump
+    /// and contact block it, the hands at the ball.</summary>
+    [Theory]
+    [InlineData(3, 30f)]
+    [InlineData(5, 60f)]
+    public void StagedBlockMeetsTheBlockersHands(int seed, float framesPerSecond)
+    {
+        using var h = new MatchHarness(seed, framesPerSecond, new MatchParams { player2Flag = 6 }, realAthletes: true);
+        var match = h.Start(computerSide: true);
+        var watch = new ContactWatch(match);
+        var stager = new BlockStager(match, match.teams[0]);
+        h.host.RunUntil(() =>
+        {
+            stager.Frame();
+            watch.Frame();
+            return match.score.isGameWon || watch.touches.Any(static t => t.kind == "block");
+        }, longestMatch);
+        Assert.Empty(h.errors);
+        var block = Assert.Single(watch.touches, static t => t.kind == "block");
+        Assert.InRange(block.gap, -handGap, handGap);
+    }
+
     /// <summary>Timing error of the scripted swipes in the block matches, as a person's (seconds).</summary>
     const float swipeNoise = 0.06f;
 
