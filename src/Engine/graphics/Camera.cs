@@ -23,6 +23,10 @@ public sealed class Camera : Component
     /// <summary>Part of the window, in fractions from the bottom-left corner.</summary>
     public Rect rect = Rect.unit;
 
+    /// <summary>Slides the picture of a non-orthographic camera across the window without turning it, in fractions of the window (x right, y up).</summary>
+    /// <remarks>A subject framed off-centre this way is drawn as if centred, where a smaller <see cref="rect"/> would leave a seam at its edge.</remarks>
+    public Vector2 lensShift;
+
     public Clear clearFlags = Clear.Sky;
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
 
@@ -110,7 +114,7 @@ public sealed class Camera : Component
             return new Matrix4x4(
                 y / a, 0, 0, 0,
                 0, y, 0, 0,
-                0, 0, (f + n) / (f - n), 1,
+                2f * lensShift.X, 2f * lensShift.Y, (f + n) / (f - n), 1,
                 0, 0, -2f * f * n / (f - n), 0);
         }
     }
@@ -144,6 +148,11 @@ public sealed class Camera : Component
     {
         var nx = vp.X * 2f - 1f;
         var ny = vp.Y * 2f - 1f;
+        if (!orthographic)
+        {
+            nx -= 2f * lensShift.X;
+            ny -= 2f * lensShift.Y;
+        }
         Vector3 origin, dir;
         if (orthographic)
         {
@@ -167,6 +176,11 @@ public sealed class Camera : Component
     {
         var nx = vp.X * 2f - 1f;
         var ny = vp.Y * 2f - 1f;
+        if (!orthographic)
+        {
+            nx -= 2f * lensShift.X;
+            ny -= 2f * lensShift.Y;
+        }
         var halfHeight = orthographic ? orthographicSize : MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f) * vp.Z;
         var local = new Vector3(nx * halfHeight * aspect, ny * halfHeight, vp.Z);
         return node.position + Vector3.Transform(local, node.rotation);

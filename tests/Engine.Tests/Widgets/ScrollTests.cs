@@ -77,4 +77,26 @@ public sealed class ScrollTests
         ui.host.RunFor(1f);
         Assert.Equal(before, view.node.localPosition);
     }
+
+    [Fact]
+    public void HoverFollowsTheItemUnderAStillPointerWhenTheListScrolls()
+    {
+        var probes = items.ConvertAll(i => i.node.AddComponent<PointerProbe>());
+        ui.host.Move(ui.Screen(new Vector2(0f, 75f)));
+        ui.host.Frame(2);
+        Assert.Same(items[0].node, InterfaceEvents.hoveredObject);
+
+        Input.PushWheel(-1f);
+        ui.host.RunFor(1f);
+        Assert.NotSame(items[0].node, InterfaceEvents.hoveredObject);
+        Assert.Equal(["enter", "exit"], probes[0].log);
+
+        ui.host.Drag(ui.Screen(new Vector2(0f, 0f)), ui.Screen(new Vector2(0f, -90f)), 0.25f);
+        ui.host.RunFor(2f);
+        InterfaceEvents.Raycast(ui.Screen(new Vector2(0f, 75f)), out var under);
+        ui.host.Move(ui.Screen(new Vector2(0f, 75f)));
+        ui.host.Frame(2);
+        Assert.Same(under, InterfaceEvents.hoveredObject);
+        Assert.Single(probes, p => p.log.Count > 0 && p.log[^1] == "enter");
+    }
 }

@@ -126,6 +126,19 @@ public sealed class AthleteTests
             }
     }
 
+    /// <summary>The tank top covers the sides of the chest below its armholes; bare skin there was drawn out into a web by the arm.</summary>
+    [Fact]
+    public void ShirtCoversTheSidesBelowTheArmholes()
+    {
+        foreach (var figure in AthleteFigure.all)
+        {
+            var body = BodyMesh.Get(figure, AthleteDetail.Match);
+            var shoulder = body.skeleton[AthleteBone.UpperArmR];
+            var bare = body.skin.vertices.Where(p => p.Y < shoulder.Y - 0.12f && p.Y > shoulder.Y - 0.3f && MathF.Abs(p.X) < shoulder.X + 0.02f).ToList();
+            Assert.Empty(bare);
+        }
+    }
+
     static Vector3 Skin(Mesh mesh, Node[] bones, int i)
     {
         var w = mesh.boneWeights![i];

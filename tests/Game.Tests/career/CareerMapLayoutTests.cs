@@ -3,6 +3,7 @@ using Volleyball.Engine.Widgets;
 using Volleyball.Game.Career;
 using Volleyball.Game.SceneBuilders;
 using Volleyball.Game.Tests.UI;
+using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.Tests.Career;
 
@@ -30,5 +31,65 @@ public sealed class CareerMapLayoutTests
 
         var sand = m.Node("CareerMap/Sheet/View/Road/Ground").GetComponent<Widget>()!.worldCorners.Bounds();
         Assert.All(placed.Take(layer.buttons.Count), p => Assert.True(sand.Contains(p.box.min) && sand.Contains(p.box.max), p.name + " lies off the sand"));
+    }
+
+    [Fact]
+    public void A_still_pointer_hovers_whichever_stage_the_map_scrolls_under_it()
+    {
+        using var m = new MenuHost();
+        MenuContext.Open<PlayerCareerLayer>();
+        m.host.RunFor(2f);
+        var layer = m.Get<PlayerCareerLayer>("CareerMap");
+        var tiles = layer.buttons.Select(b => b.node.GetComponent<Button>()).Where(b => b is not null).Select(b => b!).ToList();
+        // A locked tile in sight: its slate must come back once the pointer has left it.
+        var middle = m.Get<Widget>("CareerMap/Sheet").worldCorners.center;
+        m.host.Move(new System.Numerics.Vector2(middle.X, middle.Y));
+        Input.PushWheel(-3f);
+        m.host.RunFor(1.5f);
+        var window = m.Get<Panel>("CareerMap/Sheet/View");
+        var first = layer.buttons.Where(b => b.stage is { isActive: false } && b.button is null && window.IsVisible(b.widget!.worldCorners.center))
+            .Select(b => b.node.GetComponent<Button>()!).First();
+        var resting = tiles.ToDictionary(b => b, b => b.targetWidget!.color);
+        Assert.Equal(Palette.inkSoft, resting[first]);
+        var at = first.targetWidget!.worldCorners.center;
+        var pointer = new System.Numerics.Vector2(at.X, at.Y);
+        m.host.Move(pointer);
+        m.host.Frame(3);
+        Assert.Equal(Button.State.Hover, first.state);
+
+        Input.PushWheel(-2f);
+        m.host.RunFor(1.5f);
+        InterfaceEvents.Raycast(pointer, out var under);
+        Assert.NotSame(first.node, under);
+        Assert.NotEqual(Button.State.Hover, first.state);
+        Assert.All(tiles.Where(b => b.node != under), b =>
+        {
+            Assert.NotEqual(Button.State.Hover, b.state);
+            Assert.Equal(resting[b], b.targetWidget!.color);
+        });
+    }
+
+    [Fact]
+    public void Locked_group_cards_are_solid_slate_tiles_with_a_lock_and_stay_so_after_a_hover()
+    {
+        using var m = new MenuHost();
+        MenuContext.Open<CareerLayer>();
+        m.host.Frame(3);
+        var cards = m.Get<CareerLayer>("CareerGroups").buttons;
+        var locked = cards.Where(c => c.startState == CareerDefinition.StageGroup.GroupState.Locked).ToList();
+        Assert.NotEmpty(locked);
+        Assert.Contains(cards, c => c.startState != CareerDefinition.StageGroup.GroupState.Locked && c.widget!.color != Palette.inkSoft);
+        var card = locked[0];
+        var at = card.widget!.worldCorners.center;
+        m.host.Move(new System.Numerics.Vector2(at.X, at.Y));
+        m.host.Frame(3);
+        m.host.Move(System.Numerics.Vector2.Zero);
+        m.host.RunFor(1f);
+        Assert.All(locked, c =>
+        {
+            Assert.Equal(Palette.inkSoft, c.widget!.color);
+            Assert.Equal(1f, c.widget.alpha);
+            Assert.True(c.lockNode!.activeInHierarchy);
+        });
     }
 }

@@ -105,6 +105,8 @@ public sealed class DevelopmentScreenTests
         m.Tap("Training/Column/00001");
         m.Tap(trainType + "Workout");
         var workout = m.Get<WorkoutLayer>("Workout");
+        // Before the first tap the clock already shows the whole time of the exercise.
+        Assert.Equal(workout.currentWorkout!.maxTime.ToString("0.00", CultureInfo.InvariantCulture), m.Text("Workout/Controls/Time/Seconds"));
         // Quick taps for a while: repetitions are counted; then the player stops and the next one runs out of time.
         for (var i = 0; i < 60 && workout.state.reps < 3; i++)
         {

@@ -35,15 +35,40 @@ public sealed class HandContactTests(ITestOutputHelper output)
             string.Create(CultureInfo.InvariantCulture, $"{t.player} {t.kind} {t.gap:F2} m"))) + $" of {touches.Count} touches");
     }
 
-    /// <summary>Blocks are rare: these matches against the strongest blockers each have one, met by the blocker's hands.</summary>
-    [Theory]
-    [InlineData(7, "11")]
-    [InlineData(16, "14")]
-    public void BlockersHandsMeetTheBall(int seed, string opponent)
+    /// <summary>Blocks are rare (a few a match against the strongest blockers): seeded matches are played until some come, each met by the blocker's hands.</summary>
+    [Fact]
+    public void BlockersHandsMeetTheBall()
     {
-        var blocks = Play(seed, 60f, computerSide: false, opponent, swipeNoise).Where(static t => t.kind == "block").ToList();
+        var blocks = new List<ContactWatch.Touch>();
+        for (var seed = 1; seed <= longestBlockSearch && blocks.Count < blocksWanted; seed++)
+            blocks.AddRange(Play(seed, 60f, computerSide: false, seed % 2 == 0 ? "14" : "11", swipeNoise).Where(static t => t.kind == "block"));
         Assert.NotEmpty(blocks);
         Assert.All(blocks, static b => Assert.InRange(b.gap, -handGap, handGap));
+    }
+
+    /// <summary>Blocks the search collects, and the seeded matches it may play to find them.</summary>
+    const int blocksWanted = 2, longestBlockSearch = 24;
+
+    /// <summary>The block staged for the close-ups: with the near blocker put in the far side's spike, the game's own jump
+    /// and contact block it, the hands at the ball.</summary>
+    [Theory]
+    [InlineData(3, 30f)]
+    [InlineData(5, 60f)]
+    public void StagedBlockMeetsTheBlockersHands(int seed, float framesPerSecond)
+    {
+        using var h = new MatchHarness(seed, framesPerSecond, new MatchParams { player2Flag = 6 }, realAthletes: true);
+        var match = h.Start(computerSide: true);
+        var watch = new ContactWatch(match);
+        var stager = new BlockStager(match, match.teams[0]);
+        h.host.RunUntil(() =>
+        {
+            stager.Frame();
+            watch.Frame();
+            return match.score.isGameWon || watch.touches.Any(static t => t.kind == "block");
+        }, longestMatch);
+        Assert.Empty(h.errors);
+        var block = Assert.Single(watch.touches, static t => t.kind == "block");
+        Assert.InRange(block.gap, -handGap, handGap);
     }
 
     /// <summary>Timing error of the scripted swipes in the block matches, as a person's (seconds).</summary>

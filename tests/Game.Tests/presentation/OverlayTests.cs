@@ -1,6 +1,8 @@
 using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
 using Volleyball.Game.Match;
 using Volleyball.Game.Tests.Match;
+using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.Tests.Presentation;
 
@@ -47,6 +49,13 @@ public sealed class OverlayTests
         h.host.Key(Key.Escape);
         Assert.True(match.ui.dialog!.isShown);
         Assert.Equal("主页\n(放弃游戏)", match.ui.dialog.noLabel!.text);
+        // The menus' dialog frame: the header sits in its title band, and every text fits its place.
+        var frame = match.ui.dialog.node.GetComponentInChildren<DialogFrame>();
+        Assert.NotNull(frame);
+        Assert.Same(frame.title, match.ui.dialog.header);
+        Assert.Equal("暂停", frame.title!.text);
+        h.host.Frame();
+        Assert.DoesNotContain(match.ui.dialog.node.GetComponentsInChildren<Label>(), l => l.isActiveAndEnabled && l.isTruncated);
         Assert.Equal(0f, Time.scale);
         if (keepPlaying)
             match.ui.dialog.OnYes();

@@ -69,6 +69,28 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void The_split_screen_setup_names_itself_in_the_top_bar_beside_the_way_back()
+    {
+        using var m = new MenuHost();
+        m.nav.Push(m.Node("SplitScreen"), true);
+        m.host.Frame(3);
+        var title = m.Get<Label>("TopBar/Bar/Title/Text");
+        Assert.True(title.isActiveAndEnabled);
+        Assert.Equal("双人同屏", title.text);
+        Assert.True(m.Node("TopBar/Bar/Back").activeInHierarchy);
+        var bar = m.Get<Widget>("TopBar/Bar").worldCorners;
+        var box = title.worldCorners;
+        Assert.InRange(box.center.Y, bar.bottomLeft.Y, bar.topRight.Y);
+        Assert.True(box.bottomLeft.X > m.Get<Widget>("TopBar/Bar/Back").worldCorners.topRight.X, "the title runs into the back button");
+
+        // Leaving for a screen without a title leaves the bar untitled.
+        m.nav.Pop(false);
+        m.nav.Push(m.Node("Skills"), true);
+        m.host.Frame(3);
+        Assert.False(title.isActiveAndEnabled);
+    }
+
+    [Fact]
     public void The_screens_follow_the_window_while_it_is_resized()
     {
         using var m = new MenuHost();

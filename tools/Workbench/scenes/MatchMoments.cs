@@ -79,6 +79,9 @@ public sealed class MomentDirector : Component
     float lastFlightTime;
     bool wasFlying;
 
+    /// <summary>Puts the near blocker in the far side's spikes: computer players seldom block by themselves.</summary>
+    BlockStager? blockStager;
+
     /// <summary>The director of the loaded scene while it still waits for its touch: the shots keep running frames until it comes.</summary>
     public static MomentDirector? current;
 
@@ -126,6 +129,11 @@ public sealed class MomentDirector : Component
             return;
         }
         SkipIntro();
+        if (contact == "block")
+        {
+            blockStager ??= new BlockStager(match, match.teams[0]);
+            blockStager.Frame();
+        }
         var ball = match.ball;
         var t = ball.flight.timeOfFlight;
         // A flight that starts or starts again is a touch; the serve follows a ball at rest in the hand.

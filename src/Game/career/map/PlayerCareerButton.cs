@@ -44,7 +44,17 @@ public sealed class PlayerCareerButton : Component
             widget.alpha = active ? 1f : 0.5f;
         // A passed stage takes the colour of its part of the map; an open one stays white until it is won.
         if (background is not null)
-            background.color = passed ? buttonActiveColor : active ? Palette.panel : lockedColor;
+        {
+            var ground = passed ? buttonActiveColor : active ? Palette.panel : lockedColor;
+            background.color = ground;
+            // The button rests on this colour, so the pointer passing over it does not bring back the tile's first colour.
+            if (GetComponent<Button>() is { } b)
+            {
+                Kit.Repaint(b, ground);
+                if (active && !passed)
+                    (b.hover, b.pressed) = (Palette.panelHover, Palette.panelPressed);
+            }
+        }
         if (titleLabel is not null)
             titleLabel.color = passed || !active ? Palette.inkOnDark : Palette.ink;
         lockIcon?.SetActive(!active);

@@ -21,6 +21,12 @@ public sealed class CareerButton : Component
     public float time;
     public float durationTillChangeClock = 1f;
 
+    /// <summary>A locked card is a solid slate tile with a light lock, as locked stages are on the map.</summary>
+    public Color lockedColor = Palette.inkSoft;
+
+    Color? openColor;
+    (Color hover, Color pressed)? openLook;
+
     public void Init(CareerDefinition.StageGroup group, PlayerCareerStageDefinition.StageDefinition? stageDefinition)
     {
         this.group = group;
@@ -39,8 +45,7 @@ public sealed class CareerButton : Component
         lockNode?.SetActive(false);
         title?.node.SetActive(!closed);
         cupNode?.SetActive(state == GroupState.Passed);
-        if (widget is not null)
-            widget.alpha = 1f;
+        Paint(state == GroupState.Locked);
         subtitleLabel?.node.SetActive(false);
         if (state == GroupState.Locked)
         {
@@ -48,8 +53,6 @@ public sealed class CareerButton : Component
             starsNode?.SetActive(false);
             lockNode?.SetActive(true);
             UITools.ChangeText(resultsLabel, "?");
-            if (widget is not null)
-                widget.alpha = 0.5f;
             return;
         }
         UpdateStars();
@@ -68,6 +71,28 @@ public sealed class CareerButton : Component
         if (flags[1] is { } f1)
             GameConstants.SetFlag(f1, (int)group.activeStage.flag);
         UITools.ChangeText(timeLabel, state == GroupState.MatchActive ? CareerCountdown.startNow : CareerCountdown.Text(group.timeTillActive));
+    }
+
+    /// <summary>Colours the card open or locked; the button's resting tint follows, so hovering returns to the right colour.</summary>
+    void Paint(bool locked)
+    {
+        if (widget is null)
+            return;
+        openColor ??= widget.color;
+        var c = locked ? lockedColor : openColor.Value;
+        widget.color = c;
+        widget.alpha = 1f;
+        if (GetComponent<Button>() is { } b)
+        {
+            openLook ??= (b.hover, b.pressed);
+            Kit.Repaint(b, c);
+            if (!locked)
+                (b.hover, b.pressed) = openLook.Value;
+        }
+        if (resultsLabel is not null)
+            resultsLabel.color = locked ? Palette.inkOnDark : Palette.ink;
+        if (lockNode?.GetComponent<Widget>() is { } icon)
+            icon.color = locked ? Palette.sandLight : Palette.inkSoft;
     }
 
     /// <summary>The group's stars; the card shows them only once the group is won.</summary>

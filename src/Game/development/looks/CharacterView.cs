@@ -57,13 +57,17 @@ public sealed class CharacterView : Component
             instance_ = null;
     }
 
-    /// <summary>Shows the preview over the left part of the screen, <paramref name="width"/> of its width (1 is all of it).</summary>
+    /// <summary>Shows the preview with the player centred in the left part of the screen, <paramref name="width"/> of its width (1 is all of it).</summary>
+    /// <remarks>The camera still fills the screen and only slides its image, so the beach runs on unbroken behind the screen's panels.</remarks>
     public void Show(float width)
     {
         camera?.SetActive(true);
         ShowLocker();
         if (camera?.GetComponent<Camera>() is { } cam)
-            cam.rect = cam.rect with { width = width };
+        {
+            cam.rect = Rect.unit;
+            cam.lensShift = new Vector2((width - 1f) / 2f, 0f);
+        }
         player?.node.SetActive(true);
         UITools.SetActive(background, false);
     }

@@ -36,6 +36,9 @@ public sealed class WorkoutLayer : UILayer
     /// <summary>Taps are counted over windows of this length, in seconds.</summary>
     const float sampleSeconds = 0.5f;
 
+    /// <summary>Seconds on the clock, to the hundredth.</summary>
+    const string timeFormat = "0.00";
+
     /// <summary>The sampled rate (taps per second, squared) asked for at the start and after twice <see cref="ExerciseState.maxReps"/> repetitions.</summary>
     const float easiestRate = 25f, hardestRate = 225f;
 
@@ -80,7 +83,7 @@ public sealed class WorkoutLayer : UILayer
             p.onWorkoutEvent += OnWorkoutEventDelegate;
         Rig();
         ui?.SetActive(true);
-        UITools.ChangeText(tapsLabel, "");
+        ShowFullTime();
         UITools.ChangeText(repsLabel, "0");
         hands?.SetActive(true);
     }
@@ -162,6 +165,7 @@ public sealed class WorkoutLayer : UILayer
         Rig();
         if (!state.started)
         {
+            ShowFullTime();
             UpdateHands();
             return;
         }
@@ -183,14 +187,14 @@ public sealed class WorkoutLayer : UILayer
         var speed = Mathf.InverseLerp(0f, target, state.tapsPerSec);
         if (state.easy)
         {
-            UITools.ChangeText(tapsLabel, "");
+            ShowFullTime();
             speed = speed * easyBoost + easyFloor;
         }
         else if (state.reps > 0)
         {
             var e = state.time - state.timeWhenStartHard;
             var fatigue = Mathf.Lerp(1f, tiredSpeed, (e - state.initialDelay) / (state.totalWorkoutTime - state.initialDelay));
-            UITools.ChangeText(tapsLabel, Math.Max(0f, state.totalWorkoutTime - e).ToString("0.00", CultureInfo.InvariantCulture));
+            UITools.ChangeText(tapsLabel, Math.Max(0f, state.totalWorkoutTime - e).ToString(timeFormat, CultureInfo.InvariantCulture));
             speed *= fatigue;
             if (e >= state.totalWorkoutTime)
             {
@@ -201,6 +205,12 @@ public sealed class WorkoutLayer : UILayer
         if (player is { } p)
             WorkoutRig.AnimatorOf(p)?.SetFloat(WorkoutRig.workSpeed, Mathf.Clamp01(speed));
     }
+
+    /// <summary>The time the next countdown starts from: the exercise's longest before the first rep, then what the last rep left.</summary>
+    public float fullTime => state.reps > 0 ? state.totalWorkoutTime : currentWorkout?.maxTime ?? 0f;
+
+    /// <summary>While no countdown runs the clock shows the whole time the player will have, not a blank.</summary>
+    void ShowFullTime() => UITools.ChangeText(tapsLabel, fullTime.ToString(timeFormat, CultureInfo.InvariantCulture));
 
     public void OnWorkoutEventDelegate(string tag)
     {

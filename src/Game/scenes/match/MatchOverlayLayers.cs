@@ -3,12 +3,16 @@ using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Art;
 using Volleyball.Game.Presentation;
+using Volleyball.Game.UI.Kit;
 using S = Volleyball.Game.Presentation.MatchStyle;
 
 namespace Volleyball.Game.SceneBuilders;
 
 public static partial class MatchOverlay
 {
+    static readonly Vector2 dialogSize = new(560f, 340f);
+    static readonly Vector2 dialogButton = new(220f, 72f);
+
     /// <summary>Each half faces the player at its end of the device: its up points toward the screen's middle.</summary>
     static void BuildSplitScreen(MatchUI ui, Node root)
     {
@@ -128,36 +132,22 @@ public static partial class MatchOverlay
     {
         var layer = FullScreen(root, "Dialog", dialogDepth);
         var dialog = layer.node.AddComponent<MatchDialog>();
-        Dim(layer.node);
-        var card = S.Add<Widget>(layer.node, "Card", Vector2.Zero, 540f, 320f);
-        S.Shadow(card.node, "Shadow", Vector2.Zero, 540f, 320f);
-        S.Panel(card.node, "Back", Vector2.Zero, 540f, 320f, S.card, 24);
-        dialog.card = card.node;
-        dialog.header = S.Headline(card.node, "Header", "", new Vector2(0f, 104f), 44f, S.sand);
-        dialog.text = S.Text(card.node, "Text", "", new Vector2(0f, 28f), 30f, S.ink);
-        var yes = S.TextButton(card.node, "Yes", "", new Vector2(-124f, -82f), 210f, 78f, dialog.OnYes, 30f);
+        // The menus' dialog: a white card under a deep-sea title band, on the same scrim that takes every touch.
+        var frame = Kit.Dialog(layer.node, "Frame", dialogSize, "", null);
+        dialog.card = frame.card!.node;
+        dialog.header = frame.title;
+        var body = frame.body!;
+        dialog.text = Kit.Paragraph(body, "Text", "", TextStyle.Body, Ink.Dark, dialogSize.X - 80f, new Vector2(0f, 70f));
+        var y = -dialogSize.Y / 2f + Kit.dialogTitleHeight / 2f + 60f;
+        var yes = Kit.Button(body, "Yes", "", ButtonStyle.Primary, new Vector2(-dialogButton.X / 2f - 14f, y), dialogButton, dialog.OnYes);
         dialog.yesButton = yes;
-        dialog.yesLabel = yes.node.Find("Label")!.GetComponent<Label>();
-        var no = S.TextButton(card.node, "No", "", new Vector2(124f, -82f), 210f, 78f, dialog.OnNo, 20f);
-        no.targetWidget!.color = S.sea;
-        no.defaultColor = S.sea;
-        no.hover = S.card;
-        no.pressed = S.deepSea;
+        dialog.yesLabel = yes.label;
+        var no = Kit.Button(body, "No", "", ButtonStyle.Secondary, new Vector2(dialogButton.X / 2f + 14f, y), dialogButton, dialog.OnNo);
+        // The way out reads on two lines, so it takes a smaller size than the button's own.
+        no.label!.fontSize = TypeScale.label;
         dialog.noButton = no;
-        dialog.noLabel = no.node.Find("Label")!.GetComponent<Label>();
+        dialog.noLabel = no.label;
         ui.dialog = dialog;
         layer.node.SetActive(false);
-    }
-
-    /// <summary>A dark veil over the whole screen that also takes every touch, so nothing below reacts.</summary>
-    static Sprite Dim(Node parent)
-    {
-        var veil = S.Add<Sprite>(parent, "Veil", Vector2.Zero, 10f, 10f);
-        veil.Set(InterfaceArt.Shapes, "white");
-        veil.color = S.deepSea.WithAlpha(0.55f);
-        veil.SetAnchor(null, 0f, 0f, 0f, 0f);
-        veil.depth = -5;
-        WidgetCollider.On(veil.node);
-        return veil;
     }
 }

@@ -5,12 +5,15 @@ using Volleyball.Engine.Widgets;
 using Volleyball.Game.Art;
 using Volleyball.Game.Development;
 using Volleyball.Game.Presentation;
+using Volleyball.Game.UI.Kit;
 using S = Volleyball.Game.Presentation.MatchStyle;
 
 namespace Volleyball.Game.SceneBuilders;
 
 public static partial class MatchOverlay
 {
+    static readonly Vector2 resultSize = new(640f, 540f);
+
     /// <summary>The skills the intro compares, in order.</summary>
     static readonly PlayerSkill.SkillType[] introSkills = [PlayerSkill.SkillType.Attack, PlayerSkill.SkillType.Defense, PlayerSkill.SkillType.Speed];
 
@@ -117,15 +120,11 @@ public static partial class MatchOverlay
     {
         var layer = FullScreen(root, "Result", resultDepth);
         var dialog = layer.node.AddComponent<GameDoneDialog>();
-        Dim(layer.node);
-        var card = S.Add<Widget>(layer.node, "Card", Vector2.Zero, 640f, 540f);
-        S.Shadow(card.node, "Shadow", Vector2.Zero, 640f, 540f);
-        S.Panel(card.node, "Back", Vector2.Zero, 640f, 540f, S.card, 24);
-        var ribbon = S.Panel(card.node, "Ribbon", new Vector2(0f, 210f), 480f, 84f, S.coral, 24);
-        ribbon.depth = 1;
+        // The menus' dialog: a white card under a deep-sea title band that carries the verdict.
+        var frame = Kit.Dialog(layer.node, "Frame", resultSize, "", null);
+        var card = frame.card!;
         dialog.inAnimation = card.node;
-        dialog.header = S.Headline(card.node, "Header", "", new Vector2(0f, 212f), 46f, S.ink);
-        dialog.header.depth = 2;
+        dialog.header = frame.title;
         var win1 = WidgetTools.AddNode(card.node, "Win1");
         for (var i = 0; i < 2; i++)
         {
@@ -133,15 +132,15 @@ public static partial class MatchOverlay
             var row = new GameDoneDialog.FlagAndScore
             {
                 flag = S.Flag(win1, "Flag" + i, new Vector2(side * 190f, 70f), 84f),
-                score = S.Headline(win1, "Score" + i, "0", new Vector2(side * 70f, 70f), 88f, i == 0 ? S.sand : S.ink),
+                score = S.Headline(win1, "Score" + i, "0", new Vector2(side * 70f, 70f), 88f, i == 0 ? Palette.coral : Palette.ink),
             };
             row.flag.depth = 1;
             row.score.depth = 1;
-            S.Text(win1, "Side" + i, i == 0 ? "玩家" : "对手", new Vector2(side * 190f, 2f), 22f, S.inkSoft, bold: true).depth = 1;
+            S.Text(win1, "Side" + i, i == 0 ? "玩家" : "对手", new Vector2(side * 190f, 2f), 22f, Palette.inkSoft, bold: true).depth = 1;
             dialog.scores.Add(row);
         }
-        S.Headline(win1, "Dash", "-", new Vector2(0f, 74f), 64f, S.inkSoft).depth = 1;
-        S.Text(win1, "Caption", "总得分", new Vector2(0f, 2f), 20f, S.inkSoft).depth = 1;
+        S.Headline(win1, "Dash", "-", new Vector2(0f, 74f), 64f, Palette.inkSoft).depth = 1;
+        S.Text(win1, "Caption", "总得分", new Vector2(0f, 2f), 20f, Palette.inkSoft).depth = 1;
         dialog.win1Node = win1;
         dialog.win2Node = WidgetTools.AddNode(card.node, "Win2");
         dialog.win2Node.SetActive(false);
@@ -156,18 +155,11 @@ public static partial class MatchOverlay
         dialog.winAnim = count.node;
         count.node.SetActive(false);
 
-        var big = S.TextButton(card.node, "BigButton", "OK", new Vector2(0f, -160f), 380f, 80f, dialog.OnBigButton, 30f);
-        big.node.GetComponent<Widget>()!.depth = 2;
-        dialog.bigButtonLabel = big.node.Find("Label")!.GetComponent<Label>();
-        dialog.bigButtonLabel!.depth = 3;
-        var ok = S.TextButton(card.node, "OkButton", "Ok", new Vector2(0f, -234f), 240f, 52f, dialog.OnOkButton, 22f);
-        ok.targetWidget!.color = S.sea;
-        ok.defaultColor = S.sea;
-        ok.hover = S.card;
-        ok.pressed = S.deepSea;
-        ok.node.GetComponent<Widget>()!.depth = 2;
-        dialog.okLabel = ok.node.Find("Label")!.GetComponent<Label>();
-        dialog.okLabel!.depth = 3;
+        var big = Kit.Button(card.node, "BigButton", "OK", ButtonStyle.Primary, new Vector2(0f, -150f), new Vector2(380f, 80f), dialog.OnBigButton);
+        big.label!.fontSize = TypeScale.title;
+        dialog.bigButtonLabel = big.label;
+        var ok = Kit.Button(card.node, "OkButton", "Ok", ButtonStyle.Secondary, new Vector2(0f, -226f), new Vector2(240f, 52f), dialog.OnOkButton);
+        dialog.okLabel = ok.label;
         dialog.okButton = ok.node;
         ui.gameDoneDialog = dialog;
         layer.node.SetActive(false);

@@ -54,7 +54,7 @@ public static class CharacterViewBuilder
         var camera = camNode.AddComponent<Camera>();
         camera.fieldOfView = 38f;
         camera.depth = 1f;
-        camera.rect = new Volleyball.Engine.Rect(0f, 0f, 0.5f, 1f);
+        camera.lensShift = new Vector2(-0.25f, 0f);
 
         var view = root.AddComponent<CharacterView>();
         view.camera = camNode;

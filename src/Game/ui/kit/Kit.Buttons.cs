@@ -129,4 +129,18 @@ public static partial class Kit
         t.depth = 7;
         return dot;
     }
+
+    /// <summary>How far a repainted button's hover lightens and its press darkens its own colour (0 to 1).</summary>
+    const float repaintHover = 0.18f, repaintPress = 0.18f;
+
+    /// <summary>Sets a button's resting colour after it is built: the normal look, and hover and press shades of that colour,
+    /// so the pointer passing over it brings it back to this colour rather than to the one it was built with.</summary>
+    public static void Repaint(Engine.Widgets.Button b, Color ground)
+    {
+        b.defaultColor = ground;
+        b.hover = Color.Lerp(ground, Color.white, repaintHover);
+        b.pressed = Color.Lerp(ground, Color.black, repaintPress);
+        if (b.state == Engine.Widgets.Button.State.Normal && b.targetWidget is { } w)
+            w.color = ground;
+    }
 }

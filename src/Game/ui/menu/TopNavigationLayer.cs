@@ -43,6 +43,13 @@ public sealed class TopNavigationLayer : TzBehaviour
         UITools.ChangeText(titleLabel, title);
     }
 
+    /// <summary>Titles the bar of a screen that still leaves by the bar's back button.</summary>
+    public void ShowTitleBesideBack(string title)
+    {
+        UITools.SetActive(titleContainer, true);
+        UITools.ChangeText(titleLabel, title);
+    }
+
     public void ShowNameAndFlag() => nameAndCountry?.Show();
 
     public void Hide() => node.SetActive(false);
