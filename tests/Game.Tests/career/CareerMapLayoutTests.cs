@@ -31,4 +31,14 @@ public sealed class CareerMapLayoutTests
         var sand = m.Node("CareerMap/Sheet/View/Road/Ground").GetComponent<Widget>()!.worldCorners.Bounds();
         Assert.All(placed.Take(layer.buttons.Count), p => Assert.True(sand.Contains(p.box.min) && sand.Contains(p.box.max), p.name + " lies off the sand"));
     }
+
+    [Fact]
+    public void The_map_runs_at_normal_speed_whatever_the_last_match_left()
+    {
+        using var m = new MenuHost();
+        Time.scale = 0f;
+        MenuContext.Open<PlayerCareerLayer>();
+        m.host.Frame(1);
+        Assert.Equal(1f, Time.scale);
+    }
 }
