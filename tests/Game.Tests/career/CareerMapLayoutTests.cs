@@ -92,4 +92,14 @@ public sealed class CareerMapLayoutTests
             Assert.True(c.lockNode!.activeInHierarchy);
         });
     }
+
+    [Fact]
+    public void The_map_runs_at_normal_speed_whatever_the_last_match_left()
+    {
+        using var m = new MenuHost();
+        Time.scale = 0f;
+        MenuContext.Open<PlayerCareerLayer>();
+        m.host.Frame(1);
+        Assert.Equal(1f, Time.scale);
+    }
 }

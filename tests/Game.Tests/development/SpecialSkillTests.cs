@@ -125,4 +125,19 @@ public sealed class SpecialSkillTests
         Assert.Equal(196, PlayerSettings.instance!.EnergyRefillPrice());
         Assert.Equal(coins, item.CoinsForContinue(index));
     }
+
+    [Fact]
+    public void A_group_at_its_top_level_shows_it_is_full_and_says_so_when_tapped()
+    {
+        using var m = new MenuHost();
+        foreach (var level in PlayerSkills.instance!.masterServe.items)
+            level.score.stars = 1;
+        m.Tap("Skills/Column/SpecialSkills");
+        Assert.False(m.Node("SpecialSkills/MasterServe/Action").activeSelf);
+        Assert.True(m.Node("SpecialSkills/MasterServe/Maxed").activeSelf);
+        Assert.Equal(3, m.Get<StarRow>("SpecialSkills/MasterServe/Stars").earned);
+        m.Tap("SpecialSkills/MasterServe/Maxed");
+        Assert.Equal("Dialog", m.top);
+        Assert.Equal("已达到最高等级", m.Text("Dialog/Frame/Card/TitleBand/Title"));
+    }
 }

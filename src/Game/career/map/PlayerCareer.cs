@@ -27,6 +27,9 @@ public sealed class PlayerCareer : SingletonInit<PlayerCareer>
 
     public int maxStageReached => scoreDAO.maxStageReached;
 
+    /// <summary>The key of the saved stars; the name is kept for callers that know it by it.</summary>
+    public string careerProgressFilename => scoreFilename;
+
     /// <summary>The score entry of a stage, appended when new; not saved.</summary>
     public ProtoModels.CareerScoreDAO.StageScore GetStageScore(string name)
     {

@@ -50,6 +50,8 @@ public class PlayerCareerLayer : UILayer
     {
         if (stageDefinition is not { } asset || makeButton is null)
             return;
+        // A match left paused or slowed must not leave the map's own motion frozen.
+        Time.scale = 1f;
         coachMessageBoard?.Hide();
         var all = asset.stages.Concat(asset.optionalStages).ToList();
         var minx = all.Count > 0 ? (int)all[0].position.X : 0;

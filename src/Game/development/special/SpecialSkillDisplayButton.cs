@@ -12,6 +12,7 @@ public sealed class SpecialSkillDisplayButton : Component
     public PlayerSkills.SkillGroup group;
     public Label? titleLabel, textLabel, buttonLabel;
     public Widget? background;
+    public UIStyledItem.StyleSet enabledStyle = new(), disabledStyle = new();
     public KitButton? button;
     public StarRow? stars;
     public PlayerSkillTrainLayer? trainLayer;
@@ -30,6 +31,7 @@ public sealed class SpecialSkillDisplayButton : Component
         UITools.ChangeText(titleLabel, g.name);
         UITools.ChangeText(textLabel, shown?.description ?? "");
         UITools.ChangeText(buttonLabel, n is null ? "已满级" : c is not null ? "升级" : "学习");
+        (n is null ? disabledStyle : enabledStyle).Apply();
         SetStarCount(c is null ? 0 : c.index + 1);
     }
 

@@ -98,7 +98,7 @@ public sealed class TrainingButton : Component
         {
             NavigationManager.instance?.Pop(false);
             if (yes)
-                UIDialog.instance?.ShowNotEnoughCoins();
+                ShopLayer.ShowShopTab(null);
         }, true);
     }
 }

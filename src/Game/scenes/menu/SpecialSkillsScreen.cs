@@ -43,6 +43,10 @@ public static class SpecialSkillsScreen
         card.textLabel = Kit.Paragraph(kb.node, "Text", "", TextStyle.Body, Ink.Soft, cardSize.X - 80f, new Vector2(0f, top - 150f));
         var action = Kit.Button(kb.node, "Action", "", ButtonStyle.Primary, new Vector2(0f, -top + 60f), actionSize, () => card.OnClick());
         card.buttonLabel = action.label;
+        // A group at its top level shows a quiet button: there is nothing left to learn, only the reason why.
+        var maxed = Kit.Button(kb.node, "Maxed", "已满级", ButtonStyle.Secondary, new Vector2(0f, -top + 60f), actionSize, () => card.OnClick());
+        card.enabledStyle = Set(null, "", (action.node, false), (maxed.node, true));
+        card.disabledStyle = Set(null, "", (action.node, true), (maxed.node, false));
         ctx.Register(layer);
     }
 

@@ -5,7 +5,7 @@ namespace Volleyball.Game.UI.Kit;
 /// <summary>A row of stars of which the first ones are earned (gold) and the rest missing (grey), styled from the style asset.</summary>
 public sealed class StarRow : Component
 {
-    public const string earnedStyle = "star.earned", missingStyle = "star.missing";
+    public const string earnedStyle = "Star.Active", missingStyle = "Star.NotActive";
 
     public StarsTable? table;
 
