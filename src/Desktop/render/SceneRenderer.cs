@@ -30,7 +30,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly UiPass ui;
     readonly uint emptyVao;
     readonly Vector4[] boneColumns = new Vector4[maxBones * 3];
-    readonly List<DrawItem> opaque = new(), waters = new(), blended = new();
+    readonly List<DrawItem> opaque = new(), waters = new(), blended = new(), seeThrough = new();
     readonly HashSet<Renderer> failedDynamics = new(ReferenceEqualityComparer.Instance);
     readonly Material fallbackMaterial = new();
     int frame;
@@ -138,8 +138,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (!r.castShadows || r is DynamicRenderer || (main.cullingMask & (1 << r.node.layer)) == 0)
                 continue;
-            var m = r.sharedMaterial ?? fallbackMaterial;
-            if (m.isTransparent || m.shader == ShaderKind.Water)
+            if (!RenderPasses.CastsShadow(r.sharedMaterial ?? fallbackMaterial))
                 continue;
             if (!Collect(r, main.node.position, out var item))
                 continue;
@@ -208,8 +207,31 @@ public sealed unsafe class SceneRenderer : IDisposable
             Draw(item);
         }
         DrawDynamics(cam);
+        DrawSeeThrough();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// The see-through layer, over everything else: its depth first, so at each pixel only its nearest surface passes the
+    /// depth test of the colour pass and is blended once, evenly, over what is behind it.
+    /// </summary>
+    void DrawSeeThrough()
+    {
+        if (seeThrough.Count == 0)
+            return;
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var item in seeThrough)
+            Draw(item);
+        Rlgl.ColorMask(true, true, true, true);
+        // The same program draws the same depths again, which pass the window library's less-or-equal test.
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        foreach (var item in seeThrough)
+            Draw(item);
     }
 
     void Clear(Camera cam)
@@ -238,12 +260,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Sorts the camera's renderers into opaque (near first), water, and blended (queue, then far first).</summary>
+    /// <summary>Sorts the camera's renderers into opaque (near first), water, blended (queue, then far first) and the see-through layer.</summary>
     void Gather(Camera cam, Frustum frustum, Vector3 eye)
     {
         opaque.Clear();
         waters.Clear();
         blended.Clear();
+        seeThrough.Clear();
         foreach (var r in RenderRegistry.renderers)
         {
             if (r is DynamicRenderer || (cam.cullingMask & (1 << r.node.layer)) == 0)
@@ -252,18 +275,13 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             if (!item.skinned && !frustum.Intersects(Frustum.Transform(item.gpu.bounds, item.model)))
                 continue;
-            switch (item.material.shader)
+            (RenderPasses.Of(item.material) switch
             {
-                case ShaderKind.Water:
-                    waters.Add(item);
-                    break;
-                case ShaderKind.Transparent or ShaderKind.Additive:
-                    blended.Add(item);
-                    break;
-                default:
-                    opaque.Add(item);
-                    break;
-            }
+                RenderPass.Water => waters,
+                RenderPass.Blended => blended,
+                RenderPass.SeeThrough => seeThrough,
+                _ => opaque,
+            }).Add(item);
         }
         // Near first, so hidden pixels fail the depth test before they are shaded; the ground and other backdrops, which
         // lie behind nearly everything else, come last whatever their centre's distance.

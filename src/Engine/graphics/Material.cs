@@ -38,6 +38,13 @@ public sealed class Material : ICloneableAsset
     /// <summary>Transparent and additive surfaces draw in ascending queue order.</summary>
     public int renderQueue;
 
+    /// <summary>
+    /// A lit surface drawn at its colour's alpha as one even layer, after everything else: only the nearest of all such
+    /// surfaces shows at a pixel, so what stands behind shows through while the surface's own far side and inner parts do not.
+    /// It still casts its shadow.
+    /// </summary>
+    public bool seeThrough;
+
     public Material() { }
 
     public Material(ShaderKind shader, Color color, Texture? texture = null)

@@ -37,6 +37,17 @@ public sealed class PlayerTests : IDisposable
         match.ball.myTransform.position = at;
     }
 
+    [Fact]
+    public void The_persons_own_character_is_one_lit_see_through_layer_that_keeps_its_shadow_and_the_opponent_stays_solid()
+    {
+        static Volleyball.Engine.Graphics.Renderer Body(PlayerBase p) => p.node.FindDeep("Body")!.GetComponent<Volleyball.Engine.Graphics.Renderer>()!;
+        var near = Body(human);
+        var m = near.sharedMaterial!;
+        Assert.Equal((Volleyball.Engine.Graphics.ShaderKind.Skin, true, HumanPlayer.ownCharacterAlpha, true), (m.shader, m.seeThrough, m.color.a, near.castShadows));
+        var far = Body(match.computer!).sharedMaterial!;
+        Assert.Equal((false, 1f), (far.seeThrough, far.color.a));
+    }
+
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(2, 1f)]

@@ -6,7 +6,7 @@ using Volleyball.Game.SceneBuilders;
 
 namespace Volleyball.Game.Tests.Legacy;
 
-/// <summary>A light player model for the tests: no mesh and no clips, a paddle held where the chosen swing meets the ball.</summary>
+/// <summary>A light player model for the tests: a body with a material but no mesh, no clips, a paddle held where the chosen swing meets the ball.</summary>
 sealed class StandInPlayer : Component
 {
     public static Node Make(AthleteLook look)
@@ -21,6 +21,10 @@ sealed class StandInPlayer : Component
         dash.SetParent(racket, false);
         new Node("PaddleCenter").SetParent(dash, false);
         new Node(PlayerBase.leftHandName).SetParent(character, false);
+        var body = new Node("Body");
+        body.SetParent(character, false);
+        body.AddComponent<Volleyball.Engine.Graphics.MeshRenderer>().sharedMaterial =
+            new Volleyball.Engine.Graphics.Material(Volleyball.Engine.Graphics.ShaderKind.Skin, look.SkinColour);
         root.AddComponent<StandInPlayer>();
         return root;
     }

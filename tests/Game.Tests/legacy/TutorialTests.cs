@@ -12,9 +12,9 @@ public sealed class TutorialTests : IDisposable
     TableTennisHarness? h;
     TutorialMatchController tutorial = null!;
 
-    void Start(bool shownBefore)
+    void Start(bool shownBefore, MatchController.MatchParameters? career = null)
     {
-        var setup = new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeCareer };
+        var setup = career ?? new MatchController.MatchParameters { gameMode = MatchController.GameMode.GameModeCareer };
         setup.SetTutorial();
         h = new TableTennisHarness(17, setup);
         var settings = PlayerSettings.instance!;
@@ -36,6 +36,18 @@ public sealed class TutorialTests : IDisposable
     {
         Start(shownBefore);
         Assert.Equal(greeting, tutorial.notification);
+    }
+
+    [Fact]
+    public void The_boards_name_the_person_and_the_trainer_under_their_flags()
+    {
+        // The trainer wears the colours of the opponent who waits after the lessons, so it carries that flag.
+        Start(false, new MatchController.MatchParameters { player1Name = "Kim", player1Flag = 21, player2Name = "Lukas Weber", player2Flag = 11 });
+        foreach (var pair in tutorial.ui!.scoreBoards)
+        {
+            var boards = pair.scoreBoards.Select(b => (b.name!.text, b.flag!.spriteName, b.flag.node.activeSelf));
+            Assert.Equal([("Kim", "china-flag", true), ("Trainer", "japan-flag", true)], boards);
+        }
     }
 
     [Theory]

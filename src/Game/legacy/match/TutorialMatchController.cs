@@ -26,6 +26,9 @@ public sealed partial class TutorialMatchController : MatchController
     const float timingTextSeconds = 3f;
     const float popSeconds = 0.2f, popScale = 1.1f;
 
+    /// <summary>The trainer's name on its board, as it introduces itself.</summary>
+    public const string trainerName = "Trainer";
+
     public readonly List<Node> objectsToRemove = new();
     public HumanPlayer human = null!;
     public TutorialStep step = TutorialStep.ReturnShotStep;
@@ -63,7 +66,9 @@ public sealed partial class TutorialMatchController : MatchController
 
     protected override void Started()
     {
-        ui?.Init(this, "", 0, "", 0);
+        // The boards name the person and the trainer, who wears the colours of the opponent waiting after the lessons.
+        var setup = InitParameters;
+        ui?.Init(this, setup.player1Name, setup.player1Flag, trainerName, setup.player2Flag);
         var spinOnly = Core.PlayerSettings.instance?.model.shownTutorial ?? false;
         StartRoutine(spinOnly ? SpinCourse() : FullCourse());
     }

@@ -39,7 +39,7 @@ public sealed partial class MatchUI
                 var board = pair.scoreBoards[i];
                 var name = i == 0 ? player1Name : player2Name;
                 board.SetNameAndFlag(name, i == 0 ? player1Flag : player2Flag);
-                // The tutorial names nobody, so its boards carry no flags either.
+                // A side without a name carries no flag either.
                 board.flag?.node.SetActive(name.Length > 0);
             }
         GameConstants.SetFlag(vsFlag1, player1Flag);

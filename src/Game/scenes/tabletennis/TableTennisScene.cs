@@ -198,15 +198,17 @@ public static class TableTennisScene
         return node;
     }
 
-    /// <summary>The person's own character is drawn as a light ghost over the table it would hide.</summary>
+    /// <summary>
+    /// The person's own character is drawn as one even, lit veil over the table it would hide: its shading and its shadow
+    /// stay, and neither its far side nor its face shows through the back of its head.
+    /// </summary>
     static void SeeThrough(Node character, float alpha)
     {
         foreach (var r in character.GetComponentsInChildren<Renderer>(true))
         {
             var m = r.material;
-            m.shader = ShaderKind.Transparent;
             m.color = m.color.WithAlpha(alpha);
-            m.renderQueue = 5;
+            m.seeThrough = true;
             r.castShadows = true;
         }
     }
