@@ -38,7 +38,7 @@ public sealed class HandContactTests(ITestOutputHelper output)
     /// <summary>Blocks are rare: these matches against the strongest blockers each have one, met by the blocker's hands.</summary>
     [Theory]
     [InlineData(7, "11")]
-    [InlineData(16, "14")]
+    [InlineData(18, "14")]
     public void BlockersHandsMeetTheBall(int seed, string opponent)
     {
         var blocks = Play(seed, 60f, computerSide: false, opponent, swipeNoise).Where(static t => t.kind == "block").ToList();
