@@ -137,15 +137,10 @@ public sealed partial class ServeTask : PlayerTask
             ball.MoveBackTo(state.timeToHitBall);
             hitBall?.Invoke();
         }
-        if (ft > state.timeToFinishAnim)
-        {
+        // A short jump is over long before the toss comes down: the ball stays in play until it is too low (the
+        // first check above fails it then), so a late swing still serves instead of the toss being thrown again.
+        if (ft > state.timeToFinishAnim && (state.hitBall || state.serveFailed))
             isActive = false;
-            if (!state.hitBall && !state.serveFailed)
-            {
-                state.serveFailed = true;
-                serveFailed?.Invoke();
-            }
-        }
     }
 
     void ReleaseAndPlan()
