@@ -1,5 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine;
+using static Volleyball.Engine.Widgets.ShapeArt;
 
 namespace Volleyball.Game.Art;
 
@@ -137,24 +138,4 @@ public static class MapArt
         h = (h ^ (h >> 13)) * 1274126177u;
         return (h ^ (h >> 16)) / (float)uint.MaxValue;
     }
-
-    static float Coverage(float signedDistance) => Mathf.Clamp01(0.5f - signedDistance);
-
-    static byte[] Paint(int width, int height, Func<Vector2, Color> shade)
-    {
-        var rgba = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
-            {
-                var c = shade(new Vector2(x + 0.5f, y + 0.5f));
-                var i = (y * width + x) * 4;
-                rgba[i] = ToByte(c.r);
-                rgba[i + 1] = ToByte(c.g);
-                rgba[i + 2] = ToByte(c.b);
-                rgba[i + 3] = ToByte(c.a);
-            }
-        return rgba;
-    }
-
-    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

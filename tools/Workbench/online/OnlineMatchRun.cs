@@ -141,28 +141,17 @@ static class OnlineMatchRun
 
         public static Peer Start(string name, string url, int seed, Options o)
         {
-            var info = new ProcessStartInfo("dotnet")
+            var peer = new Peer
             {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
+                name = name,
+                process = ChildProcess.Launch(
+                [
+                    "online-peer", "--server", url, "--seed", seed.ToString(CultureInfo.InvariantCulture),
+                    "--coins", startCoins.ToString(CultureInfo.InvariantCulture), "--speed", o.speed.ToString(CultureInfo.InvariantCulture),
+                    "--timeout", o.timeoutSeconds.ToString(CultureInfo.InvariantCulture), "--timing-noise", o.timingNoise.ToString(CultureInfo.InvariantCulture),
+                ]),
             };
-            foreach (var arg in new[]
-            {
-                typeof(OnlineMatchRun).Assembly.Location, "online-peer", "--server", url, "--seed", seed.ToString(CultureInfo.InvariantCulture),
-                "--coins", startCoins.ToString(CultureInfo.InvariantCulture), "--speed", o.speed.ToString(CultureInfo.InvariantCulture),
-                "--timeout", o.timeoutSeconds.ToString(CultureInfo.InvariantCulture), "--timing-noise", o.timingNoise.ToString(CultureInfo.InvariantCulture),
-            })
-                info.ArgumentList.Add(arg);
-            var peer = new Peer { name = name, process = Process.Start(info)! };
-            peer.process.OutputDataReceived += (_, e) => peer.Take(e.Data);
-            peer.process.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data is { Length: > 0 } line)
-                    Console.WriteLine($"{name} log: {line}");
-            };
-            peer.process.BeginOutputReadLine();
-            peer.process.BeginErrorReadLine();
+            ChildProcess.Listen(peer.process, name, peer.Take);
             return peer;
         }
 

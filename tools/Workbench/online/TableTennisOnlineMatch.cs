@@ -89,22 +89,16 @@ static partial class TableTennisOnlineMatch
 
         public static Side Start(string name, string url, int seed, float seconds)
         {
-            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var arg in new[]
+            var side = new Side
             {
-                typeof(TableTennisOnlineMatch).Assembly.Location, "online-tt", "--server", url,
-                "--seed", seed.ToString(CultureInfo.InvariantCulture), "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
-            })
-                info.ArgumentList.Add(arg);
-            var side = new Side { name = name, process = Process.Start(info)! };
-            side.process.OutputDataReceived += (_, e) => side.Take(e.Data);
-            side.process.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data is { Length: > 0 } line)
-                    Console.WriteLine($"{name} log: {line}");
+                name = name,
+                process = ChildProcess.Launch(
+                [
+                    "online-tt", "--server", url,
+                    "--seed", seed.ToString(CultureInfo.InvariantCulture), "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
+                ]),
             };
-            side.process.BeginOutputReadLine();
-            side.process.BeginErrorReadLine();
+            ChildProcess.Listen(side.process, name, side.Take);
             return side;
         }
 

@@ -62,9 +62,11 @@ public static class ShapeArt
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 
-    static float Coverage(float signedDistance) => Mathf.Clamp01(0.5f - signedDistance);
+    /// <summary>How much of a pixel a shape covers, from its signed distance in pixels (negative inside), over one pixel of edge.</summary>
+    public static float Coverage(float signedDistance) => Mathf.Clamp01(0.5f - signedDistance);
 
-    static byte[] Paint(int width, int height, Func<Vector2, Color> shade)
+    /// <summary>RGBA bytes of a <paramref name="width"/> × <paramref name="height"/> picture, each pixel shaded at its centre.</summary>
+    public static byte[] Paint(int width, int height, Func<Vector2, Color> shade)
     {
         var rgba = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
