@@ -11,6 +11,7 @@ static unsafe class GlFunctions
 
     static nint raylib, system;
     static delegate* unmanaged<uint, void> enable, disable;
+    static delegate* unmanaged<void> flush;
 
     static nint Find(string name)
     {
@@ -47,5 +48,14 @@ static unsafe class GlFunctions
         var f = on ? enable : disable;
         if (f != null)
             f(multisample);
+    }
+
+    /// <summary>Hands the commands issued so far to the rasteriser without waiting for them; a no-op where the entry point is missing.</summary>
+    public static void Flush()
+    {
+        if (flush == null)
+            flush = (delegate* unmanaged<void>)Find("glFlush");
+        if (flush != null)
+            flush();
     }
 }

@@ -18,6 +18,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Half-width in metres beyond which a surface counts as a backdrop (the ground, the sea) and is drawn after the rest.</summary>
     const float backdropMetres = 60f;
 
+    /// <summary>
+    /// Opaque draws a software rasteriser is handed at a time. It bins each draw on this thread and shades only at a flush,
+    /// so flushing in groups lets its shading threads work on the first draws while the later ones are still being set up.
+    /// </summary>
+    const int softwareFlushDraws = 8;
+
     /// <summary>Frames after a scene load by which the new scene has drawn what it shows.</summary>
     const int framesToShowScene = 3;
 
@@ -189,8 +195,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
-        foreach (var item in opaque)
-            Draw(item);
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            Draw(opaque[i]);
+            if (software && (i + 1) % softwareFlushDraws == 0)
+                GlFunctions.Flush();
+        }
         // Water writes depth before the sky, so the sky is not shaded where the water hides it.
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
