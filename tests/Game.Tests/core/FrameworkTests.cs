@@ -93,7 +93,7 @@ public sealed class FrameworkTests
     }
 
     [Fact]
-    public void The_cloud_store_announces_new_data_every_frame_while_flagged()
+    public void The_cloud_store_announces_new_data_once_for_each_time_it_is_flagged()
     {
         using var g = new GameHost();
         var got = new List<string>();
@@ -103,7 +103,11 @@ public sealed class FrameworkTests
         Assert.Empty(got);
         store.syncEvent = true;
         g.host.Frame(3);
-        Assert.Equal(["CloudSync.NewData", "CloudSync.NewData", "CloudSync.NewData"], got);
+        Assert.Equal(["CloudSync.NewData"], got);
+        Assert.False(store.syncEvent);
+        store.syncEvent = true;
+        g.host.Frame(1);
+        Assert.Equal(2, got.Count);
         Assert.Same(World.keptScene, store.node.scene);
     }
 

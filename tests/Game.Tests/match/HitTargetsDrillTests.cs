@@ -158,15 +158,16 @@ public sealed class HitTargetsDrillTests
     public void EveryAuthoredDrillLoadsWithTargetsAndReachableThresholds()
     {
         using var h = new MatchHarness();
-        var all = HitTargetDefinitions.instance.definitions;
+        var all = HitTargetDefinitions.instance!.definitions;
         Assert.True(all.Count >= 8);
         Assert.All(all, d =>
         {
             Assert.NotEmpty(d.definition.targets);
             Assert.InRange(d.definition.pointDifferenceTreeStars, 1, d.definition.ballsAvailable - 1);
         });
-        Assert.Same(all[1].definition, HitTargetDefinitions.instance.GetDefinition(all[1].name));
-        Assert.Null(HitTargetDefinitions.instance.GetDefinition("nothing"));
+        Assert.Equal(Enumerable.Range(0, all.Count), all.Select(d => d.index));
+        Assert.Same(all[1].definition, HitTargetDefinitions.instance!.GetDefinition(all[1].name));
+        Assert.Null(HitTargetDefinitions.instance!.GetDefinition("nothing"));
     }
 
     sealed class Listener : GameListenerInterface

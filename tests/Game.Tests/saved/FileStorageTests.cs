@@ -84,6 +84,7 @@ public sealed class FileStorageTests
         TzFileIOCloudSync.useCloudSync = static () => true;
         var sync = Assert.IsType<TzWhisperSyncFileIOSync>(TzFileIOCloudSync.instance);
         sync.synchronize();
+        Assert.Empty(Scenes.FindAll<TzAmazonGameCircle>());
 
         foreach (var view in new[] { sync.GetDefaultFileIO(), sync.GetCloudFileIO() })
         {
@@ -95,9 +96,23 @@ public sealed class FileStorageTests
         Assert.False(sync.cloud.localVersion);
         Assert.False(sync.isInConflict("player.bytes"));
 
-        // Off the store's platform a written key becomes a local file of its Base64 text.
+        // Off the store's platform a written key becomes a local file of its Base64 text; on it the unbound store keeps nothing.
         sync.cloud.Write("league.bytes", "hi");
         Assert.Equal("aGk=", File.ReadAllText(Path.Combine(s.dataDir, "league.bytes")));
         Assert.Null(TzAmazonGameCircle.getBytes("not base64!"));
+        var platform = Application.platform;
+        try
+        {
+            Application.platform = Application.Platform.Android;
+            sync.local.Write("achivements.bytes", "hi");
+            Assert.False(File.Exists(Path.Combine(s.dataDir, "achivements.bytes")));
+        }
+        finally
+        {
+            Application.platform = platform;
+        }
+
+        // The views' operations brought the store's front into being, kept across scene loads.
+        Assert.Single(Scenes.FindAll<TzAmazonGameCircle>());
     }
 }

@@ -1,3 +1,5 @@
+using Volleyball.Engine;
+
 namespace Volleyball.Game.Core;
 
 /// <summary>Front of the cloud key-value store; this game has no store behind it, so reads find nothing and nothing conflicts.</summary>
@@ -13,8 +15,12 @@ public partial class TzAmazonGameCircle
         wsSetString(name, text, false);
     }
 
-    /// <summary>Off the store's own platform a plain local file stands in for the store.</summary>
-    public static void wsSetString(string name, string data, bool markResolved) => TzFileIO.instance.Write(name, data);
+    /// <summary>Off the store's own platform a plain local file stands in for the store; on it, the unbound store keeps nothing.</summary>
+    public static void wsSetString(string name, string data, bool markResolved)
+    {
+        if (Application.platform != Application.Platform.Android)
+            TzFileIO.instance.Write(name, data);
+    }
 
     public static string wsGetString(string name) => "";
 

@@ -13,7 +13,7 @@ public partial class TzAmazonGameCircle : BehaviourSingletonInit<TzAmazonGameCir
 
     public bool syncWithServer;
 
-    /// <summary>New cloud data waits to be announced; announced every frame while set.</summary>
+    /// <summary>New cloud data waits to be announced; the next frame announces it once and clears it.</summary>
     public bool syncEvent;
 
     public override void Init()
@@ -31,7 +31,9 @@ public partial class TzAmazonGameCircle : BehaviourSingletonInit<TzAmazonGameCir
 
     protected override void Frame()
     {
-        if (syncEvent)
-            TzNotificationCenter.instance?.Broadcast(TzFileIOCloudSync.NOTIFICATION_NEW_DATA);
+        if (!syncEvent)
+            return;
+        syncEvent = false;
+        TzNotificationCenter.instance?.Broadcast(TzFileIOCloudSync.NOTIFICATION_NEW_DATA);
     }
 }

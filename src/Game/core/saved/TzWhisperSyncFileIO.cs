@@ -15,13 +15,26 @@ public class TzWhisperSyncFileIO : TzFileIO
 
     public override void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    public override void Write(string path, byte[] bytes) => TzAmazonGameCircle.wsSetBytes(path, bytes, markResolved: !localVersion);
+    public override void Write(string path, byte[] bytes)
+    {
+        Front();
+        TzAmazonGameCircle.wsSetBytes(path, bytes, markResolved: !localVersion);
+    }
 
-    public override byte[]? Read(string path) =>
-        localVersion ? TzAmazonGameCircle.wsGetBytes(path) : TzAmazonGameCircle.wsGetCloudBytes(path);
+    public override byte[]? Read(string path)
+    {
+        Front();
+        return localVersion ? TzAmazonGameCircle.wsGetBytes(path) : TzAmazonGameCircle.wsGetCloudBytes(path);
+    }
 
     public override string? ReadText(string path) => Read(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
-    public override bool FileExists(string path) =>
-        localVersion ? TzAmazonGameCircle.wsIsSet(path) : TzAmazonGameCircle.wsGetCloudString(path).Length != 0;
+    public override bool FileExists(string path)
+    {
+        Front();
+        return localVersion ? TzAmazonGameCircle.wsIsSet(path) : TzAmazonGameCircle.wsGetCloudString(path).Length != 0;
+    }
+
+    // The store's front is a component kept across loads; a view's first use brings it into being.
+    static void Front() => _ = TzAmazonGameCircle.instance;
 }

@@ -9,7 +9,7 @@ using Volleyball.Game.UI.Kit;
 namespace Volleyball.Game.Development;
 
 /// <summary>The result of a training: the skill bar grows to its new value, then a word of praise and the gain or the new level.</summary>
-public sealed class TrainingDoneDialog : Component
+public sealed class TrainingDoneDialog : TzBehaviour
 {
     public delegate void OnDoneDelegate();
 

@@ -1,37 +1,13 @@
-using Volleyball.Engine;
-using Volleyball.Engine.Assets;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 
-/// <summary>The drills by name, numbered in list order when loaded.</summary>
-public sealed class HitTargetDefinitions : DataAsset
+/// <summary>The drills by name, numbered in list order each time the asset is loaded.</summary>
+public sealed class HitTargetDefinitions : AssetSingletonInit<HitTargetDefinitions>
 {
-    public const string assetName = "HitTargetDefinitions";
-
-    static HitTargetDefinitions? instance_;
-
     public List<TargetDefinition> definitions = new();
 
-    public static HitTargetDefinitions instance
-    {
-        get
-        {
-            if (instance_ is null)
-            {
-                instance_ = AssetStore.Load<HitTargetDefinitions>(assetName) ?? new HitTargetDefinitions();
-                instance_.Init();
-                World.RegisterReset(static () => instance_ = null);
-            }
-            return instance_;
-        }
-        set
-        {
-            instance_ = value;
-            value.Init();
-        }
-    }
-
-    public void Init()
+    public override void Init()
     {
         for (var i = 0; i < definitions.Count; i++)
             definitions[i].index = i;
@@ -56,6 +32,6 @@ public sealed class HitTargetDefinitions : DataAsset
     {
         public string id = "";
 
-        public HitTargetsDefinition? definition => instance.GetDefinition(id);
+        public HitTargetsDefinition? definition => instance?.GetDefinition(id);
     }
 }

@@ -7,7 +7,7 @@ namespace Volleyball.Game.UI;
 /// <summary>Scales a node from one local scale to another on unscaled time; the values are taken when the play starts.</summary>
 public sealed class UIScaleFromToAnimation : UIAnimationElement
 {
-    public Vector3 scaleFrom = Vector3.One, scaleTo = Vector3.One;
+    public Vector3 scaleFrom, scaleTo;
     public float duration;
     public bool useCurve;
     public Curve? curve;
