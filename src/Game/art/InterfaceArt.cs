@@ -18,6 +18,10 @@ public static class InterfaceArt
     /// <summary>Flag height in texels (48 interface units; flags are 4:3).</summary>
     const int flagTexels = 96;
 
+    /// <summary>A flag's darkened rim in texels (about a pixel at 1280×720) and how much darker it is, so white flags keep their edge on white cards.</summary>
+    const int flagRimTexels = 2;
+    const float flagRimShare = 0.22f;
+
     /// <summary>Portrait side in texels (96 interface units, more than the largest face a card shows).</summary>
     const int portraitTexels = 192;
 
@@ -152,7 +156,8 @@ public static class InterfaceArt
     static SpriteAtlas BuildFlags()
     {
         var b = new AtlasBuilder(texelsPerUnit);
-        SvgArt.AddFolder(b, AssetStore.ContentPath("flags"), flagTexels);
+        SvgArt.AddFolder(b, AssetStore.ContentPath("flags"), flagTexels,
+            finish: (rgba, w, h) => SvgArt.DarkenEdge(rgba, w, h, flagRimTexels, flagRimShare));
         return b.Build(flagsAtlas);
     }
 
