@@ -17,6 +17,9 @@ public static class NameAndCountryScreen
     static readonly Vector2 cardSize = new(540f, 520f);
     const float flagItemWidth = 150f;
 
+    /// <summary>Width of the carousel's fade at its ends: the next flag shows only in part, so it fades out rather than being cut.</summary>
+    const float flagFadeWidth = 64f;
+
     public static PlayerSettingsLayer Build(MenuContext ctx)
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, nodeName);
@@ -39,6 +42,7 @@ public static class NameAndCountryScreen
         layer.input = input;
 
         var flags = Kit.ItemCarousel(n, "Flags", new Vector2(0f, -80f), new Vector2(cardSize.X - 40f, 150f), flagItemWidth);
+        flags.node.GetComponent<Panel>()!.clipSoftness = new Vector2(flagFadeWidth, 0f);
         if (GameConstants.Instance is { } table)
             foreach (var country in table.countries)
             {
