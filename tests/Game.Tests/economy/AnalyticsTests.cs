@@ -48,5 +48,11 @@ public sealed class AnalyticsTests
         Assert.Empty(analytics.BuyShopItem(ShopItems.instance!.shoes[1]));
         Assert.Equal(["User:Leaderboard:Login:Fail"], analytics.loginToLeaderboard(false));
         Assert.Equal(["GameStart:Ads::Click"], analytics.ReportAdClick(new AdConfigModel()));
+
+        var opponent = new CareerGameMode.CareerPlayer { playerDef = 4, group = new CareerGameMode.CareerGroup { name = "Rookies" } };
+        Assert.Equal(["GameStart:Career:Rookies:4"], analytics.ReportCareerMatchStart(opponent));
+        Assert.Equal(["GameEnd:Career:Rookies:4:Dominate", "PassedGroup:Rookies"], analytics.ReportCareerPlayerPassed(opponent, true, true));
+        Assert.Equal(["GameEnd:Career:Rookies:4:NotPassed"], analytics.ReportCareerPlayerPassed(opponent, false, false));
+        Assert.Empty(analytics.ReportTournamentGameEnd(null));
     }
 }

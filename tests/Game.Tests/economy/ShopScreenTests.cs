@@ -72,6 +72,24 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void A_tap_on_another_shoe_brings_it_to_the_middle_and_only_a_tap_on_the_middle_one_acts()
+    {
+        using var m = new MenuHost();
+        PlayerSettings.instance!.model.coins = 0;
+        OpenShopOnShoe(m, 0);
+        var tab = m.Get<ShopItemTab>("Shop/Shoes");
+        var next = shoes + "Items/View/1/Card";
+        m.Tap(next);
+        m.host.RunFor(0.6f);
+        Assert.Equal("Shop", m.top);
+        Assert.Same(ShopItems.instance!.shoes[1], tab.activeItem);
+        Assert.Equal(ShopItemTab.buyText, m.Text(action + "/Text"));
+
+        m.Tap(next);
+        Assert.Equal("Currency", m.top);
+    }
+
+    [Fact]
     public void Short_by_one_coin_the_currency_screen_opens_on_coins_and_nothing_is_bought()
     {
         var index = CanvasShoe();

@@ -3,6 +3,7 @@ using ProtoModels;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
+using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.Tests.UI;
 
@@ -69,12 +70,14 @@ public sealed class TutorialMatchTests
         public void PlayerWantsToExit(VMatch match) { }
     }
 
-    static (MatchHarness, VMatchTutorial, Listener) Start(int seed = 2)
+    static (MatchHarness, VMatchTutorial, Listener) Start(int seed = 2, List<string>? events = null)
     {
         var listener = new Listener();
         var p = MatchParams.MatchParamsForTutorial();
         p.gameListener = listener;
         var h = new MatchHarness(seed, parameters: p);
+        if (events is not null)
+            Analytics.reported += events.Add;
         var match = (VMatchTutorial)h.Start(computerSide: false);
         return (h, match, listener);
     }
@@ -178,7 +181,8 @@ public sealed class TutorialMatchTests
     [Fact]
     public void SkippingDuringAFreezeSavesBothFlagsAndLeavesTimeRunning()
     {
-        var (h, match, listener) = Start();
+        var events = new List<string>();
+        var (h, match, listener) = Start(events: events);
         using var _ = h;
         var pupil = new Pupil(h, match);
         RunToTheReturnLessonFreeze(h, match, pupil);
@@ -191,6 +195,7 @@ public sealed class TutorialMatchTests
         Assert.True(Stored().shownTutorial && Stored().spinTutorialShown);
         Assert.Equal(1, listener.done);
         Assert.True(Time.scale > 0f, "the game stays frozen after the skip");
+        Assert.Equal(["GameStart:Career:Tutorial:Start", "GameStart:Career:Tutorial:Skip"], events.Where(e => e.Contains("Tutorial")));
     }
 
     [Fact]

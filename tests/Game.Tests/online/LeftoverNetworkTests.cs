@@ -13,9 +13,10 @@ public sealed class LeftoverNetworkTests
         _ = new HeadlessHost();
         var first = Assert.IsType<TzNetworkRelay>(TzNetwork.instance);
         Assert.Same(first, TzNetwork.instance);
-        Assert.Equal(RelayServerSettings.ForServer(HostOptions.current.serverUrl).server, first.settings!.server);
-        Assert.Equal(new Uri("ws://127.0.0.1:5080/relay"), RelayServerSettings.ForServer("http://127.0.0.1:5080/").server);
-        Assert.Equal(36, first.settings.appId.Length);
+        Assert.Equal(RelayServerSettings.ForServer(HostOptions.current.serverUrl, "").server, first.settings!.server);
+        Assert.Equal(new Uri("ws://127.0.0.1:5080/relay"), RelayServerSettings.ForServer("http://127.0.0.1:5080/", "").server);
+        // The identifier is a setting of the configuration, a GUID in its text form.
+        Assert.True(Guid.TryParseExact(first.settings.appId, "D", out _), first.settings.appId);
         _ = new HeadlessHost();
         Assert.NotSame(first, TzNetwork.instance);
     }

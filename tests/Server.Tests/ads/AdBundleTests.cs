@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Net;
 using ProtoModels;
 using Volleyball.Game.Core;
+using Volleyball.Game.Economy;
 
 namespace Volleyball.Server.Tests.Ads;
 
@@ -65,6 +66,11 @@ public sealed class AdBundleTests
             Assert.True(r[0] + r[2] <= width && r[1] + r[3] <= height, name);
         }
 
+        // The game's reader of a downloaded bundle takes the atlas as it is served.
+        var atlas = AdBundle.loadTexture(new MemoryStream(image));
+        Assert.Equal((width, height), (atlas!.width, atlas.height));
+        Assert.Equal(4, AdBundle.loadModel(new MemoryStream(files["config.bytes"]))!.adConfig!.Count);
+
         // The game that has this bundle is told there is nothing newer.
         var stamp = response.Content.Headers.LastModified!.Value.ToUnixTimeSeconds();
         Assert.Equal(HttpStatusCode.NotAcceptable, (await Poll(server, "volley_ads", stamp)).StatusCode);
@@ -86,6 +92,7 @@ public sealed class AdBundleTests
         var files = Entries(await (await Poll(server, "volley_ads")).Content.ReadAsByteArrayAsync());
         Assert.Equal(["ads.png", "config.bytes"], files.Keys.Order());
         Assert.Equal([1, 2, 3], files["ads.png"]);
+        Assert.Null(AdBundle.loadTexture(new MemoryStream(files["ads.png"])));
         var model = new ProtoSerializer().Deserialize<InAppAdsModel>(files["config.bytes"]);
         Assert.Equal((600, "spring"), (model.secondsTillPoll, model.campaignName));
         Assert.Equal(("games.seaside.surf", 2.5f), (model.adConfig![0].actionLink, model.adConfig[0].weight));
@@ -93,6 +100,15 @@ public sealed class AdBundleTests
 
         Assert.Equal(HttpStatusCode.NotAcceptable, (await Poll(server, "quiet")).StatusCode);
         Assert.Equal(HttpStatusCode.NotAcceptable, (await Poll(server, "broken")).StatusCode);
+    }
+
+    [Fact]
+    public void An_image_the_server_writes_reads_back_pixel_for_pixel()
+    {
+        byte[] rgba = [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120];
+        var texture = PngImage.Decode(Volleyball.Server.Ads.PngWriter.Encode(3, 2, rgba));
+        Assert.Equal((3, 2), (texture!.width, texture.height));
+        Assert.Equal(rgba, texture.pixels);
     }
 
     [Theory]

@@ -25,7 +25,7 @@ public sealed class RelayNetworkTests : IAsyncLifetime
 
         public Device(Uri relay, string level)
         {
-            network = new TzNetworkRelay(settings: new RelayServerSettings(relay, RelayServerSettings.defaultAppId));
+            network = new TzNetworkRelay(settings: new RelayServerSettings(relay, "relay-network-tests"));
             network.Init();
             network.client.joinedLobby += () => network.JoinRandomRoom(level);
             network.client.randomJoinFailed += () => network.CreateRoom(null, level, 2);

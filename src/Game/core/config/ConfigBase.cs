@@ -21,6 +21,9 @@ public sealed partial class ConfigBase : DataAsset
     public string? inAppAdsName;
     public string? matchServerUrl;
     public string? matchServerApp;
+
+    /// <summary>The identifier the relay client presents to the relay service; the service may admit only listed ones.</summary>
+    public string? relayAppId;
     public string? rankingsServerUrl;
     public string? rankingsApp;
     public string? iosAppId;

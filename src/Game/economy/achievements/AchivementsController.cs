@@ -43,7 +43,7 @@ public sealed class AchivementsController : SingletonInit<AchivementsController>
         {
             leagueNum = 1,
             name = "B League",
-            description = "Finished in top " + LeaguePlayAchivement.placesThatAdvance + ", and advanced to B League in Table Tennis",
+            description = "Finished in top " + LeagueController.PlacesThatAdvance() + ", and advanced to B League in Table Tennis",
             androidId = "volleyball.achievement.b_league",
             iosId = "volleyball.achievement.b_league",
         };

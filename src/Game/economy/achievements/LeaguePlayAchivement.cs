@@ -6,9 +6,6 @@ namespace Volleyball.Game.Economy;
 /// <summary>Finished on reaching a table-tennis league level, or on finishing the level below it in a promotion place.</summary>
 public sealed class LeaguePlayAchivement : AchivementBase
 {
-    /// <summary>Places of the final table that go up a level.</summary>
-    public const int placesThatAdvance = 3;
-
     public int leagueNum { get; set; }
 
     public override void CheckFinished()

@@ -165,6 +165,14 @@ public sealed partial class AdBundle : BehaviourSingleton<AdBundle>
         return reader.ReadToEnd();
     }
 
+    /// <summary>A downloaded atlas image; null when it is not one.</summary>
+    public static Texture? loadTexture(Stream stream)
+    {
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return PngImage.Decode(bytes.ToArray());
+    }
+
     public static InAppAdsModel? loadModel(Stream stream)
     {
         try

@@ -58,6 +58,20 @@ public sealed class Analytics : Component
 
     static string Passed(bool passed) => passed ? ":Dominate" : ":NotPassed";
 
+    public string[] ReportCareerMatchStart(CareerGameMode.CareerPlayer p) => ["GameStart:Career:" + p.group?.name + ":" + N(p.playerDef)];
+
+    public string[] ReportCareerPlayerPassed(CareerGameMode.CareerPlayer player, bool isPlayerPassed, bool isGroupPassed)
+    {
+        var group = player.group?.name;
+        var passed = "GameEnd:Career:" + group + ":" + N(player.playerDef) + Passed(isPlayerPassed);
+        return isGroupPassed ? [passed, "PassedGroup:" + group] : [passed];
+    }
+
+    public string[] ReportTournamentGameEnd(Tournament? t) =>
+        t is { } tournament && tournament.isTournamentComplete()
+            ? ["GameEnd:Tournament:" + N(tournament.TournamentType()) + ":" + N(tournament.humanRanking())]
+            : [];
+
     public string[] ReportGameEndCareer(CareerDefinition.Stage? s, bool passed)
     {
         if (s?.group is not { } g)
@@ -111,22 +125,13 @@ public sealed class Analytics : Component
         return [NewEventPurchase("BuyEnergy", StageParam(g.activeStage), PlayerSettings.instance?.EnergyRefillPrice() ?? 0)];
     }
 
+    /// <summary>The league rank counts from 0 in the league's own table order.</summary>
     public string[] shareFromWinDialog(MatchController.GameMode mode, bool isGroupWon) => mode switch
     {
-        MatchController.GameMode.GameModeLeague => ["User:Share:League:P" + N(HumanLeagueRank())],
+        MatchController.GameMode.GameModeLeague => ["User:Share:League:P" + N(LeagueController.instance.RankForMember(LeagueController.instance.HumanPlayer()))],
         MatchController.GameMode.GameModeCareer => ["User:Share:Career:" + (isGroupWon ? "GroupWon" : "Win")],
         _ => [],
     };
-
-    /// <summary>The player's 0-based place in the league table, by points.</summary>
-    static int HumanLeagueRank()
-    {
-        var members = LeagueController.instance.model.participants;
-        if (members is not { Count: > 0 })
-            return 0;
-        var human = members.Find(m => m.isHuman) ?? members[0];
-        return members.Count(m => m != human && m.points > human.points);
-    }
 
     public string[] likedFacebookPage() => ["User:LikeFacebookPage"];
 

@@ -46,6 +46,7 @@ public sealed class PlayerInventory : Singleton<PlayerInventory>
     public void buyItem(Item item) => Buy(item.ToString());
 
     public void buyItem(PlayerCharacter.LookProperty.PropertyDefinition look) => Buy(look.id);
+
     public bool isOwned(QuickMatchGames.QuickMatchDescriptor game) => game.price == 0 || owned.isOwned(game.uniqueId);
 
     public void buyItem(QuickMatchGames.QuickMatchDescriptor game) => Buy(game.uniqueId);
@@ -63,6 +64,8 @@ public sealed class PlayerInventory : Singleton<PlayerInventory>
         (int)TournamentController.Tournaments.WorldChampionship => 400,
         _ => 600,
     };
+
+    public static string tournamentName(int tournamentType) => TournamentController.tournamentName(tournamentType);
 
     public bool canPlayerBuyTournament()
     {

@@ -100,8 +100,10 @@ public sealed class ShopItemTab : Component
     {
         if (!mItems.TryGetValue(tile, out var item) || carousel is null)
             return;
+        // Centring the tile makes its item the active one at once, so ask first whether it already was.
+        var wasActive = item == activeItem;
         carousel.Select(tile);
-        if (item == activeItem)
+        if (wasActive)
             OnButton();
         else
             SetActiveItem(item);

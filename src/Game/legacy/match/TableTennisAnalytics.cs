@@ -1,45 +1,27 @@
-using System.Globalization;
 using Volleyball.Game.Career;
 using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Legacy;
 
-/// <summary>The analytics events of the table-tennis modes, composed by name and handed to the game's event reporter.</summary>
+/// <summary>The analytics events of the table-tennis modes, composed by the game's event reporter and handed to its sink.</summary>
 public static class TableTennisAnalytics
 {
-    static void Send(string name) => Analytics.instance.NewDesignEvent(name);
+    static Analytics analytics => Analytics.instance;
 
-    static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+    public static void ReportCareerMatchStart(CareerGameMode.CareerPlayer p) => analytics.Send(analytics.ReportCareerMatchStart(p));
 
-    public static void ReportCareerMatchStart(CareerGameMode.CareerPlayer p) => Send("GameStart:Career:" + (p.group?.name ?? "") + ":" + Num(p.playerDef));
+    public static void ReportCareerPlayerPassed(CareerGameMode.CareerPlayer p, bool isPlayerPassed, bool isGroupPassed) =>
+        analytics.Send(analytics.ReportCareerPlayerPassed(p, isPlayerPassed, isGroupPassed));
 
-    public static void ReportCareerPlayerPassed(CareerGameMode.CareerPlayer p, bool isPlayerPassed, bool isGroupPassed)
-    {
-        var group = p.group?.name ?? "";
-        Send("GameEnd:Career:" + group + ":" + Num(p.playerDef) + (isPlayerPassed ? ":Dominate" : ":NotPassed"));
-        if (isGroupPassed)
-            Send("PassedGroup:" + group);
-    }
+    public static void ReportSplitScreen() => analytics.Send(analytics.ReportSplitScreen());
 
-    public static void ReportSplitScreen() => Send("GameStart:Multiplayer:Split");
+    public static void ReportTutorial(string text) => analytics.Send(analytics.ReportTutorial(text));
 
-    public static void ReportTutorial(string text) => Send("GameStart:Career:Tutorial:" + text);
+    public static void ReportTournamentGameEnd(Tournament? t) => analytics.Send(analytics.ReportTournamentGameEnd(t));
 
-    public static void ReportTournamentGameEnd(Tournament? t)
-    {
-        if (t is { } tournament && tournament.isTournamentComplete())
-            Send("GameEnd:Tournament:" + Num(tournament.TournamentType()) + ":" + Num(tournament.humanRanking()));
-    }
+    public static void ReportMultiplayerMatchStart() => analytics.Send(analytics.ReportMultiplayerMatchStart());
 
-    public static void ReportMultiplayerMatchStart() => Send("GameStart:OnlineMultiplayer");
+    public static void ReportMultiplayerMatchEnd(bool rematch) => analytics.Send(analytics.ReportMultiplayerMatchEnd(rematch));
 
-    public static void ReportMultiplayerMatchEnd(bool rematch) => Send("GameEnd:OnlineMultiplayer:" + (rematch ? "Rematch" : "Last"));
-
-    public static void shareFromWinDialog(MatchController.GameMode mode, bool isGroupWon)
-    {
-        if (mode == MatchController.GameMode.GameModeLeague)
-            Send("User:Share:League:P" + Num(LeagueController.instance.RankForMember(LeagueController.instance.HumanPlayer())));
-        else if (mode == MatchController.GameMode.GameModeCareer)
-            Send("User:Share:Career:" + (isGroupWon ? "GroupWon" : "Win"));
-    }
+    public static void shareFromWinDialog(MatchController.GameMode mode, bool isGroupWon) => analytics.Send(analytics.shareFromWinDialog(mode, isGroupWon));
 }

@@ -152,5 +152,5 @@ public sealed partial class VMatchTutorial : VMatch, ISkippableTutorial
 
     public void ShowTimingLabel(string text) => ui.statusText?.Show(text);
 
-    static void Report(string what) => Analytics.instance.NewDesignEvent("Tutorial:" + what);
+    static void Report(string what) => Analytics.instance.Send(Analytics.instance.ReportTutorial(what));
 }

@@ -12,6 +12,7 @@ public sealed class Carousel : Component, IPointerDrag, IScroll
     public readonly List<Node> items = new();
     public KitButton? previous, next;
     int selected;
+    bool dragged;
 
     /// <summary>Raised when the centred item changes, with its index.</summary>
     public event Action<int>? onSelected;
@@ -68,15 +69,19 @@ public sealed class Carousel : Component, IPointerDrag, IScroll
         next?.SetInteractable(selected < items.Count - 1);
     }
 
-    void IPointerDrag.OnDrag(Vector2 delta)
-    {
-    }
+    void IPointerDrag.OnDrag(Vector2 delta) => dragged = true;
 
     void IScroll.OnScroll(float amount) => Select(selected + (amount > 0f ? -1 : 1));
 
+    /// <summary>A drag settles on the item it left nearest the centre; a tap keeps the chosen item, so that a tap
+    /// on an item, which chooses it, is not undone by its own release.</summary>
     void IPointerDrag.OnDragPress(bool pressed)
     {
-        if (!pressed)
-            Select(Nearest());
+        if (pressed)
+        {
+            dragged = false;
+            return;
+        }
+        Select(dragged ? Nearest() : selected);
     }
 }
