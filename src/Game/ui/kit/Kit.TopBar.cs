@@ -46,9 +46,12 @@ public static partial class Kit
 
         var diamonds = Purse(bar.node, "Diamonds", CurrencyType.diamonds, Vector2.Zero);
         PinRight(diamonds.node.GetComponent<Widget>()!, 14f);
+        var cash = Purse(bar.node, "Cash", CurrencyType.tzdollars, Vector2.Zero);
+        PinRight(cash.node.GetComponent<Widget>()!, 14f + currencyBadgeSize.X + 12f);
         var coins = Purse(bar.node, "Coins", CurrencyType.coins, Vector2.Zero);
-        PinRight(coins.node.GetComponent<Widget>()!, 14f + currencyBadgeSize.X + 12f);
+        PinRight(coins.node.GetComponent<Widget>()!, 14f + 2f * (currencyBadgeSize.X + 12f));
         top.purse.Add(coins);
+        top.purse.Add(cash);
         top.purse.Add(diamonds);
         var ads = Group(bar.node, "Ads", Vector2.Zero);
         ads.SetActive(false);

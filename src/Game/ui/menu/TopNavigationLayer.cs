@@ -17,7 +17,7 @@ public sealed class TopNavigationLayer : TzBehaviour
     public Widget? titleContainer;
     public Label? titleLabel;
 
-    /// <summary>The currency badges of the bar (coins, diamonds), refreshed while it is shown.</summary>
+    /// <summary>The currency badges of the bar (coins, cash, diamonds), refreshed while it is shown.</summary>
     public List<CurrencyBadge> purse = new();
 
     public void Show()
