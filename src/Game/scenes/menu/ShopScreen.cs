@@ -26,9 +26,9 @@ public static class ShopScreen
         // Arenas have no properties to compare, so their page shows no bars.
         var kinds = new (string name, string caption, ItemType type, string icon, bool properties)[]
         {
-            ("Shoes", "鞋子", ItemType.Shoe, "energy", true),
-            ("Rackets", "球拍", ItemType.Racket, "star", true),
-            ("Arenas", "场地", ItemType.Arena, "globe", false),
+            ("Shoes", "鞋子", ItemType.Shoe, "shoe", true),
+            ("Rackets", "球拍", ItemType.Racket, "racket", true),
+            ("Arenas", "场地", ItemType.Arena, "palm", false),
         };
         var pages = new Node?[kinds.Length];
         for (var i = 0; i < kinds.Length; i++)
