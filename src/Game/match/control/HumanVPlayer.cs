@@ -244,11 +244,11 @@ public sealed partial class HumanVPlayer : VPlayer
     public void SetUIForMasterShot(bool isMasterShot)
     {
         if (isMasterShot)
-        {
             ui?.SetTrailColor((int)MatchUI.TrailColour.Blue);
-            ui?.gameAnim?.PlayAnimation(0, OnMasterShotShown);
-        }
+        ui?.trailFollower?.ShowParticles(true);
         camera?.ShakeCamera();
+        if (isMasterShot)
+            ui?.gameAnim?.PlayAnimation(0, OnMasterShotShown);
         ui?.anim?.Hide();
     }
 
