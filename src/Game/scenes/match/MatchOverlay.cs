@@ -178,9 +178,10 @@ public static partial class MatchOverlay
         var stream = new Node("MasterSparks");
         stream.SetParent(follower.node, false);
         var sparks = Sparks(stream, loop: true);
-        sparks.rateOverTime = 70f;
-        sparks.startLifetime = new FloatRange(0.25f, 0.5f);
-        sparks.startSpeed = new FloatRange(0.3f, 1.2f);
+        sparks.rateOverTime = 60f;
+        sparks.startLifetime = new FloatRange(0.2f, 0.4f);
+        sparks.startSpeed = new FloatRange(0.2f, 0.8f);
+        sparks.startColor = new ColorRange(S.masterShot, Color.Hex("CFF1FF"));
         stream.SetActive(false);
         follower.particles = stream;
 
@@ -188,9 +189,10 @@ public static partial class MatchOverlay
         burst.SetParent(follower.node, false);
         var flash = Sparks(burst, loop: false);
         flash.rateOverTime = 0f;
-        flash.bursts.Add(new ParticleBurst(0f, 40));
-        flash.startLifetime = new FloatRange(0.3f, 0.6f);
-        flash.startSpeed = new FloatRange(4f, 9f);
+        flash.bursts.Add(new ParticleBurst(0f, 30));
+        flash.startLifetime = new FloatRange(0.2f, 0.45f);
+        flash.startSpeed = new FloatRange(2f, 5f);
+        flash.startColor = new ColorRange(Color.Hex("FFD34D"), Color.Hex("FF8A1F"));
         burst.SetActive(false);
         follower.particlesToPlay.Add(flash);
     }
@@ -200,8 +202,7 @@ public static partial class MatchOverlay
         var ps = n.AddComponent<ParticleSystem>();
         ps.loop = loop;
         ps.playOnAwake = loop;
-        ps.startSize = new FloatRange(0.06f, 0.14f);
-        ps.startColor = new ColorRange(Color.Hex("FFF3B0"), Color.Hex("7FD4FF"));
+        ps.startSize = new FloatRange(0.04f, 0.09f);
         ps.colorOverLifetime = Gradient.Linear(Color.white, Color.white.WithAlpha(0f));
         ps.shape = EmitShape.Sphere;
         ps.radius = 0.12f;
