@@ -52,7 +52,7 @@ public sealed partial class HitTargetsGameType : Component
     {
         match = owner;
         gamePartType = owner.currentMatchParams.gamePartType;
-        if (owner.currentMatchParams.targetsDefinition is HitTargetsDefinition d)
+        if (owner.currentMatchParams.targetsDefinition is { } d)
             hitTargetsDefinition = d;
         highlightDefinition = new HighlightDefinition();
         switch (gamePartType)
