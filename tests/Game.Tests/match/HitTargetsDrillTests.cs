@@ -24,7 +24,7 @@ public sealed class HitTargetsDrillTests
     public void ABudgetOfTenPlaysNineServesCountsTheHitsAndEndsWithStars()
     {
         var listener = new Listener();
-        var p = MatchParams.MatchParamsForTraining(Drill(10), GamePartType.Serve);
+        var p = MatchParams.MatchParamsForTraining(Drill(10));
         p.gameListener = listener;
         using var h = new MatchHarness(seed: 3, parameters: p);
         var match = (VMatchWithGameType)h.Start(computerSide: false);
@@ -49,7 +49,7 @@ public sealed class HitTargetsDrillTests
     public void AnUnlimitedDrillPausesAndCanBeLeft()
     {
         var listener = new Listener();
-        var p = MatchParams.MatchParamsForTraining(Drill(-1), GamePartType.Serve);
+        var p = MatchParams.MatchParamsForTraining(Drill(-1));
         p.gameListener = listener;
         using var h = new MatchHarness(seed: 4, parameters: p);
         var match = (VMatchWithGameType)h.Start(computerSide: false);
@@ -73,7 +73,7 @@ public sealed class HitTargetsDrillTests
     public void TheLastServeWaitsPausableAndOnlyItsFlightLocksThePause()
     {
         var listener = new Listener();
-        var p = MatchParams.MatchParamsForTraining(Drill(3), GamePartType.Serve);
+        var p = MatchParams.MatchParamsForTraining(Drill(3));
         p.gameListener = listener;
         using var h = new MatchHarness(seed: 5, parameters: p);
         var match = (VMatchWithGameType)h.Start(computerSide: false);
@@ -110,7 +110,7 @@ public sealed class HitTargetsDrillTests
     [Fact]
     public void AHitPopupFliesFromTheLandingPointToItsStarOrToTheScoreAndFades()
     {
-        var p = MatchParams.MatchParamsForTraining(Drill(10), GamePartType.Serve);
+        var p = MatchParams.MatchParamsForTraining(Drill(10));
         using var h = new MatchHarness(seed: 3, parameters: p);
         var match = (VMatchWithGameType)h.Start(computerSide: false);
         h.host.Frame();

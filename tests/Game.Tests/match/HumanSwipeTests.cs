@@ -86,6 +86,34 @@ public sealed class HumanSwipeTests
     }
 
     [Fact]
+    public void AMasterServeFliesWithSparksUntilTheNextTouch()
+    {
+        var (h, match, human) = Start();
+        using var _ = h;
+        MatchServices.masterServe = static () => new MasterServeLevel { RandomIsHappening = static () => true };
+        var follower = match.ui.trailFollower!;
+        var swiper = new ScriptedSwiper(h.host, human);
+        Assert.True(h.host.RunUntil(() =>
+        {
+            swiper.Frame();
+            return match.ball.shotProperties is { isServe: true } s && s.playerToSendShot == human && match.ball.flight.active;
+        }, 60f));
+        Assert.True(follower.particles!.activeSelf);
+        Assert.Equal(1, follower.activeIndex);
+        var bursts = follower.node.children.Where(c => c.name.StartsWith("MasterBurst", StringComparison.Ordinal) && c.activeSelf).ToList();
+        Assert.Single(bursts);
+        Assert.True(bursts[0].GetComponent<Volleyball.Engine.Effects.ParticleSystem>()!.isPlaying);
+
+        Assert.True(h.host.RunUntil(() =>
+        {
+            swiper.Frame();
+            return match.ball.shotProperties is { isServe: false, playerToSendShot: not null } || !match.ballInGame;
+        }, 60f));
+        if (match.ballInGame)
+            Assert.False(follower.particles.activeSelf);
+    }
+
+    [Fact]
     public void NoSwipeMeansNoServe()
     {
         var (h, match, human) = Start();

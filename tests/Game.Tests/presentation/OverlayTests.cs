@@ -89,4 +89,29 @@ public sealed class OverlayTests
         Assert.False(ui.notification.node.activeSelf);
         Assert.True(ui.textNotification[0].node.activeSelf);
     }
+    [Fact]
+    public void TheTutorialsBigTextAndTheChatLinesReadOnTheirBubbles()
+    {
+        using var h = new MatchHarness();
+        var match = h.Start(computerSide: false);
+        var ui = match.ui;
+        ((HumanVPlayer)match.teams[0].players[0]).ShowBigTutorialText("现在正是[00FF00]完美的时机![-]");
+        ui.SetTextToPlayer(match.teams[1], "你好", 3f);
+        foreach (var bubble in new[] { ui.messageBubble!, ui.textNotification[1] })
+        {
+            Assert.True(bubble.node.activeSelf);
+            var text = bubble.label!.color;
+            var back = bubble.bubbleSprite!.color;
+            Assert.True(Contrast(text, back) >= 4.5f, $"{bubble.name}: text {text} on {back}");
+        }
+    }
+
+    /// <summary>The ratio of the lighter colour's relative luminance to the darker one's, each plus 0.05.</summary>
+    static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.r) + 0.7152f * Channel(c.g) + 0.0722f * Channel(c.b);
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
 }

@@ -186,16 +186,24 @@ public sealed class MomentDirector : Component
         return Time.now - startedAt > seconds;
     }
 
+    /// <summary>Has the human serve a master serve and holds it in flight, banner and sparks showing.</summary>
     public bool MasterServe()
     {
-        if (!done && frames > 20)
+        if (!done)
         {
             done = true;
-            ui!.SetTrailColor((int)MatchUI.TrailColour.Blue);
-            ui.gameAnim!.PlayAnimation(0, null);
+            normalMasterServe = MatchServices.masterServe;
+            MatchServices.masterServe = static () => new MasterServeLevel { RandomIsHappening = static () => true };
         }
-        return done && ++pointFrames > 24;
+        Play();
+        var ball = match!.ball;
+        if (ball.shotProperties is not { isServe: true } serve || serve.playerToSendShot != human || !ball.flight.active || ball.flightTime < 0.3f)
+            return false;
+        MatchServices.masterServe = normalMasterServe;
+        return true;
     }
+
+    Func<MasterServeLevel?>? normalMasterServe;
 
     public bool Result()
     {

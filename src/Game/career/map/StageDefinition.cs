@@ -102,7 +102,7 @@ public static partial class PlayerCareerStageDefinition
             MatchParams? p = type switch
             {
                 StageType.OpponentChallenge => MatchParams.MatchParamsForOpponentChallenge(gameParams.opponentId.id, gameParams.numPointsInSet, (int)gameParams.opponentFlag),
-                StageType.HitTargets => MatchParams.MatchParamsForTraining(gameParams.hitTargets, gameParams.hitTargets.gamePartType),
+                StageType.HitTargets => MatchParams.MatchParamsForTraining(gameParams.hitTargets),
                 StageType.Tutorial => MatchParams.MatchParamsForTutorial(),
                 _ => null,
             };

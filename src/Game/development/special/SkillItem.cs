@@ -126,7 +126,7 @@ public sealed partial class PlayerSkills
         public HitTargetsDefinition? hitTargetsDefinition => stageDef.definition;
 
         [JsonIgnore]
-        public MatchParams? matchParams => hitTargetsDefinition is { } d ? MatchParams.MatchParamsForTraining(d, d.gamePartType) : null;
+        public MatchParams? matchParams => hitTargetsDefinition is { } d ? MatchParams.MatchParamsForTraining(d) : null;
 
         [JsonIgnore]
         public bool isLast => skill is null || index >= skill.substages.Count - 1;

@@ -30,8 +30,11 @@ public sealed partial class HumanVPlayer : VPlayer
     public readonly GestureTracker gestureTracker = new();
     public readonly TzInput input = new();
     public Camera? myCamera;
-    public Vector3 groundPlaneNormal = Vector3.UnitY;
-    public Vector3 groundPlaneHighNormal = Vector3.UnitY;
+    /// <summary>The court plane through the origin.</summary>
+    public Plane groundPlane = new(Vector3.UnitY, 0f);
+
+    /// <summary>A plane through the origin tilted toward the other half, for rays that miss the court plane.</summary>
+    public Plane groundPlaneHigh = new(Vector3.UnitY, 0f);
     public float time;
     public bool disableSwipe;
     public float pointerInactiveTime;
@@ -53,8 +56,8 @@ public sealed partial class HumanVPlayer : VPlayer
         input.myCamera_ = myCamera;
         gestureTracker.minDistance = trackerMinDistance;
         gestureTracker.MaxQueueSize = trackerMaxSamples;
-        groundPlaneNormal = Vector3.UnitY;
-        groundPlaneHighNormal = Vector3.Normalize(Vector3.UnitY + Vector3.UnitZ * myCourtSide * highPlaneTilt);
+        groundPlane = new Plane(Vector3.UnitY, 0f);
+        groundPlaneHigh = new Plane(Vector3.Normalize(Vector3.UnitY + Vector3.UnitZ * myCourtSide * highPlaneTilt), 0f);
         character?.marker?.SetActive(true);
         skill = new HumanSkill();
     }
@@ -139,7 +142,7 @@ public sealed partial class HumanVPlayer : VPlayer
         if (myCamera.IsMissing())
             return false;
         var ray = myCamera.ScreenPointToRay(screen);
-        if (ray.IntersectPlane(groundPlaneNormal, Vector3.Zero, out var d) || ray.IntersectPlane(groundPlaneHighNormal, Vector3.Zero, out d))
+        if (ray.IntersectPlane(groundPlane.Normal, Vector3.Zero, out var d) || ray.IntersectPlane(groundPlaneHigh.Normal, Vector3.Zero, out d))
         {
             point = ray.GetPoint(d);
             return true;
@@ -244,11 +247,11 @@ public sealed partial class HumanVPlayer : VPlayer
     public void SetUIForMasterShot(bool isMasterShot)
     {
         if (isMasterShot)
-        {
             ui?.SetTrailColor((int)MatchUI.TrailColour.Blue);
-            ui?.gameAnim?.PlayAnimation(0, OnMasterShotShown);
-        }
+        ui?.trailFollower?.ShowParticles(true);
         camera?.ShakeCamera();
+        if (isMasterShot)
+            ui?.gameAnim?.PlayAnimation(0, OnMasterShotShown);
         ui?.anim?.Hide();
     }
 

@@ -52,7 +52,7 @@ public sealed partial class HitTargetsGameType : Component
     {
         match = owner;
         gamePartType = owner.currentMatchParams.gamePartType;
-        if (owner.currentMatchParams.targetsDefinition is HitTargetsDefinition d)
+        if (owner.currentMatchParams.targetsDefinition is { } d)
             hitTargetsDefinition = d;
         highlightDefinition = new HighlightDefinition();
         switch (gamePartType)
@@ -152,6 +152,32 @@ public sealed partial class HitTargetsGameType : Component
 
     public void OnHighlightHit()
     {
+        CountHit();
+        highlightHit = false;
+        StopAllRoutines();
+        StartRoutine(NextTurnAfterHit());
+    }
+
+    /// <summary>The same counting as <see cref="OnHighlightHit"/>, for a drill that only flags its scoring balls: each frame it
+    /// looks for the flag, counts the ball and draws the next target after the pause.</summary>
+    public IEnumerator DoCheckTargets()
+    {
+        while (true)
+        {
+            if (highlightHit)
+            {
+                CountHit();
+                highlightHit = false;
+                yield return NextTurnAfterHit();
+            }
+            yield return null;
+        }
+    }
+
+    public void DoStart() => StartGame();
+
+    void CountHit()
+    {
         scoreState.hitTargets++;
         currentTargetState.hits++;
         var hits = scoreState.hitTargets;
@@ -163,9 +189,6 @@ public sealed partial class HitTargetsGameType : Component
             currentTargetState.targetIndex++;
             currentTargetState.hits = 0;
         }
-        highlightHit = false;
-        StopAllRoutines();
-        StartRoutine(NextTurnAfterHit());
     }
 
     IEnumerator NextTurnAfterHit()

@@ -267,6 +267,25 @@ public class VMatch : Component
 
     public virtual void OnServeBallThrown(VPlayer player) { }
 
+    /// <summary>A drill's ground contact: serves to the player when <see cref="serveToHumanPlayer"/> asks for it.</summary>
+    public bool TrainingOnBallHitGround()
+    {
+        if (!serveToHumanPlayer)
+            return false;
+        ServeToHuman();
+        return true;
+    }
+
+    /// <summary>The far side serves at the player's first court player.</summary>
+    public void ServeToHuman()
+    {
+        teams[0].SetSideForPlayer(teams[0].players[0], 1f);
+        StartServe(teams[1]);
+    }
+
+    /// <summary>A drill's hit; the ordinary match has nothing to do with it.</summary>
+    public void TrainingOnBallHit(VTeam team, VPlayer playerThatHitBall, VolleyballBall matchBall, bool acrossCourt) { }
+
     public virtual void ResetServe(VPlayer player) => player.team.StartServe(ball);
 
     void OnBallHitGround(VolleyballBall b)

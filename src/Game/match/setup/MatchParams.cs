@@ -17,8 +17,8 @@ public sealed partial class MatchParams
     /// <summary>Set while the game tutorial is played in front of the match asked for, which follows it.</summary>
     public bool tutorialInFront;
 
-    /// <summary>The drill to run (Training); a drill definition of the target-hit drill.</summary>
-    public object? targetsDefinition;
+    /// <summary>The target-hit drill to run (Training).</summary>
+    public HitTargetsDefinition? targetsDefinition;
 
     public GameListenerInterface? gameListener;
     public int teamStartTag;
@@ -27,7 +27,7 @@ public sealed partial class MatchParams
     public float slDefense;
     public int coinPrize;
     public int coinInvested;
-    public object? multiplayerOpponentLook;
+    public Development.PlayerLooks.PlayerLook? multiplayerOpponentLook;
     public int opponentWins;
     public int opponentLoses;
     public float opponentWinPercent;
@@ -49,11 +49,11 @@ public sealed partial class MatchParams
         player2Flag = playerFlag,
     };
 
-    public static MatchParams MatchParamsForTraining(object targetsDefinition, GamePartType partType) => new()
+    public static MatchParams MatchParamsForTraining(HitTargetsDefinition targetsDefinition) => new()
     {
         gameType = GameType.Training,
         targetsDefinition = targetsDefinition,
-        gamePartType = partType,
+        gamePartType = targetsDefinition.gamePartType,
     };
 
     public static MatchParams MatchParamsForQuickGame(int playerDefinition, int pointsInMatch, int country) => new()
@@ -64,7 +64,7 @@ public sealed partial class MatchParams
         player2Flag = country,
     };
 
-    public static MatchParams MatchParamsForMultiplayer(int opponentFlag, int wins, int loses, object? opponentLook, bool meActive, int entryCost, int winPrize, int arena) => new()
+    public static MatchParams MatchParamsForMultiplayer(int opponentFlag, int wins, int loses, Development.PlayerLooks.PlayerLook? opponentLook, bool meActive, int entryCost, int winPrize, int arena) => new()
     {
         gameType = GameType.Multiplayer,
         numPointsInSet = defaultPointsInSet,

@@ -177,6 +177,9 @@ public sealed partial class GenericHitBallTask : HitBallTask
 
     public void SwitchToNextStep() => state.currentStepIndex++;
 
+    /// <summary>Shortest time from the start of the shot to its contact with a ball at that point.</summary>
+    public static float MinTimeNeededToPerformShot(Vector3 positionToHit, AnimationConfig.ShotDescriptor shot) => shot.MinTimeToPerformShot(positionToHit.Y);
+
     /// <summary>
     /// How far into its clip the swing starts so that the frame of the hit shows the contact: the hit falls on the first
     /// frame at or after the planned moment, and the clip would otherwise reach the contact up to a frame before or after it.

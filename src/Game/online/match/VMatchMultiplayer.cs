@@ -105,7 +105,7 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
                 remoteTeamMate.name = "RemoteTeamMate";
                 remotePlayer.Init(team, humanSkill, shoe);
                 remoteTeamMate.Init(team, Players.instance.GetPlayer(0), shoe);
-                DressOpponents(p.multiplayerOpponentLook as PlayerLooks.PlayerLook);
+                DressOpponents(p.multiplayerOpponentLook);
                 (remoteTeam, first, second) = (team, remotePlayer, remoteTeamMate);
             }
             team.Init(courtSide, [first, second], this, ball);

@@ -30,6 +30,12 @@ public sealed partial class CameraController : Component
     public ProgressCameraBehaviour progressCamera = new();
     public VMatch? match;
 
+    /// <summary>A slow-motion aid for authoring camera sets: the situation to slow at, whether to, and how slow; the game never turns it on.</summary>
+    public CameraSetups.CameraPosition slowdownTimePosition;
+    public bool slowdownTimeOnBehaviourChange;
+    public float slowTime;
+    public bool slowTimeActive;
+
     public Vector3 endPos;
     public bool shouldMove;
     public float speed;

@@ -97,6 +97,14 @@ public sealed class PositionFollower : Component
     public void ShowParticles(bool show)
     {
         particles?.SetActive(show);
+        // Copies whose effect has run out are dropped, so a match of master shots does not pile them up.
+        playedCopies.RemoveAll(static c =>
+        {
+            if (c.isPlaying)
+                return false;
+            EngineObject.Destroy(c.node);
+            return true;
+        });
         if (!show)
             return;
         foreach (var p in particlesToPlay)
@@ -106,9 +114,17 @@ public sealed class PositionFollower : Component
             copy.localPosition = source.localPosition;
             copy.localRotation = source.localRotation;
             copy.SetActive(true);
-            copy.GetComponent<ParticleSystem>()?.Play();
+            if (copy.GetComponent<ParticleSystem>() is { } played)
+            {
+                played.Play();
+                playedCopies.Add(played);
+            }
         }
     }
+
+    List<ParticleSystem> playedCopies = new();
+
+    protected override void Cloned() => playedCopies = new();
 
     protected override void LateFrame()
     {

@@ -61,6 +61,9 @@ public sealed class ActorTrackGroup : TrackGroup
 {
     public Node? actor;
 
+    /// <summary>The actor's pose as the group found it; authoring tools restore it, a playing game leaves the actor as the timeline put it.</summary>
+    public ActorState actorState;
+
     public override IReadOnlyList<Node> Actors => actor.Exists() ? [actor] : [];
 }
 

@@ -83,6 +83,20 @@ public sealed class HitsDisplay : Component
         SetStarProgression(starProgression);
     }
 
+    /// <summary>The score alone, with its pop.</summary>
+    public void UpdateScore(int score)
+    {
+        SetText(scoreLabel, Num(score));
+        if (node.activeInHierarchy)
+            StartRoutine(ScorePop());
+    }
+
+    public void SetTitle(string title) => SetText(titleLabel, title);
+
+    public void ShowCountingLabel(bool show) => countingLabel?.node.SetActive(show);
+
+    public void UpdateCountingLabel(int count) => SetText(countingLabel, Num(count));
+
     public void SetStarProgression(float progression)
     {
         for (var i = 0; i < stars.Count; i++)

@@ -290,11 +290,10 @@ public sealed partial class MatchUI : Component
         }
     }
 
-    public void SetTrailColor(Color col, int index)
-    {
-        var follower = trail?.GetComponent<PositionFollower>() ?? positionFollower;
-        follower?.SetColor(col.WithAlpha(1f), index);
-    }
+    public void SetTrailColor(Color col, int index) => trailFollower?.SetColor(col.WithAlpha(1f), index);
+
+    /// <summary>The follower that carries the ball trail and its sparks.</summary>
+    public PositionFollower? trailFollower => trail?.GetComponent<PositionFollower>() ?? positionFollower;
 
     public void SetTextToPlayer(VTeam team, string text, float delay)
     {

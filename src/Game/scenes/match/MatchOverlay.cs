@@ -167,8 +167,49 @@ public static partial class MatchOverlay
         var follower = n.AddComponent<PositionFollower>();
         follower.myTrailRenderer = trail;
         follower.disableRenderWhenBallNotInGame = true;
+        BuildMasterSparks(follower);
         ui.trail = n;
         ui.positionFollower = follower;
+    }
+
+    /// <summary>The master serve's sparks: a burst where the ball is struck and a stream of sparks behind it in flight.</summary>
+    static void BuildMasterSparks(PositionFollower follower)
+    {
+        var stream = new Node("MasterSparks");
+        stream.SetParent(follower.node, false);
+        var sparks = Sparks(stream, loop: true);
+        sparks.rateOverTime = 60f;
+        sparks.startLifetime = new FloatRange(0.2f, 0.4f);
+        sparks.startSpeed = new FloatRange(0.2f, 0.8f);
+        sparks.startColor = new ColorRange(S.masterShot, Color.Hex("CFF1FF"));
+        stream.SetActive(false);
+        follower.particles = stream;
+
+        var burst = new Node("MasterBurst");
+        burst.SetParent(follower.node, false);
+        var flash = Sparks(burst, loop: false);
+        flash.rateOverTime = 0f;
+        flash.bursts.Add(new ParticleBurst(0f, 30));
+        flash.startLifetime = new FloatRange(0.2f, 0.45f);
+        flash.startSpeed = new FloatRange(2f, 5f);
+        flash.startColor = new ColorRange(Color.Hex("FFD34D"), Color.Hex("FF8A1F"));
+        burst.SetActive(false);
+        follower.particlesToPlay.Add(flash);
+    }
+
+    static ParticleSystem Sparks(Node n, bool loop)
+    {
+        var ps = n.AddComponent<ParticleSystem>();
+        ps.loop = loop;
+        ps.playOnAwake = loop;
+        ps.startSize = new FloatRange(0.04f, 0.09f);
+        ps.colorOverLifetime = Gradient.Linear(Color.white, Color.white.WithAlpha(0f));
+        ps.shape = EmitShape.Sphere;
+        ps.radius = 0.12f;
+        ps.gravityModifier = 0.3f;
+        ps.simulationSpace = SimulationSpace.World;
+        ps.sharedMaterial = new Material(ShaderKind.Additive, Color.white) { name = "MasterSparks", renderQueue = 11 };
+        return ps;
     }
 
     /// <summary>The aim arrow laid on the sand, pointing the way the swipe sends the ball.</summary>

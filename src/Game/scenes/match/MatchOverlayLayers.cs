@@ -94,21 +94,22 @@ public static partial class MatchOverlay
             ui.textNotification.Add(Bubble(layer.node, "Chat" + team, 260f, 64f, 22f));
     }
 
-    /// <summary>A white rounded bubble with a tail under one of its bottom corners; its anchor is the tail's tip.</summary>
+    /// <summary>A deep-sea rounded bubble with a tail under one of its bottom corners; its anchor is the tail's tip.</summary>
+    /// <remarks>The texts shown in it are white with green and yellow marks, so the bubble is dark.</remarks>
     static MessageBubble Bubble(Node parent, string name, float width, float height, float fontSize)
     {
         var n = WidgetTools.AddNode(parent, name);
         var frame = S.Add<Widget>(n, "Frame", new Vector2(0f, height / 2f + 18f), width, height);
         var shadow = S.Shadow(frame.node, "Shadow", Vector2.Zero, width, height);
         shadow.alpha = 0.6f;
-        var back = S.Panel(frame.node, "Back", Vector2.Zero, width, height, S.ink, 24);
-        var tail = S.Panel(frame.node, "Tail", new Vector2(width / 2f - 40f, -height / 2f), 26f, 26f, S.ink, 4);
+        var back = S.Panel(frame.node, "Back", Vector2.Zero, width, height, S.deepSea, 24);
+        var tail = S.Panel(frame.node, "Tail", new Vector2(width / 2f - 40f, -height / 2f), 26f, 26f, S.deepSea, 4);
         tail.node.localRotation = Rotation.Euler(0f, 0f, 45f);
         var bubble = n.AddComponent<MessageBubble>();
         bubble.mWidget = frame;
         bubble.bubbleSprite = back;
         bubble.tail = tail.node;
-        bubble.titleLabel = S.Text(frame.node, "Title", "", new Vector2(0f, height / 2f - 16f), fontSize * 0.6f, S.card, bold: true);
+        bubble.titleLabel = S.Text(frame.node, "Title", "", new Vector2(0f, height / 2f - 16f), fontSize * 0.6f, S.inkSoft, bold: true);
         bubble.titleLabel.depth = 2;
         bubble.label = Wrapped(frame.node, "Text", width - 40f, fontSize);
         var container = WidgetTools.AddNode(frame.node, "ReadContainer");
@@ -120,7 +121,7 @@ public static partial class MatchOverlay
 
     static Label Wrapped(Node parent, string name, float width, float size)
     {
-        var l = S.Text(parent, name, "", Vector2.Zero, size, S.deepSea, bold: true);
+        var l = S.Text(parent, name, "", Vector2.Zero, size, S.ink, bold: true);
         l.overflow = Label.Overflow.ResizeHeight;
         l.width = width;
         l.alignment = TextAlign.Center;
