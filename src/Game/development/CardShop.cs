@@ -135,6 +135,13 @@ public abstract class CardShop<TCard> : UILayer where TCard : class
 
     public void OnBuyItemDialog(bool success) => OnBuyItemDialog(activeItem, success);
 
+    /// <summary>Closes the question and opens the coin purchase screen.</summary>
+    public void OnBuyCoinsDialog(bool success)
+    {
+        NavigationManager.instance?.Pop(false);
+        ShopLayer.ShowShopTab(null);
+    }
+
     /// <summary>Buys the card the dialog named, even when the carousel has moved on since; only a card now owned is chosen.</summary>
     public void OnBuyItemDialog(TCard? card, bool success)
     {
