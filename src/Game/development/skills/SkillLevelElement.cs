@@ -31,6 +31,9 @@ public sealed class SkillLevelElement : Component
     public Sprite? icon;
     public List<IconForSkill> iconForSkill = new();
     public int starsShown = 5;
+
+    /// <summary>Authored with the row; the level tables give the real bound.</summary>
+    public int maxSkillPoints;
     public Type displayType;
     public PlayerSkill.SkillType skillType;
     public SkillLayer? skillLayer;
