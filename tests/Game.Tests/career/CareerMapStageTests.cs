@@ -103,4 +103,24 @@ public sealed class CareerMapStageTests
             WallClock.UseSystemClock();
         }
     }
+
+    [Fact]
+    public void Progress_entries_are_made_once_and_made_sane_after_a_lost_run()
+    {
+        using var m = new MenuHost();
+        var career = PlayerCareer.instance;
+        Assert.Equal((0, 0), (career.TotalNumberOfStars(), career.maxStageReached));
+        var a = career.GetStageProgress("run");
+        Assert.Same(a.stage, career.GetStageProgress("run").stage);
+        Assert.Same(career.GetStageScore("run"), career.GetStageScore("run"));
+        a.GetSubStageProgress(3).playerScore = 2;
+        Assert.Equal(4, a.stage.subStages!.Count);
+
+        (a.stage.playedGames, a.stage.wonGames) = (2, 1);
+        a.MakeSane();
+        Assert.Equal((0, 0, 0), (a.stage.playedGames, a.stage.wonGames, a.stage.subStages[3].playerScore));
+        (a.stage.playedGames, a.stage.wonGames) = (1, 3);
+        a.MakeSane();
+        Assert.Equal((3, 3), (a.stage.playedGames, a.stage.wonGames));
+    }
 }
