@@ -21,6 +21,7 @@ public abstract class CardShop<TCard> : UILayer where TCard : class
 
     /// <summary>The card to centre on when the shop next shows, in place of the one in use.</summary>
     TCard? requested;
+    TCard? tapped;
     bool centered;
 
     protected abstract bool IsUsed(TCard card);
@@ -72,6 +73,7 @@ public abstract class CardShop<TCard> : UILayer where TCard : class
         NavigationManager.instance?.GetObject<TopNavigationLayer>()?.Hide();
         centered = false;
         requested = null;
+        tapped = null;
     }
 
     public override void FrameStep()
@@ -88,6 +90,8 @@ public abstract class CardShop<TCard> : UILayer where TCard : class
         var centre = items[carousel.Nearest()].card;
         if (centre != activeItem)
             SetActiveItem(centre);
+        if (tapped is not null)
+            TakeTap();
     }
 
     public void RefreshTiles()
@@ -113,6 +117,23 @@ public abstract class CardShop<TCard> : UILayer where TCard : class
         ShopButtons.Apply(button, text, kind);
     }
 
+    /// <summary>A tap on a card: the centred one acts like the action button, another one is brought to the centre.</summary>
+    /// <remarks>The tap is taken on the next frame, after the strip has settled from the release that ended it.</remarks>
+    public void OnClickOnItem(TCard card) => tapped = card;
+
+    void TakeTap()
+    {
+        var card = tapped;
+        tapped = null;
+        var index = card is null ? -1 : items.FindIndex(i => i.card == card);
+        if (index < 0 || carousel is null)
+            return;
+        if (card == activeItem && carousel.selectedIndex == index)
+            OnButton();
+        else
+            carousel.Select(index);
+    }
+
     public void OnButton()
     {
         if (activeItem is not { } card || PlayerSettings.instance is not { } player)
@@ -134,6 +155,13 @@ public abstract class CardShop<TCard> : UILayer where TCard : class
     }
 
     public void OnBuyItemDialog(bool success) => OnBuyItemDialog(activeItem, success);
+
+    /// <summary>Closes the question and opens the coin purchase screen.</summary>
+    public void OnBuyCoinsDialog(bool success)
+    {
+        NavigationManager.instance?.Pop(false);
+        ShopLayer.ShowShopTab(null);
+    }
 
     /// <summary>Buys the card the dialog named, even when the carousel has moved on since; only a card now owned is chosen.</summary>
     public void OnBuyItemDialog(TCard? card, bool success)

@@ -74,4 +74,18 @@ public sealed class StageGroupRulesTests
         Assert.False(nextCoach.isLocked);
         Assert.Contains("Coach " + nextCoach.lastName, Senders);
     }
+
+    [Fact]
+    public void The_home_screen_starts_a_lost_run_over_when_the_menu_comes_back()
+    {
+        using var m = new MenuHost();
+        var first = CareerDefinition.instance!.groups[0];
+        Play(first, 11, 5);
+        Play(first, 4, 11);
+        Assert.True(first.isLost);
+
+        m.Load();
+        Assert.Equal("Skills", m.top);
+        Assert.Equal((0, 0, 1), (first.group.playedGames, first.group.wonGames, first.group.bestWonGames));
+    }
 }

@@ -226,7 +226,11 @@ public sealed class TableTennisScreenTests : IDisposable
         var p = MatchController.MatchParameters.CreateDefault();
         p.SetCareer(CareerGameMode.instance!.groups[0].playerDefs[0]);
         Assert.Equal(brazil, p.player1Flag);
-        // Naming the table-tennis profile keeps that country.
+        // The first career result makes the profile's record, and it keeps that country.
+        CareerGameMode.instance.CereerGameComplete(false, 0, CareerGameMode.instance.groups[0].playerDefs[0]);
+        Assert.True(CareerBackend.instance.isInitialized());
+        Assert.Equal(brazil, CareerBackend.instance.Flag());
+        // So does naming the table-tennis profile.
         CareerBackend.instance.SetName("小林");
         Assert.Equal(brazil, CareerBackend.instance.Flag());
     }

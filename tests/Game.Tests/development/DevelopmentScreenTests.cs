@@ -333,6 +333,30 @@ public sealed class DevelopmentScreenTests
     }
 
     [Fact]
+    public void A_tap_on_a_card_brings_it_to_the_centre_and_a_tap_on_the_centred_card_acts_like_the_button()
+    {
+        using var m = new MenuHost();
+        var cards = PlayerCards.instance!;
+        player.model.coins = 5000;
+        m.Tap("Skills/Column/Teammates");
+        m.host.Frame(2);
+        var shop = m.Get<PlayersShop>("PlayersShop");
+        var next = cards.playerCards[1];
+        var tile = "PlayersShop/Cards/View/" + next.id + "/Card";
+
+        m.Tap(tile);
+        m.host.RunFor(0.5f);
+        Assert.Equal(next, shop.activeItem);
+        Assert.Equal("PlayersShop", m.top);
+
+        m.Tap(tile);
+        Assert.Contains(next.lastName, m.Text(dialogBody + "Text"));
+        m.Tap(dialogBody + "No");
+        Assert.False(next.isOwned);
+        Assert.Equal(5000, player.model.coins);
+    }
+
+    [Fact]
     public void Hiring_a_team_mate_makes_him_the_next_match_partner_and_everything_survives_a_restart()
     {
         Dictionary<string, string> saved;

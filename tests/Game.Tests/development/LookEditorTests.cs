@@ -92,6 +92,27 @@ public sealed class LookEditorTests
     static int Saved(LookPropertyType type) => PlayerSettings.instance!.LookPropertyForType(type).activeIndex;
 
     [Fact]
+    public void Tabs_opened_before_the_avatar_is_fitted_take_their_names_and_saved_choices_from_its_slots_once_it_is()
+    {
+        using var m = new MenuHost();
+        var avatar = Avatar(m);
+        PlayerSettings.instance!.LookPropertyForType(LookPropertyType.Hair).activeIndex = 2;
+        var fitted = avatar.lookProperties;
+        avatar.lookProperties = new List<LookProperty>();
+        m.nav.Push(m.Node("CharacterChoice"), true);
+        m.host.Frame(2);
+        avatar.lookProperties = fitted;
+        m.host.Frame(2);
+
+        var tabs = m.Get<CharacterChoiceLayer>("CharacterChoice").buttons;
+        Assert.Equal(fitted.Select(s => CharacterChoiceButton.DisplayName(s.name)).Order(), tabs.Select(t => t.label!.text).Order());
+        var hair = tabs.Single(t => t.type == LookPropertyType.Hair);
+        Assert.Equal(2, hair.activeIndex);
+        var slot = fitted.Single(s => s.type == LookPropertyType.Hair);
+        Assert.True(slot.GetPropertyDefinition(2).properties[0].GetObjectToShow(slot)!.activeSelf);
+    }
+
+    [Fact]
     public void Stepping_keeps_free_choices_at_once_and_shows_the_price_of_a_priced_one()
     {
         using var m = OpenEditor(coins: 1000);

@@ -7,6 +7,9 @@ public sealed class Career : Singleton<Career>
 {
     public const string filename = "NewCareer.bytes";
 
+    /// <summary>Where a saved group stands by its own record alone.</summary>
+    public enum GroupState { WaitingForMatchToStart = 0, Locked = 1, MatchActive = 2 }
+
     public ProtoModels.CareerDAO career;
 
     public Career()
@@ -21,6 +24,16 @@ public sealed class Career : Singleton<Career>
     }
 
     public void Save() => ProtoIO.SaveToFileCloudSync(filename, career);
+
+    /// <summary>The state a record's own wait gives; the stage groups apply the live rules with their stages' waits.</summary>
+    public static GroupState GetGroupState(ProtoModels.CareerGroupDAO group)
+    {
+        if (!group.isActive)
+            return GroupState.Locked;
+        if (group.id == 0 && group.bestWonGames == 0)
+            return GroupState.MatchActive;
+        return Tz.Timestamp() - group.startWaitTime < group.waitDuration ? GroupState.WaitingForMatchToStart : GroupState.MatchActive;
+    }
 
     /// <summary>The record of the group with this id, made (active only for id 0) and saved when missing.</summary>
     public ProtoModels.CareerGroupDAO GetOrAddGroup(int id)

@@ -26,11 +26,11 @@ public sealed partial class CareerDefinition
             {
                 foreach (var card in lockedCards)
                     if (!CareerLocks.IsLocked(card.lockCondition))
-                        CareerLocks.OnUnlocked(card);
+                        card.OnUnlocked();
                 lockedCards.RemoveAll(c => !CareerLocks.IsLocked(c.lockCondition));
                 if (upgrade is not null && !CareerLocks.IsLocked(upgrade.lockCondition))
                 {
-                    CareerLocks.OnUnlocked(upgrade);
+                    upgrade.OnUnlocked();
                     upgrade = null;
                 }
             }

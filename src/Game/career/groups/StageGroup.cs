@@ -31,6 +31,10 @@ public sealed partial class CareerDefinition
         [JsonIgnore]
         public readonly LockedItems lockedItems = new();
 
+        /// <summary>Held with the group; what a match's result unlocks is taken in <see cref="lockedItems"/>.</summary>
+        [JsonIgnore]
+        public readonly List<Development.CoachCard> lockedCards = new();
+
         ProtoModels.CareerGroupDAO? protoGroup_;
 
         [JsonIgnore]

@@ -27,6 +27,13 @@ public sealed class PlayerCareerButton : Component
     public int index;
     public PlayerCareerStageDefinition.StageDefinition? stage;
 
+    Widget? shape => button?.GetComponent<Widget>() ?? widget;
+
+    /// <summary>The middle of the bottom edge of the button, or of its group card (world space).</summary>
+    public Vector3 bottomPosition => shape?.worldCorners is { } c ? (c.bottomLeft + c.bottomRight) / 2f : node.position;
+
+    public Vector3 centerPosition => shape?.worldCorners.center ?? node.position;
+
     public void Init(PlayerCareerStageDefinition.StageDefinition stage, int index, PlayerCareerLayer layer)
     {
         this.stage = stage;

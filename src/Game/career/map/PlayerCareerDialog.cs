@@ -45,13 +45,17 @@ public sealed class PlayerCareerDialog : UILayer
         var showPrize = s == 0 && p.coinsWhenWon > 0;
         prizeLabel?.node.SetActive(showPrize);
         UITools.ChangeText(prizeLabel, "+" + Num(p.coinsWhenWon));
-        stars?.Show(s, 3);
+        SetStarCount(stars, s);
     }
+
+    public static void SetStarCount(StarRow? stars, int count) => stars?.Show(count, 3);
+
+    public static string CN_TS(string country) => CountryNicknames.CN_TS(country);
 
     static string ChallengeText(int s, PlayerCareerStageDefinition.GameParameters p)
     {
         var country = GameConstants.Instance?.CountryForFlag((int)p.opponentFlag).countryName ?? "";
-        var n = CountryNicknames.CN_TS(TzFormat.FirstLetterToUpper(country) ?? "");
+        var n = CN_TS(TzFormat.FirstLetterToUpper(country) ?? "");
         return s switch
         {
             0 => "战胜 " + n + " 以完成关卡!",

@@ -16,6 +16,10 @@ public class PlayerCareerLayer : UILayer
     public ScrollView? scroll;
     public Development.CoachMessageBoard? coachMessageBoard;
 
+    /// <summary>Authored with the map; the map reads none of them, and the continuous relayout is for editing the map's data only.</summary>
+    public bool shouldShowFreeAppWelcome, updateContinuously;
+    public Node? multiplayerArrow;
+
     /// <summary>Makes the button of a stage; gateways get a group card.</summary>
     public Func<PlayerCareerStageDefinition.StageDefinition, PlayerCareerButton>? makeButton;
 

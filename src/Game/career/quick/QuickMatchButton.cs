@@ -24,6 +24,7 @@ public sealed class QuickMatchButton : Component
     {
         this.game = game;
         UITools.ChangeText(label, game.name);
+        UITools.ChangeSprite(buttonSprite, game.btnName);
         UpdateLock();
     }
 

@@ -17,6 +17,9 @@ public sealed class CareerButton : Component
     public Label? title, timeLabel, subtitleLabel, resultsLabel;
     public Widget? widget;
     public CareerDefinition.StageGroup? group;
+
+    /// <summary>The group's saved record as the card was built; the card reads the group itself.</summary>
+    public ProtoModels.CareerGroupDAO? protoGroup;
     public GroupState startState;
     public float time;
     public float durationTillChangeClock = 1f;
@@ -30,6 +33,7 @@ public sealed class CareerButton : Component
     public void Init(CareerDefinition.StageGroup group, PlayerCareerStageDefinition.StageDefinition? stageDefinition)
     {
         this.group = group;
+        protoGroup = group.group;
         UITools.ChangeText(title, group.name);
         var state = group.GetGroupState();
         if (state == GroupState.Lost)

@@ -12,6 +12,10 @@ public sealed class CareerLayer : UILayer
 
     public readonly List<CareerButton> buttons = new();
 
+    /// <summary>Authored with the list; the cards open the stage menu themselves.</summary>
+    public StageMenu? stageMenu;
+    public Node? center;
+
     protected override void Enabled()
     {
         var groups = CareerDefinition.instance?.groups ?? [];

@@ -169,7 +169,7 @@ public sealed class StageButton : Component
             return;
         if (!player.CanBuyItemWithPrice(price))
         {
-            menu?.NotEnoughCoins();
+            NotEnoughCoins();
             return;
         }
         change();
@@ -177,6 +177,8 @@ public sealed class StageButton : Component
         menu?.Refresh();
         report();
     }
+
+    public void NotEnoughCoins() => menu?.NotEnoughCoins();
 
     static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

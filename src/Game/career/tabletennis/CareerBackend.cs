@@ -89,7 +89,7 @@ public sealed class CareerBackend : SingletonInit<CareerBackend>
     /// <summary>The stage record of that name, made (with a record, when none exists) when missing; not saved here.</summary>
     public CarrerStageDAO createOrGetStage(string name)
     {
-        model ??= new CarrerDAO { stages = new List<CarrerStageDAO>(), flag = 0, name = defaultName };
+        model ??= new CarrerDAO { stages = new List<CarrerStageDAO>(), flag = Flag(), name = defaultName };
         if (map.TryGetValue(name, out var stage))
             return stage;
         stage = new CarrerStageDAO { name = name, stars = 0 };

@@ -66,12 +66,21 @@ public sealed class CoachCard
     /// <summary>Inventory and used-item key; keeps the case of the last name.</summary>
     public string id => "CoachCard-" + lastName;
 
+    [JsonIgnore]
+    public Engine.Color color => PlayerCards.instance?.GetColorForQuality(quality) ?? Engine.Color.white;
+
     public bool isOwned => PlayerInventory.instance.isOwned(this);
 
     public bool isUsed => CoachCards.instance?.usedCard?.id == id;
 
     [JsonIgnore]
     public bool isLocked => lockCondition.isLocked;
+
+    [JsonIgnore]
+    public Career.CareerDefinition.StageGroup? lockingGroup => lockCondition.lockingGroup;
+
+    /// <summary>Tells the player through the inbox that the coach can now be hired.</summary>
+    public void OnUnlocked() => Career.CareerLocks.OnUnlocked(this);
 
     public void Init(CoachCards cards) => this.cards = cards;
 

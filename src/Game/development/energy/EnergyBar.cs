@@ -15,6 +15,9 @@ public sealed class EnergyBar : Component
     {
         public float minFill;
         public Color color;
+
+        /// <summary>The bar's sprite in this band; empty keeps the sprite.</summary>
+        public string spriteName = "";
     }
 
     /// <summary>How fast the bar glides to the energy, per second.</summary>
@@ -61,7 +64,10 @@ public sealed class EnergyBar : Component
         slider.value = fillAmount;
         if (sliderColors.Count == 0 || slider.fill is null)
             return;
-        slider.fill.color = (sliderColors.Find(b => b.minFill <= slider.value) ?? sliderColors[^1]).color;
+        var band = sliderColors.Find(b => b.minFill <= slider.value) ?? sliderColors[^1];
+        slider.fill.color = band.color;
+        if (band.spriteName.Length > 0)
+            UITools.ChangeSprite(slider.fill, band.spriteName);
     }
 
     public void OnClick() => EnergyDialog.instance?.Show("Refill Energy?");

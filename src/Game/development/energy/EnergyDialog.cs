@@ -18,6 +18,9 @@ public sealed class EnergyDialog : Component
     public Node? dialog;
     public Label? titleLabel, numberOfDrinksLabel, okLabel, buyLabel;
 
+    /// <summary>The backing of a paid refill; no action of the dialog spends coins, so it stays hidden.</summary>
+    public Node? buyBck;
+
     static EnergyDialog() => World.RegisterReset(static () => instance_ = null);
 
     public static EnergyDialog? instance => instance_ is { isDestroyed: false } d ? d : null;
@@ -45,6 +48,7 @@ public sealed class EnergyDialog : Component
         numberOfDrinksLabel?.node.SetActive(drinks > 0f);
         UITools.ChangeText(okLabel, drinks > 0f ? "使用" : "观看视频");
         buyLabel?.node.SetActive(drinks <= 0f);
+        buyBck?.SetActive(false);
         if (drinks <= 0f)
             UITools.ChangeText(buyLabel, (player?.EnergyRefillPrice() ?? 0).ToString(CultureInfo.InvariantCulture) + " (金币)");
     }

@@ -28,9 +28,13 @@ public sealed class CharacterChoiceButton : UITabButton
         _ => slot,
     };
 
+    /// <summary>The label was taken from the slot itself, not from the slot's kind while the model was still being fitted.</summary>
+    public bool namedBySlot { get; private set; }
+
     public void Init(CharacterChoiceLayer layer)
     {
         this.layer = layer;
+        namedBySlot = lookProperty is not null;
         UITools.ChangeText(label, DisplayName(lookProperty?.name ?? type.ToString()));
     }
 

@@ -61,7 +61,16 @@ public class CharacterChoiceLayer : UILayer
 
     public override void FrameStep()
     {
-        // The avatar's slots are fitted a few frames after the screen opens; the count follows once they are.
+        // The avatar's slots may be fitted a few frames after the screen opens: the tabs are named and set from them once they are, as on any later visit.
+        foreach (var b in buttons)
+        {
+            if (b.namedBySlot || b.lookProperty is null)
+                continue;
+            b.Init(this);
+            b.SetActiveLook(SavedIndex(b));
+            if (b == activeButton)
+                RefreshBuyButton();
+        }
         if (choiceLabel is { text.Length: 0 })
             ShowChoice();
         if (!setFlagAndName)

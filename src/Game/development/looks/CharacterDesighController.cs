@@ -14,6 +14,11 @@ public sealed class CharacterDesighController : Component
     public System.Numerics.Vector3 point;
     public float friction = 1.5f;
 
+    /// <summary>Authored with the spin; the spin reads none of them.</summary>
+    public Renderer? displayedObject;
+    public int margin = 20;
+    public float addScale = 1f, finX, speed = 0.1f;
+
     protected override void Started() => rot = 0f;
 
     protected override void Enabled() => rotStarted = false;

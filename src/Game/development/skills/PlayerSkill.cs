@@ -89,6 +89,8 @@ public sealed partial class PlayerSkill : AssetSingleton<PlayerSkill>
 
     public float GetJumpHeight() => jump * jumpMetersPerPoints + baseJumpHeight;
 
+    public float SkillForShotType(Match.VolleyballShotType type) => type == Match.VolleyballShotType.Serve ? serveSkill : digSkill;
+
     public float BoostForFirstShot(int quantizedPenalty) => quantizedPenalty switch
     {
         0 => 1.5f,

@@ -1,3 +1,5 @@
+using Volleyball.Engine;
+using Volleyball.Game.Core;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Development;
@@ -24,6 +26,18 @@ public class SkillLayer : UILayer
         DisplayeableSkillTypes.Defense => PlayerSkill.SkillType.Defense,
         _ => PlayerSkill.SkillType.Serve,
     };
+
+    /// <summary>The home screen comes up with each menu load: lost career runs start over, the relay is left, and an advert may be offered.</summary>
+    protected override void Created()
+    {
+        Career.CareerDefinition.CheckGroupsThatNeedReset();
+        UIServices.touchInAppPurchase?.Invoke();
+        UIServices.stopServer?.Invoke();
+        UIServices.createInterstitial?.Invoke();
+        if (PlayerSettings.instance is { } player && player.TotalGamesPlayed() > 1 && ConfigBase.instance?.isPromotedUser != true)
+            UIServices.showInterstitial?.Invoke();
+        Screen.neverSleep = false;
+    }
 
     protected override void Started()
     {

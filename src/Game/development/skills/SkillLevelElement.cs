@@ -13,13 +13,27 @@ public sealed class SkillLevelElement : Component
     /// <summary>What a row shows.</summary>
     public enum Type { SkillTypeDisplay = 0, ShoeDisplay = 1 }
 
+    /// <summary>The icon of one kind of row.</summary>
+    public sealed class IconForSkill
+    {
+        public string iconName = "";
+        public SkillLayer.DisplayeableSkillTypes skillType;
+    }
+
     /// <summary>A bar never looks empty once a level is reached.</summary>
     const float minimumFill = 0.05f;
 
     public Label? skillName, skillLevel, coachLabel;
     public ProgressBar? slider;
     public StarRow? starsTable;
+
+    /// <summary>The row's icon; a row without one in <see cref="iconForSkill"/> hides it.</summary>
+    public Sprite? icon;
+    public List<IconForSkill> iconForSkill = new();
     public int starsShown = 5;
+
+    /// <summary>Authored with the row; the level tables give the real bound.</summary>
+    public int maxSkillPoints;
     public Type displayType;
     public PlayerSkill.SkillType skillType;
     public SkillLayer? skillLayer;
@@ -34,7 +48,18 @@ public sealed class SkillLevelElement : Component
         this.dispSkillType = dispSkillType;
         initialized = true;
         UITools.ChangeText(skillName, SkillNames.Display(skillType));
+        ShowIcon();
         RefreshSkillLevel();
+    }
+
+    public string? SpriteName(SkillLayer.DisplayeableSkillTypes type) => iconForSkill.Find(i => i.skillType == type)?.iconName;
+
+    void ShowIcon()
+    {
+        if (SpriteName(dispSkillType) is { } name)
+            UITools.ChangeSprite(icon, name);
+        else
+            icon?.node.SetActive(false);
     }
 
     public void InitWithShoes(SkillLayer.DisplayeableSkillTypes dispSkillType, SkillLayer skillLayer)
@@ -45,6 +70,7 @@ public sealed class SkillLevelElement : Component
         displayType = Type.ShoeDisplay;
         skillType = PlayerSkill.SkillType.Speed;
         UITools.ChangeText(skillName, "速度");
+        ShowIcon();
         coachLabel?.node.SetActive(false);
         RefreshSkillLevel();
     }
@@ -106,7 +132,7 @@ public sealed class SkillLevelElement : Component
             UIDialog.instance?.ShowOk("技能已经点满", "该技能已达最大等级", "Ok", null, true);
             return;
         }
-        skillLayer?.training?.Show(skillType, skillName?.text ?? "", "");
+        skillLayer?.training?.Show(skillType, skillName?.text ?? "", SpriteName(dispSkillType) ?? "");
     }
 
     void SetBar(float value)

@@ -16,9 +16,11 @@ public sealed class SkillMatchLoading : Component
     public Label? challengeTitleLabel, challengeObjectiveLabel, titleLabel;
     public Widget? cupSprite;
     public List<Widget> stars = new();
+    public UIStyledItem.StyleSet loadingStyle = new(), winStyle = new(), winStyleLast = new(), loseStyle = new();
 
     public void Show(PlayerSkills.SkillItemSubstage substage, float delay, Action? onComplete)
     {
+        loadingStyle.Apply();
         Heading(substage, substage.name);
         UITools.ChangeText(challengeObjectiveLabel, ChallengeObjectiveString(substage));
         ShowStars(false);
@@ -27,6 +29,8 @@ public sealed class SkillMatchLoading : Component
 
     public void ShowWin(PlayerSkills.SkillItemSubstage substage, int starCount, float delay, Action? onComplete)
     {
+        winStyle.Apply();
+        (substage.isLast ? winStyleLast : winStyle).Apply();
         Heading(substage, substage.name);
         titleLabel?.node.SetActive(false);
         UITools.ChangeText(challengeObjectiveLabel, "挑战成功!");
@@ -38,6 +42,8 @@ public sealed class SkillMatchLoading : Component
 
     public void ShowLose(PlayerSkills.SkillItemSubstage substage, string text, float delay, Action? onComplete)
     {
+        loadingStyle.Apply();
+        loseStyle.Apply();
         Heading(substage, "");
         UITools.ChangeText(challengeObjectiveLabel, text);
         ShowStars(false);

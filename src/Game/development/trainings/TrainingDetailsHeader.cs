@@ -9,13 +9,26 @@ namespace Volleyball.Game.Development;
 /// <summary>The training screen's header: the room in use and its bonus, and the button that upgrades to the next room.</summary>
 public sealed class TrainingDetailsHeader : Component
 {
-    public Label? levelLabel;
+    public Sprite? titleIcon;
+    public Label? titleLabel, levelLabel;
     public KitButton? upgradeButton;
+    /// <summary>The skill's title and icon (the node's own name stays as it is).</summary>
+    public new string name = "";
+    public string iconName = "";
 
     protected override void Enabled() => Show();
 
+    public void Init(PlayerSkill.SkillType skillType, string name, string iconName)
+    {
+        this.name = name;
+        this.iconName = iconName;
+        Show();
+    }
+
     public void Show()
     {
+        UITools.ChangeSprite(titleIcon, iconName);
+        UITools.ChangeText(titleLabel, name);
         var rooms = TrainingRoomUpgrades.instance;
         var r = rooms?.GetActiveTrainingRoom();
         var n = rooms?.GetNextTrainingRoom();

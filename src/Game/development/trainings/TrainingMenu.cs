@@ -22,7 +22,7 @@ public class TrainingMenu : UILayer
         // The title's chip fits the skill's name.
         if (skillTitle?.node.parent?.GetComponent<Sprite>() is { } chip)
             chip.width = skillTitle.printedSize.X + titlePadding;
-        header?.Show();
+        header?.Init(skillType, name, iconName);
         this.skillType = skillType;
         var trainings = TrainingDefinitions.instance?.trainingList ?? [];
         for (var i = 0; i < trainingButtons.Count && i < trainings.Count; i++)

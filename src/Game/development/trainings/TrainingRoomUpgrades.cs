@@ -24,6 +24,11 @@ public sealed class TrainingRoomUpgrades : AssetSingletonInit<TrainingRoomUpgrad
         public string id => "TrainingRoom-" + name;
 
         public bool isOwned => PlayerInventory.instance.isOwned(this);
+
+        public void Init(int index) => this.index = index;
+
+        /// <summary>Tells the player through the inbox that the room can now be bought.</summary>
+        public void OnUnlocked() => Career.CareerLocks.OnUnlocked(this);
     }
 
     public List<TrainingRoom> rooms = new();

@@ -55,6 +55,9 @@ public sealed class WorkoutLayer : UILayer
     const float shortestGap = 0.01f, repsPop = 4f, repsPopSeconds = 0.2f;
 
     public TopNavigationLayer? topNavigation;
+
+    /// <summary>Places of an earlier sit-up exercise; the workouts carry their own.</summary>
+    public Node? sitUpCamera, sitUpHuman;
     public Label? tapsLabel, repsLabel;
     public Widget? leftHand, rightHand;
     public Node? ui, hands;

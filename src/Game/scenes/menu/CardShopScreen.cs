@@ -30,6 +30,12 @@ public static class CardShopScreen
         foreach (var card in cards)
         {
             var (node, price) = tile(card);
+            // The card itself answers a tap; a drag over it still moves the strip.
+            if (node.Find("Card") is { } face && face.GetComponent<Widget>() is not null)
+            {
+                face.AddComponent<WidgetCollider>();
+                face.AddComponent<Career.PageTouch>().tapped = () => shop.OnClickOnItem(card);
+            }
             strip.AddItem(node);
             shop.items.Add((card, node, price));
         }
