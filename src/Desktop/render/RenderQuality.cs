@@ -24,6 +24,9 @@ public sealed class RenderQuality
     /// </summary>
     static readonly float[] meshCells = [0f, 0f, 0f, 0.012f, 0.018f];
 
+    /// <summary>Whether each level draws a mesh's low-detail stand-in where it has one (the distant crowd, for one).</summary>
+    static readonly bool[] lowDetailMeshes = [false, false, false, true, true];
+
     /// <summary>The level a software rasteriser starts at.</summary>
     public const int softwareLevel = 2;
 
@@ -44,6 +47,9 @@ public sealed class RenderQuality
 
     /// <summary>Cell the colour pass merges vertices over (metres), 0 when meshes are drawn in full.</summary>
     public float meshCellMetres => meshCells[level];
+
+    /// <summary>Whether meshes are drawn as their low-detail stand-ins where they have one.</summary>
+    public bool lowDetail => lowDetailMeshes[level];
 
     public bool canStepDown => level < levels.Length - 1;
 

@@ -309,6 +309,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (mesh is null)
             return false;
+        if (quality.lowDetail && mesh.lowDetail is { } stand && !skinned)
+            mesh = stand;
         var gpu = meshes.Get(mesh, frame);
         if (gpu is null)
             return false;

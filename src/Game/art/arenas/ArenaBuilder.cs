@@ -124,6 +124,7 @@ public static class ArenaBuilder
 
         // People watching from the sand behind the far end and around the parasols.
         var standing = new ShapeBuilder();
+        var plain = new ShapeBuilder();
         const int watchers = 26;
         for (var i = 0; i < watchers; i++)
         {
@@ -131,9 +132,12 @@ public static class ArenaBuilder
             var x = behindBoards ? -9.5f + 19f * Noise.Value01(i, 10, seed) : (Noise.Value01(i, 11, seed) < 0.5f ? -1f : 1f) * (8f + 10f * Noise.Value01(i, 12, seed));
             var z = behindBoards ? 13.3f + 1.6f * Noise.Value01(i, 13, seed) : 15f + 7f * Noise.Value01(i, 14, seed);
             var facing = MathF.Atan2(-x, -z + 2f) + (Noise.Value01(i, 15, seed) - 0.5f) * 0.6f;
-            CrowdBuilder.Standing(standing, new Vector3(x, 0, z), facing, seed * 50 + i);
+            CrowdBuilder.Standing(standing, new Vector3(x, 0, z), facing, seed * 50 + i, SpectatorDetail.full);
+            CrowdBuilder.Standing(plain, new Vector3(x, 0, z), facing, seed * 50 + i, SpectatorDetail.plain);
         }
-        ArtNodes.Show(root, "Watchers", standing, ArtNodes.Painted("Watchers"));
+        var watchersMesh = standing.ToMesh("Watchers");
+        watchersMesh.lowDetail = plain.ToMesh("WatchersPlain");
+        ArtNodes.Show(root, "Watchers", watchersMesh, ArtNodes.Painted("Watchers"));
     }
 
     /// <summary>Triangles under <paramref name="root"/> that renderers would draw.</summary>
