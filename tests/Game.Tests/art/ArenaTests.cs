@@ -34,12 +34,12 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void CrowdsAndPalmsHaveLowDetailStandInsThatKeepTheirPlacesAndColours()
+    public void CrowdsPalmsAndSeaHaveLowDetailStandInsThatKeepTheirPlacesAndColours()
     {
         var root = ArenaBuilder.Build(0);
         var crowds = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
-            .Where(r => r.node.name.StartsWith("Crowd", StringComparison.Ordinal) || r.node.name is "Watchers" or "PalmLeaves" or "PalmTrunks").ToList();
-        Assert.True(crowds.Count >= 4);
+            .Where(r => r.node.name.StartsWith("Crowd", StringComparison.Ordinal) || r.node.name is "Watchers" or "PalmLeaves" or "PalmTrunks" or "Sea").ToList();
+        Assert.True(crowds.Count >= 5);
         foreach (var r in crowds)
         {
             var full = r.mesh!;
@@ -50,7 +50,7 @@ public sealed class ArenaTests
             Assert.True(System.Numerics.Vector3.Distance(full.bounds.min, plain.bounds.min) < 0.1f);
             Assert.True(System.Numerics.Vector3.Distance(full.bounds.max, plain.bounds.max) < 0.1f);
             // Spectators keep their shirts, skins and hair; a frond's shading runs along fewer segments.
-            if (!r.node.name.StartsWith("Palm", StringComparison.Ordinal))
+            if (full.colors is not null && !r.node.name.StartsWith("Palm", StringComparison.Ordinal))
                 Assert.Equal(full.colors!.ToHashSet(), plain.colors!.ToHashSet());
         }
         EngineObject.DestroyImmediate(root);
