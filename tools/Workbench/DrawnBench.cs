@@ -49,16 +49,19 @@ static class DrawnBench
                 return ExitCodes.failed;
         window.frameTimes.Clear();
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var mainBefore = StartupTrace.mainThreadProcessorSeconds;
         for (var i = 0; i <= frames; i++)
             if (!window.Frame())
                 return ExitCodes.failed;
         var cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / (frames + 1);
+        // The drawing thread's own time: on software GL it also shades vertices and sets up triangles, and load elsewhere changes it little.
+        var mainMs = StartupTrace.mainThreadProcessorSeconds - mainBefore is { } own ? own * 1000 / (frames + 1) : double.NaN;
         var median = window.frameTimes.Percentile(0.5) * 1000;
         var p95 = window.frameTimes.Percentile(0.95) * 1000;
         var r = window.renderer;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name}: {window.frameTimes.count} frames at {Screen.width}x{Screen.height} on {r.rendererName}, median {median:F1} ms, p95 {p95:F1} ms, " +
-            $"processor time {cpuMs:F1} ms a frame (all threads), quality level {r.quality.level}, {r.drawCalls} draws, {r.triangles} triangles, {r.vertices} vertices"));
+            $"processor time {cpuMs:F1} ms a frame (all threads), {mainMs:F1} ms on the drawing thread, quality level {r.quality.level}, {r.drawCalls} draws, {r.triangles} triangles, {r.vertices} vertices"));
         lines.Add(new BudgetLine($"rally frame, drawn: median ≤ {budgetMedianMs} ms, p95 ≤ {budgetP95Ms} ms",
             string.Create(CultureInfo.InvariantCulture, $"median {median:F1} ms, p95 {p95:F1} ms ({name}, level {r.quality.level}, {cpuMs:F0} ms of processor a frame)"),
             median <= budgetMedianMs && p95 <= budgetP95Ms));

@@ -39,8 +39,8 @@ sealed unsafe class GpuMesh : IDisposable
     public int lastUsedFrame;
     bool dynamic;
 
-    /// <summary>Whether the coarse caster list has been looked for since the last upload (it is built on first cast).</summary>
-    bool casterChecked;
+    /// <summary>The cell the coarse caster list was looked for with since the last upload, 0 before its first cast (it is built then).</summary>
+    float casterCell;
 
     /// <summary>The merged-vertex lists for the colour pass by the cell they were built for, negative when facing was not kept (null: merging saved too little).</summary>
     readonly Dictionary<float, Part?> coarse = new();
@@ -79,7 +79,7 @@ sealed unsafe class GpuMesh : IDisposable
             var normals = mesh.normals.Length == n ? mesh.normals : ComputeNormals(mesh);
             foreach (var chunk in MeshChunks.Split(mesh.triangles, n))
                 parts.Add(Create(mesh, normals, chunk));
-            casterChecked = false;
+            casterCell = 0f;
         }
         bounds = ComputeBounds(mesh.vertices);
         triangleCount = mesh.triangles.Length / 3;
@@ -149,15 +149,21 @@ sealed unsafe class GpuMesh : IDisposable
         return new MeshChunks.Chunk([.. used], indices);
     }
 
-    /// <summary>Draws the coarse caster triangles of <paramref name="mesh"/> (as last uploaded) where there are any, else the full mesh.</summary>
-    public void DrawCaster(Mesh mesh)
+    /// <summary>
+    /// Draws the coarse caster triangles of <paramref name="mesh"/> (as last uploaded), merged over cells of
+    /// <paramref name="cell"/> metres, where there are any, else the full mesh.
+    /// </summary>
+    public void DrawCaster(Mesh mesh, float cell)
     {
-        if (!casterChecked)
+        if (casterCell != cell)
         {
-            casterChecked = true;
+            // The list is rebuilt when the render quality changes the cell, which happens a few times at most.
+            if (casterCell != 0f && parts.Count == 1)
+                ReleaseCasterList(parts[0]);
+            casterCell = cell;
             // Geometry rebuilt every frame is not worth a second list; a mesh in pieces keeps its full one.
             if (!dynamic && parts.Count == 1 && mesh.vertices.Length <= MeshChunks.maxVertices
-                && CasterLod.Build(mesh.vertices, mesh.triangles, mesh.boneWeights) is { } coarse)
+                && CasterLod.Build(mesh.vertices, mesh.triangles, mesh.boneWeights, cell) is { } coarse)
                 AddCasterList(parts[0], mesh, coarse);
         }
         if (parts.Count != 1 || parts[0].casterVao == 0)
@@ -169,6 +175,7 @@ sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexArray(p.casterVao);
         Rlgl.DrawVertexArrayElements(0, p.casterIndexCount, null);
         Rlgl.DisableVertexArray();
+        (drawnTriangles, drawnVertices) = (p.casterIndexCount / 3, p.casterVertexCount);
     }
 
     /// <summary>
@@ -356,6 +363,17 @@ sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexArray(p.vao);
     }
 
+    static void ReleaseCasterList(Part p)
+    {
+        if (p.casterVao == 0)
+            return;
+        foreach (var b in p.casterBuffers)
+            Rlgl.UnloadVertexBuffer(b);
+        Rlgl.UnloadVertexBuffer(p.casterIndexBuffer);
+        Rlgl.UnloadVertexArray(p.casterVao);
+        (p.casterVao, p.casterIndexBuffer, p.casterBuffers, p.casterIndexCount, p.casterVertexCount) = (0, 0, [], 0, 0);
+    }
+
     void Release()
     {
         foreach (var p in coarse.Values)
@@ -364,13 +382,7 @@ sealed unsafe class GpuMesh : IDisposable
         foreach (var p in parts)
         {
             ReleasePart(p);
-            if (p.casterVao != 0)
-            {
-                foreach (var b in p.casterBuffers)
-                    Rlgl.UnloadVertexBuffer(b);
-                Rlgl.UnloadVertexBuffer(p.casterIndexBuffer);
-                Rlgl.UnloadVertexArray(p.casterVao);
-            }
+            ReleaseCasterList(p);
         }
         parts.Clear();
     }

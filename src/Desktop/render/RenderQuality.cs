@@ -24,6 +24,21 @@ public sealed class RenderQuality
     /// </summary>
     static readonly float[] meshCells = [0f, 0f, 0f, 0.012f, 0.018f];
 
+    /// <summary>
+    /// Edge in metres of the grid cell shadow casters merge vertices over at each level. Under the 4 cm a texel of the
+    /// 1024 map spans, except at the cheapest levels, whose filter blurs an outline over two texels anyway.
+    /// </summary>
+    static readonly float[] casterCells = [CasterLod.cellMetres, CasterLod.cellMetres, CasterLod.cellMetres, 0.05f, 0.05f];
+
+    /// <summary>
+    /// Whether each level leaves out of the shadow map the faces of one-sided surfaces that look away from the sun: a
+    /// closed body's sunward faces lie nearer the sun, so its shadow is the same, for half the triangles set up.
+    /// </summary>
+    static readonly bool[] sunwardCasters = [false, false, false, true, true];
+
+    /// <summary>Whether each level draws a mesh's low-detail stand-in where it has one (the distant crowd, for one).</summary>
+    static readonly bool[] lowDetailMeshes = [false, false, false, true, true];
+
     /// <summary>The level a software rasteriser starts at.</summary>
     public const int softwareLevel = 2;
 
@@ -44,6 +59,15 @@ public sealed class RenderQuality
 
     /// <summary>Cell the colour pass merges vertices over (metres), 0 when meshes are drawn in full.</summary>
     public float meshCellMetres => meshCells[level];
+
+    /// <summary>Cell shadow casters merge vertices over (metres).</summary>
+    public float casterCellMetres => casterCells[level];
+
+    /// <summary>Whether one-sided surfaces cast from their sunward faces only.</summary>
+    public bool sunwardCastersOnly => sunwardCasters[level];
+
+    /// <summary>Whether meshes are drawn as their low-detail stand-ins where they have one.</summary>
+    public bool lowDetail => lowDetailMeshes[level];
 
     public bool canStepDown => level < levels.Length - 1;
 

@@ -47,6 +47,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     Matrix4x4 passViewProjection;
     Vector3 passEye;
     bool shadowsOn;
+    bool casterCulling;
     ShaderProgram? current;
 
     public RenderQuality quality { get; } = new();
@@ -132,8 +133,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
-        // Both sides cast, so open surfaces (a net, a cloth) have shadows too.
         Rlgl.DisableBackfaceCulling();
+        casterCulling = false;
         foreach (var skinned in new[] { false, true })
         {
             var p = shaders.Depth(skinned);
@@ -152,15 +153,36 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             var depth = shaders.Depth(item.skinned);
             Use(depth);
+            SetCasterCulling(item);
             SetGeometry(depth, item);
             // The coarse list's cell is in the mesh's units, so a mesh drawn enlarged keeps its full one.
             if (item.skinned || MaxScale(item.model) <= CasterLod.largestScale)
-                item.gpu.DrawCaster(item.mesh);
+                item.gpu.DrawCaster(item.mesh, quality.casterCellMetres);
             else
                 item.gpu.Draw();
             drawCalls++;
         }
         ShadowMap.End();
+    }
+
+    /// <summary>
+    /// Both sides of a two-sided surface cast, so open surfaces (a net, a cloth) have shadows too; where the level allows,
+    /// a one-sided surface casts from the faces that look towards the sun alone.
+    /// </summary>
+    void SetCasterCulling(in DrawItem item)
+    {
+        var cull = quality.sunwardCastersOnly && !item.material.doubleSided;
+        if (cull == casterCulling)
+            return;
+        casterCulling = cull;
+        if (!cull)
+        {
+            Rlgl.DisableBackfaceCulling();
+            return;
+        }
+        Rlgl.EnableBackfaceCulling();
+        // The sun's view winds our front faces as GL's back ones, as the cameras' views do.
+        Rlgl.SetCullFace(cullFront);
     }
 
     /// <summary>Distance from the eye in metres past which a mesh is small enough on screen to merge over a wider cell, and how much wider.</summary>
@@ -319,6 +341,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (mesh is null)
             return false;
+        if (quality.lowDetail && mesh.lowDetail is { } stand && !skinned)
+            mesh = stand;
         var gpu = meshes.Get(mesh, frame);
         if (gpu is null)
             return false;

@@ -23,6 +23,9 @@ public sealed class Mesh
     /// <summary>Raised by <see cref="MarkChanged"/> so renderers re-upload the geometry.</summary>
     public int version { get; private set; }
 
+    /// <summary>A cheaper mesh that looks the same from afar, which a renderer may draw in this one's place when it lowers detail for speed.</summary>
+    public Mesh? lowDetail;
+
     /// <summary>Geometry that changes every frame (trails, ribbons) is kept in dynamic buffers.</summary>
     public bool isDynamic;
 

@@ -34,6 +34,29 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void CrowdsPalmsAndSeaHaveLowDetailStandInsThatKeepTheirPlacesAndColours()
+    {
+        var root = ArenaBuilder.Build(0);
+        var crowds = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(r => r.node.name.StartsWith("Crowd", StringComparison.Ordinal) || r.node.name is "Watchers" or "PalmLeaves" or "PalmTrunks" or "Sea").ToList();
+        Assert.True(crowds.Count >= 5);
+        foreach (var r in crowds)
+        {
+            var full = r.mesh!;
+            var plain = full.lowDetail;
+            Assert.NotNull(plain);
+            Assert.True(plain.triangles.Length < full.triangles.Length * 0.6f, $"{full.name}: {plain.triangles.Length / 3} of {full.triangles.Length / 3} triangles");
+            // The same people in the same seats and the same trees: each spans the same space to within a limb's width.
+            Assert.True(System.Numerics.Vector3.Distance(full.bounds.min, plain.bounds.min) < 0.1f);
+            Assert.True(System.Numerics.Vector3.Distance(full.bounds.max, plain.bounds.max) < 0.1f);
+            // Spectators keep their shirts, skins and hair; a frond's shading runs along fewer segments.
+            if (full.colors is not null && !r.node.name.StartsWith("Palm", StringComparison.Ordinal))
+                Assert.Equal(full.colors!.ToHashSet(), plain.colors!.ToHashSet());
+        }
+        EngineObject.DestroyImmediate(root);
+    }
+
+    [Fact]
     public void ShownArenaLightsTheScenesSunAndKeepsItsOwnOff()
     {
         var sceneSun = new Node("SceneSun").AddComponent<Light>();

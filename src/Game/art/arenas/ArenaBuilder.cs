@@ -71,6 +71,7 @@ public static class ArenaBuilder
         var seed = style.seed;
         var trunks = new ShapeBuilder();
         var leaves = new ShapeBuilder();
+        var (plainTrunks, plainLeaves) = (new ShapeBuilder(), new ShapeBuilder());
         var placed = 0;
         for (var i = 0; placed < style.palms && i < style.palms * 6; i++)
         {
@@ -91,9 +92,10 @@ public static class ArenaBuilder
             // Palms by the water lean out over it.
             var heading = zone == 0 ? (Noise.Value01(i, 6, seed) - 0.5f) * 1.6f : Noise.Value01(i, 6, seed) * MathF.PI * 2f;
             PalmBuilder.Add(trunks, leaves, pos, height, lean, heading, seed + i);
+            PalmBuilder.Add(plainTrunks, plainLeaves, pos, height, lean, heading, seed + i, plain: true);
         }
-        ArtNodes.Show(root, "PalmTrunks", trunks, ArtNodes.Painted("PalmTrunk", 0.1f));
-        ArtNodes.Show(root, "PalmLeaves", leaves, ArtNodes.Painted("PalmLeaf", 0.25f, doubleSided: true));
+        ArtNodes.Show(root, "PalmTrunks", WithPlain(trunks, plainTrunks, "PalmTrunks"), ArtNodes.Painted("PalmTrunk", 0.1f));
+        ArtNodes.Show(root, "PalmLeaves", WithPlain(leaves, plainLeaves, "PalmLeaves"), ArtNodes.Painted("PalmLeaf", 0.25f, doubleSided: true));
 
         var props = new ShapeBuilder();
         var accents = style.accents.Length > 0 ? style.accents : [Color.white];
@@ -124,6 +126,7 @@ public static class ArenaBuilder
 
         // People watching from the sand behind the far end and around the parasols.
         var standing = new ShapeBuilder();
+        var plain = new ShapeBuilder();
         const int watchers = 26;
         for (var i = 0; i < watchers; i++)
         {
@@ -131,9 +134,18 @@ public static class ArenaBuilder
             var x = behindBoards ? -9.5f + 19f * Noise.Value01(i, 10, seed) : (Noise.Value01(i, 11, seed) < 0.5f ? -1f : 1f) * (8f + 10f * Noise.Value01(i, 12, seed));
             var z = behindBoards ? 13.3f + 1.6f * Noise.Value01(i, 13, seed) : 15f + 7f * Noise.Value01(i, 14, seed);
             var facing = MathF.Atan2(-x, -z + 2f) + (Noise.Value01(i, 15, seed) - 0.5f) * 0.6f;
-            CrowdBuilder.Standing(standing, new Vector3(x, 0, z), facing, seed * 50 + i);
+            CrowdBuilder.Standing(standing, new Vector3(x, 0, z), facing, seed * 50 + i, SpectatorDetail.full);
+            CrowdBuilder.Standing(plain, new Vector3(x, 0, z), facing, seed * 50 + i, SpectatorDetail.plain);
         }
-        ArtNodes.Show(root, "Watchers", standing, ArtNodes.Painted("Watchers"));
+        ArtNodes.Show(root, "Watchers", WithPlain(standing, plain, "Watchers"), ArtNodes.Painted("Watchers"));
+    }
+
+    /// <summary>The mesh of <paramref name="full"/> with that of <paramref name="plain"/> as its low-detail stand-in.</summary>
+    static Mesh WithPlain(ShapeBuilder full, ShapeBuilder plain, string name)
+    {
+        var mesh = full.ToMesh(name);
+        mesh.lowDetail = plain.ToMesh(name + "Plain");
+        return mesh;
     }
 
     /// <summary>Triangles under <paramref name="root"/> that renderers would draw.</summary>

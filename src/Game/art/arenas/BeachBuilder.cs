@@ -76,11 +76,22 @@ public static class BeachBuilder
         r.receiveShadows = true;
     }
 
+    /// <summary>Rows out to sea and columns along the shore of the sea's grid, in full and in its plain stand-in.</summary>
+    const int seaRows = 36, seaColumns = 40, plainSeaRows = 24, plainSeaColumns = 28;
+
     static void Sea(Node parent, ArenaStyle style)
     {
+        var mesh = SeaGrid(seaRows, seaColumns).ToMesh("Sea");
+        // Rows and columns crowd near the court either way, where the swell shows; farther out fewer do.
+        mesh.lowDetail = SeaGrid(plainSeaRows, plainSeaColumns).ToMesh("SeaPlain");
+        var material = new Material(ShaderKind.Water, style.sea) { name = "Sea", smoothness = 0.9f };
+        var r = ArtNodes.Show(parent, "Sea", mesh, material, castShadows: false);
+        r.receiveShadows = false;
+    }
+
+    static ShapeBuilder SeaGrid(int rows, int columns)
+    {
         var b = new ShapeBuilder();
-        const int rows = 36;
-        const int columns = 40;
         var start = b.vertexCount;
         for (var j = 0; j <= rows; j++)
         {
@@ -94,8 +105,6 @@ public static class BeachBuilder
             }
         }
         b.GridQuads(start, columns + 1, rows + 1);
-        var material = new Material(ShaderKind.Water, style.sea) { name = "Sea", smoothness = 0.9f };
-        var r = ArtNodes.Show(parent, "Sea", b, material, castShadows: false);
-        r.receiveShadows = false;
+        return b;
     }
 }

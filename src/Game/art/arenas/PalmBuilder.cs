@@ -6,13 +6,16 @@ namespace Volleyball.Game.Art;
 /// <summary>Palm trees: a leaning, ringed trunk and a crown of drooping folded fronds with a few coconuts.</summary>
 public static class PalmBuilder
 {
-    const int trunkRings = 9;
-    const int trunkSides = 7;
-    const int frondSegments = 7;
+    /// <summary>Rings and sides of the trunk, segments along a frond and sides of a coconut, in full and in the plain stand-in.</summary>
+    static readonly (int trunkRings, int trunkSides, int frondSegments, int coconutSides) full = (9, 7, 7, 6), plainDetail = (5, 5, 4, 4);
 
-    /// <summary>Adds one palm to the trunk and leaf builders (both in the same space).</summary>
-    public static void Add(ShapeBuilder trunk, ShapeBuilder leaves, Vector3 foot, float height, float lean, float heading, int seed)
+    /// <summary>
+    /// Adds one palm to the trunk and leaf builders (both in the same space); <paramref name="plain"/> builds the same
+    /// tree with fewer sides and segments, for a renderer that lowers detail.
+    /// </summary>
+    public static void Add(ShapeBuilder trunk, ShapeBuilder leaves, Vector3 foot, float height, float lean, float heading, int seed, bool plain = false)
     {
+        var (trunkRings, trunkSides, frondSegments, coconutSides) = plain ? plainDetail : full;
         var (sin, cos) = MathF.SinCos(heading);
         var leanDir = new Vector3(sin, 0, cos);
         var path = new List<Vector3>();
@@ -40,17 +43,17 @@ public static class PalmBuilder
             var angle = heading + f * MathF.PI * 2f / fronds + Noise.Value01(seed, f, 7) * 0.5f;
             var droop = 0.5f + Noise.Value01(seed, f, 9) * 0.6f;
             var length = 2.4f + Noise.Value01(seed, f, 13) * 1.4f;
-            Frond(leaves, crown, angle, droop, length, Noise.Value01(seed, f, 21));
+            Frond(leaves, crown, angle, droop, length, Noise.Value01(seed, f, 21), frondSegments);
         }
         for (var c = 0; c < 3; c++)
         {
             var a = heading + c * 2.1f;
             leaves.color = new Color(0.38f, 0.28f, 0.12f);
-            leaves.Sphere(crown + new Vector3(MathF.Sin(a) * 0.18f, -0.22f, MathF.Cos(a) * 0.18f), 0.1f, 6, 4);
+            leaves.Sphere(crown + new Vector3(MathF.Sin(a) * 0.18f, -0.22f, MathF.Cos(a) * 0.18f), 0.1f, coconutSides, coconutSides - 2);
         }
     }
 
-    static void Frond(ShapeBuilder b, Vector3 root, float angle, float droop, float length, float tint)
+    static void Frond(ShapeBuilder b, Vector3 root, float angle, float droop, float length, float tint, int frondSegments)
     {
         var (sin, cos) = MathF.SinCos(angle);
         var outward = new Vector3(sin, 0, cos);

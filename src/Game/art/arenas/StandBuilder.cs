@@ -39,8 +39,9 @@ public static class StandBuilder
 
         var heading = side < 0 ? MathF.PI / 2f : -MathF.PI / 2f;
         var builders = new ShapeBuilder[blocks];
+        var plain = new ShapeBuilder[blocks];
         for (var k = 0; k < blocks; k++)
-            builders[k] = new ShapeBuilder();
+            (builders[k], plain[k]) = (new ShapeBuilder(), new ShapeBuilder());
         var seed = style.seed * 1000 + (side + 1) * 100;
         for (var i = 0; i < tiers; i++)
         {
@@ -55,13 +56,18 @@ public static class StandBuilder
                     continue;
                 var block = Math.Clamp((int)((z + halfLength) / (2f * halfLength) * blocks), 0, blocks - 1);
                 var jitter = (Noise.Value01(id, 1, 5) - 0.5f) * 0.16f;
-                CrowdBuilder.Person(builders[block], new(x, top, z + jitter), heading + (Noise.Value01(id, 2, 5) - 0.5f) * 0.5f, id);
+                var seat = new Vector3(x, top, z + jitter);
+                var facing = heading + (Noise.Value01(id, 2, 5) - 0.5f) * 0.5f;
+                CrowdBuilder.Person(builders[block], seat, facing, id, SpectatorDetail.full);
+                CrowdBuilder.Person(plain[block], seat, facing, id, SpectatorDetail.plain);
             }
         }
         for (var k = 0; k < blocks; k++)
         {
             // Spectators sit in the stands' own shade; their shadows would cost a pass for little.
-            var r = ArtNodes.Show(stand, "Crowd" + k, builders[k], ArtNodes.Painted("Crowd"), castShadows: false);
+            var mesh = builders[k].ToMesh("Crowd" + k);
+            mesh.lowDetail = plain[k].ToMesh("Crowd" + k + "Plain");
+            var r = ArtNodes.Show(stand, "Crowd" + k, mesh, ArtNodes.Painted("Crowd"), castShadows: false);
             groups.Add(r.node);
         }
         _ = bob;
