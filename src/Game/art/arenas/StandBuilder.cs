@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Volleyball.Engine;
 
@@ -13,6 +14,8 @@ public static class StandBuilder
     const float halfLength = 11.5f;
     const float seatSpacing = 0.64f;
     const int blocks = 5;
+
+    static readonly ConcurrentDictionary<(ArenaStyle style, int side), Task<ShapeBuilder[]>> madeAhead = new();
 
     public static void Build(Node parent, ArenaStyle style, int side, CrowdBob bob, List<Node> groups)
     {
@@ -37,6 +40,23 @@ public static class StandBuilder
         frame.Box(new(back + side * 0.05f, tierRise * tiers / 2f, 0), new(0.1f, tierRise * tiers, 2f * halfLength));
         ArtNodes.Show(stand, "Structure", frame, ArtNodes.Painted("Stand", 0.2f));
 
+        var builders = madeAhead.TryRemove((style, side), out var made) ? made.GetAwaiter().GetResult() : Crowd(style, side);
+        for (var k = 0; k < blocks; k++)
+        {
+            // The crowd sits in the stands' own shade; its shadows would cost a pass for little.
+            var r = ArtNodes.Show(stand, "Crowd" + k, builders[k], ArtNodes.Painted("Crowd"), castShadows: false);
+            groups.Add(r.node);
+        }
+        _ = bob;
+    }
+
+    /// <summary>Starts making a stand's crowd on a worker thread, for the build that comes soon after; that build takes them.</summary>
+    public static void MakeAhead(ArenaStyle style, int side) =>
+        madeAhead.GetOrAdd((style, side), static key => Task.Run(() => Crowd(key.style, key.side)));
+
+    /// <summary>The crowd of one stand, in blocks that bob on their own; pure geometry, made on any thread.</summary>
+    static ShapeBuilder[] Crowd(ArenaStyle style, int side)
+    {
         var heading = side < 0 ? MathF.PI / 2f : -MathF.PI / 2f;
         var builders = new ShapeBuilder[blocks];
         for (var k = 0; k < blocks; k++)
@@ -58,12 +78,6 @@ public static class StandBuilder
                 CrowdBuilder.Person(builders[block], new(x, top, z + jitter), heading + (Noise.Value01(id, 2, 5) - 0.5f) * 0.5f, id);
             }
         }
-        for (var k = 0; k < blocks; k++)
-        {
-            // Spectators sit in the stands' own shade; their shadows would cost a pass for little.
-            var r = ArtNodes.Show(stand, "Crowd" + k, builders[k], ArtNodes.Painted("Crowd"), castShadows: false);
-            groups.Add(r.node);
-        }
-        _ = bob;
+        return builders;
     }
 }
