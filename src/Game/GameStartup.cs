@@ -10,9 +10,20 @@ public static class GameStartup
     /// <summary>The scene a host opens first, once the game has registered it.</summary>
     public const string firstScene = MenuScene.sceneName;
 
-    /// <summary>What a host may call as early as it can, before its window opens: the interface art starts drawing in the background.</summary>
+    /// <summary>What a host may call as early as it can, before its window opens: the interface art starts drawing in the
+    /// background, and so do the menu backdrop's textures and crowd where a window will show them.</summary>
     /// <remarks>Optional: <see cref="Start"/> does the same when it has not been done.</remarks>
-    public static void Prepare() => Art.InterfaceArt.Install();
+    public static void Prepare()
+    {
+        Art.InterfaceArt.Install();
+        if (Application.platform != Application.Platform.Headless && !backdropMadeAhead)
+        {
+            backdropMadeAhead = true;
+            MenuBackdrop.MakeAhead();
+        }
+    }
+
+    static bool backdropMadeAhead;
 
     public static void Start()
     {

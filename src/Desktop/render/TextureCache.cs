@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
@@ -109,6 +110,11 @@ sealed unsafe class TextureCache : IDisposable
 
     void Store(EngineTexture texture, Entry e, byte* data, int w, int h)
     {
+        if (texture.mipmaps && MipChain.Fits(w, h))
+        {
+            StoreWithMips(texture, e, data, w, h);
+            return;
+        }
         if (e.id != 0 && e.width == w && e.height == h)
             Rlgl.UpdateTexture(e.id, 0, 0, w, h, rgba, data);
         else
@@ -119,6 +125,27 @@ sealed unsafe class TextureCache : IDisposable
             e.height = h;
         }
         e.mipLevels = 1;
+        Apply(texture, e, nearestMip_);
+    }
+
+    /// <summary>Uploads the texture with its mip chain made here, as a fresh GPU texture each time (an update would replace the base level only).</summary>
+    void StoreWithMips(EngineTexture texture, Entry e, byte* data, int w, int h)
+    {
+        var size = MipChain.Size(w, h);
+        var chain = (byte*)NativeMemory.Alloc((nuint)size);
+        try
+        {
+            MipChain.Build(new ReadOnlySpan<byte>(data, w * h * 4), w, h, new Span<byte>(chain, size));
+            Free(e);
+            e.mipLevels = MipChain.Levels(w, h);
+            e.id = Rlgl.LoadTexture(chain, w, h, rgba, e.mipLevels);
+            e.width = w;
+            e.height = h;
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
         Apply(texture, e, nearestMip_);
     }
 

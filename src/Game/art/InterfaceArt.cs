@@ -105,35 +105,46 @@ public static class InterfaceArt
         return "rounded-" + best.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>One sprite of the shapes atlas: its size, how to draw it, and its nine-slice border on every side.</summary>
+    readonly record struct ShapeSprite(string name, int width, int height, Func<byte[]> draw, int border = 0);
+
     static SpriteAtlas BuildShapes()
     {
-        var b = new AtlasBuilder(texelsPerUnit);
-        b.Add("white", 8, 8, ShapeArt.Solid(8, 8, Color.white));
+        var sprites = new List<ShapeSprite> { new("white", 8, 8, () => ShapeArt.Solid(8, 8, Color.white)) };
         foreach (var r in radii)
         {
             var t = (int)(r * texelsPerUnit);
             var size = 2 * t + 4;
             var name = "rounded-" + r.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            b.Add(name, size, size, ShapeArt.RoundedRect(size, size, t, Color.white), t + 1, t + 1, t + 1, t + 1);
-            b.Add(name + "-outline", size, size, ShapeArt.RoundedRect(size, size, t, Color.white.WithAlpha(0f), 3f, Color.white), t + 1, t + 1, t + 1, t + 1);
+            sprites.Add(new(name, size, size, () => ShapeArt.RoundedRect(size, size, t, Color.white), t + 1));
+            sprites.Add(new(name + "-outline", size, size, () => ShapeArt.RoundedRect(size, size, t, Color.white.WithAlpha(0f), 3f, Color.white), t + 1));
         }
         // The on and off faces of a switch button, named as the settings screen asks for them.
         foreach (var (name, colour) in switchFaces)
         {
             var t = (int)(switchRadius * texelsPerUnit);
             var size = 2 * t + 4;
-            b.Add(name, size, size, ShapeArt.RoundedRect(size, size, t, colour), t + 1, t + 1, t + 1, t + 1);
+            sprites.Add(new(name, size, size, () => ShapeArt.RoundedRect(size, size, t, colour), t + 1));
         }
-        b.Add("circle", 128, 128, ShapeArt.Circle(128, Color.white));
-        b.Add("ring", 128, 128, ShapeArt.Ring(128, 10f, Color.white));
-        b.Add("gradient", 8, 128, ShapeArt.VerticalGradient(8, 128, Color.white, Color.white.WithAlpha(0f)));
-        b.Add("map-sand", MapArt.sandTexels, MapArt.sandTexels, MapArt.Sand());
-        b.Add("map-dot", MapArt.dotWidth, MapArt.dotHeight, MapArt.Dot());
-        b.Add("map-foam-left", MapArt.foamWidth, MapArt.foamHeight, MapArt.Foam(false));
-        b.Add("map-foam-right", MapArt.foamWidth, MapArt.foamHeight, MapArt.Foam(true));
-        b.Add("map-waves", MapArt.wavesWidth, MapArt.wavesHeight, MapArt.Waves());
-        b.Add("map-palm", MapArt.palmWidth, MapArt.palmHeight, MapArt.Palm());
-        b.Add("shadow", 96, 96, ShapeArt.SoftShadow(96, 96, 16f, 24f, Color.black.WithAlpha(0.6f)), 44, 44, 44, 44);
+        sprites.Add(new("circle", 128, 128, () => ShapeArt.Circle(128, Color.white)));
+        sprites.Add(new("ring", 128, 128, () => ShapeArt.Ring(128, 10f, Color.white)));
+        sprites.Add(new("gradient", 8, 128, () => ShapeArt.VerticalGradient(8, 128, Color.white, Color.white.WithAlpha(0f))));
+        sprites.Add(new("map-sand", MapArt.sandTexels, MapArt.sandTexels, MapArt.Sand));
+        sprites.Add(new("map-dot", MapArt.dotWidth, MapArt.dotHeight, MapArt.Dot));
+        sprites.Add(new("map-foam-left", MapArt.foamWidth, MapArt.foamHeight, () => MapArt.Foam(false)));
+        sprites.Add(new("map-foam-right", MapArt.foamWidth, MapArt.foamHeight, () => MapArt.Foam(true)));
+        sprites.Add(new("map-waves", MapArt.wavesWidth, MapArt.wavesHeight, MapArt.Waves));
+        sprites.Add(new("map-palm", MapArt.palmWidth, MapArt.palmHeight, MapArt.Palm));
+        sprites.Add(new("shadow", 96, 96, () => ShapeArt.SoftShadow(96, 96, 16f, 24f, Color.black.WithAlpha(0.6f)), 44));
+        // The sprites are drawn side by side (the menu's first screen waits for this atlas), then packed in their order.
+        var pixels = new byte[sprites.Count][];
+        Parallel.For(0, sprites.Count, i => pixels[i] = sprites[i].draw());
+        var b = new AtlasBuilder(texelsPerUnit);
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var (name, width, height, _, border) = sprites[i];
+            b.Add(name, width, height, pixels[i], border, border, border, border);
+        }
         return b.Build(shapesAtlas);
     }
 

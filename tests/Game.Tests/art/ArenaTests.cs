@@ -1,3 +1,4 @@
+using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
 using Volleyball.Game.Art;
@@ -54,6 +55,23 @@ public sealed class ArenaTests
                 Assert.Equal(full.colors!.ToHashSet(), plain.colors!.ToHashSet());
         }
         EngineObject.DestroyImmediate(root);
+    }
+
+    [Fact]
+    public void AnArenaMadeAheadIsTheSameAsOneMadeInPlace()
+    {
+        static Vector3[][] Crowds(Node root) =>
+            [.. root.GetComponentsInChildren<MeshRenderer>().Where(r => r.node.name.StartsWith("Crowd", StringComparison.Ordinal))
+                .Select(r => r.mesh!.vertices)];
+        var inPlace = ArenaBuilder.Build(0);
+        var expected = Crowds(inPlace);
+        EngineObject.DestroyImmediate(inPlace);
+        ArenaBuilder.MakeAhead(0);
+        var madeAhead = ArenaBuilder.Build(0);
+        var crowds = Crowds(madeAhead);
+        Assert.Equal(2 * 5, crowds.Length);
+        Assert.Equal(expected, crowds);
+        EngineObject.DestroyImmediate(madeAhead);
     }
 
     [Fact]

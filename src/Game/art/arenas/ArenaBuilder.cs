@@ -41,6 +41,21 @@ public static class ArenaBuilder
         return root;
     }
 
+    /// <summary>Starts making what of arena <paramref name="index"/> needs no scene on worker threads (its sand, surf and
+    /// net textures and its crowd), so that a build soon after finds it made.</summary>
+    public static void MakeAhead(int index)
+    {
+        var style = Style(index);
+        Task.Run(static () =>
+        {
+            SandTexture.Get();
+            FoamTexture.Get();
+            NetTexture.Get();
+        });
+        foreach (var side in style.stands)
+            StandBuilder.MakeAhead(style, side);
+    }
+
     /// <summary>Sets the sky, ambient light and fog for arena <paramref name="index"/>, and points and colours its sun.</summary>
     public static void ApplyLighting(int index, Light sun) => ApplyLighting(Style(index), sun);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Volleyball.Engine;
 
@@ -13,6 +14,8 @@ public static class StandBuilder
     const float halfLength = 11.5f;
     const float seatSpacing = 0.64f;
     const int blocks = 5;
+
+    static readonly ConcurrentDictionary<(ArenaStyle style, int side), Task<(ShapeBuilder[] full, ShapeBuilder[] plain)>> madeAhead = new();
 
     public static void Build(Node parent, ArenaStyle style, int side, CrowdBob bob, List<Node> groups)
     {
@@ -37,6 +40,25 @@ public static class StandBuilder
         frame.Box(new(back + side * 0.05f, tierRise * tiers / 2f, 0), new(0.1f, tierRise * tiers, 2f * halfLength));
         ArtNodes.Show(stand, "Structure", frame, ArtNodes.Painted("Stand", 0.2f));
 
+        var (builders, plain) = madeAhead.TryRemove((style, side), out var made) ? made.GetAwaiter().GetResult() : Crowd(style, side);
+        for (var k = 0; k < blocks; k++)
+        {
+            // Spectators sit in the stands' own shade; their shadows would cost a pass for little.
+            var mesh = builders[k].ToMesh("Crowd" + k);
+            mesh.lowDetail = plain[k].ToMesh("Crowd" + k + "Plain");
+            var r = ArtNodes.Show(stand, "Crowd" + k, mesh, ArtNodes.Painted("Crowd"), castShadows: false);
+            groups.Add(r.node);
+        }
+        _ = bob;
+    }
+
+    /// <summary>Starts making a stand's crowd on a worker thread, for the build that comes soon after; that build takes them.</summary>
+    public static void MakeAhead(ArenaStyle style, int side) =>
+        madeAhead.GetOrAdd((style, side), static key => Task.Run(() => Crowd(key.style, key.side)));
+
+    /// <summary>The crowd of one stand, in blocks that bob on their own; pure geometry, made on any thread.</summary>
+    static (ShapeBuilder[] full, ShapeBuilder[] plain) Crowd(ArenaStyle style, int side)
+    {
         var heading = side < 0 ? MathF.PI / 2f : -MathF.PI / 2f;
         var builders = new ShapeBuilder[blocks];
         var plain = new ShapeBuilder[blocks];
@@ -62,14 +84,6 @@ public static class StandBuilder
                 CrowdBuilder.Person(plain[block], seat, facing, id, SpectatorDetail.plain);
             }
         }
-        for (var k = 0; k < blocks; k++)
-        {
-            // Spectators sit in the stands' own shade; their shadows would cost a pass for little.
-            var mesh = builders[k].ToMesh("Crowd" + k);
-            mesh.lowDetail = plain[k].ToMesh("Crowd" + k + "Plain");
-            var r = ArtNodes.Show(stand, "Crowd" + k, mesh, ArtNodes.Painted("Crowd"), castShadows: false);
-            groups.Add(r.node);
-        }
-        _ = bob;
+        return (builders, plain);
     }
 }

@@ -14,6 +14,9 @@ public static class MenuBackdrop
     public static readonly Vector3 cameraPosition = new(-4f, 2.6f, -20f);
     public static readonly Vector3 cameraTarget = new(1.5f, 1.6f, 10f);
 
+    /// <summary>Starts making the backdrop's scene-free parts in the background, ahead of <see cref="Build"/>.</summary>
+    public static void MakeAhead() => ArenaBuilder.MakeAhead(arenaIndex);
+
     public static Node Build()
     {
         var world = ArenaBuilder.Build(arenaIndex);
