@@ -77,6 +77,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         GlFunctions.SetMultisample(quality.multisample);
         textures.nearestMip = !quality.blendMips;
         shaders.SetShadowFilterGrid(quality.shadowFilterGrid);
+        shadow.SetCompares(ShaderLibrary.SamplerCompares(quality.shadowFilterGrid));
         lighting.Gather();
         var main = Camera.main;
         shadowsOn = lighting.sun is { shadows: true } && main is not null;

@@ -56,6 +56,8 @@ sealed class ShaderLibrary : IDisposable
             },
             "SHADOW_GRID " + filterGrid.ToString(CultureInfo.InvariantCulture),
         };
+        if (SamplerCompares(filterGrid))
+            defines.Add("SHADOW_COMPARE");
         if (skinned)
             defines.Add("SKINNED");
         p = ShaderProgram.Load($"{kind}{(skinned ? " skinned" : "")}".ToLowerInvariant(), "world.vert", "world.frag", [.. defines]);
@@ -66,13 +68,19 @@ sealed class ShaderLibrary : IDisposable
         return p;
     }
 
+    /// <summary>
+    /// Whether a filter of <paramref name="grid"/> taps a side is left to the shadow map's sampler, which compares and
+    /// filters 2 x 2 texels in one lookup: a software rasteriser then does one lookup a pixel instead of four.
+    /// </summary>
+    public static bool SamplerCompares(int grid) => grid == 2;
+
     /// <summary>Rebuilds the shadow-receiving programs with another filter size.</summary>
     public void SetShadowFilterGrid(int grid)
     {
         if (grid == filterGrid)
             return;
         filterGrid = grid;
-        foreach (var key in world.Keys.Where(k => k.kind is ShaderKind.Lit or ShaderKind.Skin).ToList())
+        foreach (var key in world.Keys.Where(k => k.kind is ShaderKind.Lit or ShaderKind.Skin or ShaderKind.Water).ToList())
         {
             world[key].Dispose();
             world.Remove(key);
