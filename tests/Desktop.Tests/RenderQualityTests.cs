@@ -23,4 +23,16 @@ public sealed class RenderQualityTests
         quality.Set(0);
         Assert.False(ShaderLibrary.SamplerCompares(quality.shadowFilterGrid));
     }
+
+    [Fact]
+    public void OnlyTheSoftwareLevelsDropHighlightsAndOnlyOnRoughSurfaces()
+    {
+        var quality = new RenderQuality();
+        Assert.False(quality.Matte(0f));
+        quality.Set(RenderQuality.softwareLevel);
+        Assert.True(quality.Matte(0.04f));
+        quality.Set(quality.cheapestLevel);
+        // A ball, skin and kits keep their highlight at every level.
+        Assert.False(quality.Matte(0.12f));
+    }
 }

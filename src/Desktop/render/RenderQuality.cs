@@ -24,6 +24,13 @@ public sealed class RenderQuality
     /// </summary>
     static readonly float[] meshCells = [0f, 0f, 0f, 0.012f, 0.018f];
 
+    /// <summary>
+    /// Smoothness below which a lit surface is shaded without the sun's highlight at each level (0: never). On such
+    /// surfaces (sand, wood) the highlight adds under two hundredths of the sun's light at the most grazing view, while
+    /// it is a good part of the shading arithmetic of their many pixels.
+    /// </summary>
+    static readonly float[] matteBelow = [0f, 0f, 0.1f, 0.1f, 0.1f];
+
     /// <summary>The level a software rasteriser starts at.</summary>
     public const int softwareLevel = 2;
 
@@ -44,6 +51,9 @@ public sealed class RenderQuality
 
     /// <summary>Cell the colour pass merges vertices over (metres), 0 when meshes are drawn in full.</summary>
     public float meshCellMetres => meshCells[level];
+
+    /// <summary>Whether a lit surface of <paramref name="smoothness"/> is shaded without a highlight at this level.</summary>
+    public bool Matte(float smoothness) => smoothness < matteBelow[level];
 
     public bool canStepDown => level < levels.Length - 1;
 

@@ -8,7 +8,7 @@ sealed class ShaderLibrary : IDisposable
 {
     public const int textureSlot = 0, shadowSlot = 1;
 
-    readonly Dictionary<(ShaderKind kind, bool skinned), ShaderProgram> world = new();
+    readonly Dictionary<(ShaderKind kind, bool skinned, bool matte), ShaderProgram> world = new();
     readonly ShaderProgram depthRigid, depthSkinned;
     int filterGrid;
 
@@ -37,12 +37,16 @@ sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Depth(bool skinned) => skinned ? depthSkinned : depthRigid;
 
-    /// <summary>The program for a material kind (transparent surfaces share the unlit one).</summary>
-    public ShaderProgram World(ShaderKind kind, bool skinned)
+    /// <summary>
+    /// The program for a material kind (transparent surfaces share the unlit one); a <paramref name="matte"/> lit one
+    /// leaves out the sun's highlight.
+    /// </summary>
+    public ShaderProgram World(ShaderKind kind, bool skinned, bool matte = false)
     {
         if (kind == ShaderKind.Transparent)
             kind = ShaderKind.Unlit;
-        if (world.TryGetValue((kind, skinned), out var p))
+        matte &= kind == ShaderKind.Lit;
+        if (world.TryGetValue((kind, skinned, matte), out var p))
             return p;
         var defines = new List<string>
         {
@@ -60,11 +64,13 @@ sealed class ShaderLibrary : IDisposable
             defines.Add("SHADOW_COMPARE");
         if (skinned)
             defines.Add("SKINNED");
-        p = ShaderProgram.Load($"{kind}{(skinned ? " skinned" : "")}".ToLowerInvariant(), "world.vert", "world.frag", [.. defines]);
+        if (matte)
+            defines.Add("MATTE");
+        p = ShaderProgram.Load($"{kind}{(skinned ? " skinned" : "")}{(matte ? " matte" : "")}".ToLowerInvariant(), "world.vert", "world.frag", [.. defines]);
         p.Use();
         p.Set("uTexture", textureSlot);
         p.Set("uShadowMap", shadowSlot);
-        world[(kind, skinned)] = p;
+        world[(kind, skinned, matte)] = p;
         return p;
     }
 
@@ -84,7 +90,7 @@ sealed class ShaderLibrary : IDisposable
         {
             world[key].Dispose();
             world.Remove(key);
-            World(key.kind, key.skinned);
+            World(key.kind, key.skinned, key.matte);
         }
     }
 

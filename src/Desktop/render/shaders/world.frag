@@ -145,12 +145,15 @@ void main()
 #endif
     float sun = 1.0 - uShadow.y * (1.0 - visibility);
     vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
+    vec3 light = albedo * (ambient + uSunColor * nDotL * sun + scatter * uSunColor * sun);
+#ifndef MATTE
     vec3 v = normalize(uCameraPosition - vWorld);
     vec3 h = normalize(uSunDirection + v);
     float exponent = exp2(uSmoothness * 10.0 + 1.0);
     float fresnel = 0.04 + 0.96 * pow5(1.0 - max(dot(h, v), 0.0));
-    float specular = (exponent + 8.0) / 25.13 * pow(max(dot(n, h), 0.0), exponent) * fresnel * step(0.0, dot(n, uSunDirection));
-    vec3 light = albedo * (ambient + uSunColor * nDotL * sun + scatter * uSunColor * sun) + uSunColor * specular * sun * uSmoothness;
+    float highlight = (exponent + 8.0) / 25.13 * pow(max(dot(n, h), 0.0), exponent) * fresnel * step(0.0, dot(n, uSunDirection));
+    light += uSunColor * highlight * sun * uSmoothness;
+#endif
     light += pointLights(n, albedo) + toLinear(uEmission);
     vec3 color = toDisplay(light);
     fragColor = vec4(mix(color, uFogColor, fog), base.a);
