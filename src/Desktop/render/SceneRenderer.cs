@@ -369,7 +369,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     void Draw(in DrawItem item)
     {
         var m = item.material;
-        var p = shaders.World(m.shader, item.skinned, quality.Matte(m.smoothness));
+        var p = shaders.World(m.shader, item.skinned, quality.Matte(m.smoothness), lighting.pointCount > 0);
         Use(p);
         if (p.frameStamp != cameraPass)
         {

@@ -8,7 +8,7 @@ sealed class ShaderLibrary : IDisposable
 {
     public const int textureSlot = 0, shadowSlot = 1;
 
-    readonly Dictionary<(ShaderKind kind, bool skinned, bool matte), ShaderProgram> world = new();
+    readonly Dictionary<(ShaderKind kind, bool skinned, bool matte, bool pointLights), ShaderProgram> world = new();
     readonly ShaderProgram depthRigid, depthSkinned;
     int filterGrid;
 
@@ -39,14 +39,16 @@ sealed class ShaderLibrary : IDisposable
 
     /// <summary>
     /// The program for a material kind (transparent surfaces share the unlit one); a <paramref name="matte"/> lit one
-    /// leaves out the sun's highlight.
+    /// leaves out the sun's highlight, and lit and skin ones add point lights only when there are
+    /// <paramref name="pointLights"/> (a software rasteriser pays for a loop's first pass even when it runs none).
     /// </summary>
-    public ShaderProgram World(ShaderKind kind, bool skinned, bool matte = false)
+    public ShaderProgram World(ShaderKind kind, bool skinned, bool matte = false, bool pointLights = false)
     {
         if (kind == ShaderKind.Transparent)
             kind = ShaderKind.Unlit;
         matte &= kind == ShaderKind.Lit;
-        if (world.TryGetValue((kind, skinned, matte), out var p))
+        pointLights &= kind is ShaderKind.Lit or ShaderKind.Skin;
+        if (world.TryGetValue((kind, skinned, matte, pointLights), out var p))
             return p;
         var defines = new List<string>
         {
@@ -66,11 +68,14 @@ sealed class ShaderLibrary : IDisposable
             defines.Add("SKINNED");
         if (matte)
             defines.Add("MATTE");
-        p = ShaderProgram.Load($"{kind}{(skinned ? " skinned" : "")}{(matte ? " matte" : "")}".ToLowerInvariant(), "world.vert", "world.frag", [.. defines]);
+        if (pointLights)
+            defines.Add("POINT_LIGHTS");
+        var name = $"{kind}{(skinned ? " skinned" : "")}{(matte ? " matte" : "")}{(pointLights ? " point-lit" : "")}";
+        p = ShaderProgram.Load(name.ToLowerInvariant(), "world.vert", "world.frag", [.. defines]);
         p.Use();
         p.Set("uTexture", textureSlot);
         p.Set("uShadowMap", shadowSlot);
-        world[(kind, skinned, matte)] = p;
+        world[(kind, skinned, matte, pointLights)] = p;
         return p;
     }
 
@@ -90,7 +95,7 @@ sealed class ShaderLibrary : IDisposable
         {
             world[key].Dispose();
             world.Remove(key);
-            World(key.kind, key.skinned, key.matte);
+            World(key.kind, key.skinned, key.matte, key.pointLights);
         }
     }
 

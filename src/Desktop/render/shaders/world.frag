@@ -108,6 +108,7 @@ float shadowVisibility(vec3 n, float nDotL)
     return mix(1.0, lit, fade);
 }
 
+#ifdef POINT_LIGHTS
 vec3 pointLights(vec3 n, vec3 albedo)
 {
     vec3 sum = vec3(0.0);
@@ -121,6 +122,7 @@ vec3 pointLights(vec3 n, vec3 albedo)
     }
     return sum;
 }
+#endif
 #endif
 
 void main()
@@ -154,7 +156,10 @@ void main()
     float highlight = (exponent + 8.0) / 25.13 * pow(max(dot(n, h), 0.0), exponent) * fresnel * step(0.0, dot(n, uSunDirection));
     light += uSunColor * highlight * sun * uSmoothness;
 #endif
-    light += pointLights(n, albedo) + toLinear(uEmission);
+#ifdef POINT_LIGHTS
+    light += pointLights(n, albedo);
+#endif
+    light += toLinear(uEmission);
     vec3 color = toDisplay(light);
     fragColor = vec4(mix(color, uFogColor, fog), base.a);
 #elif defined(WATER)
