@@ -29,6 +29,8 @@ public sealed class RenderQualityTests
     {
         var quality = new RenderQuality();
         Assert.False(quality.Matte(0f));
+        // The best level shades the clouds in full detail.
+        Assert.Equal(4, quality.cloudOctaves);
         quality.Set(RenderQuality.softwareLevel);
         Assert.True(quality.Matte(0.04f));
         quality.Set(quality.cheapestLevel);

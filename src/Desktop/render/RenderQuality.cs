@@ -31,6 +31,12 @@ public sealed class RenderQuality
     /// </summary>
     static readonly float[] matteBelow = [0f, 0f, 0.1f, 0.1f, 0.1f];
 
+    /// <summary>
+    /// Noise octaves of the clouds at each level: the levels that draw the world smaller blur away the finest one, which
+    /// costs as much to shade as each of the others.
+    /// </summary>
+    static readonly int[] cloudOctavesAt = [4, 4, 4, 3, 3];
+
     /// <summary>The level a software rasteriser starts at.</summary>
     public const int softwareLevel = 2;
 
@@ -54,6 +60,8 @@ public sealed class RenderQuality
 
     /// <summary>Whether a lit surface of <paramref name="smoothness"/> is shaded without a highlight at this level.</summary>
     public bool Matte(float smoothness) => smoothness < matteBelow[level];
+
+    public int cloudOctaves => cloudOctavesAt[level];
 
     public bool canStepDown => level < levels.Length - 1;
 

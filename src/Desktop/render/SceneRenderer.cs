@@ -78,6 +78,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         textures.nearestMip = !quality.blendMips;
         shaders.SetShadowFilterGrid(quality.shadowFilterGrid);
         shadow.SetCompares(ShaderLibrary.SamplerCompares(quality.shadowFilterGrid));
+        shaders.SetCloudOctaves(quality.cloudOctaves);
         lighting.Gather();
         var main = Camera.main;
         shadowsOn = lighting.sun is { shadows: true } && main is not null;

@@ -10,9 +10,11 @@ sealed class ShaderLibrary : IDisposable
 
     readonly Dictionary<(ShaderKind kind, bool skinned, bool matte, bool pointLights), ShaderProgram> world = new();
     readonly ShaderProgram depthRigid, depthSkinned;
-    int filterGrid;
+    int filterGrid, cloudOctaves = fullCloudOctaves;
 
-    public ShaderProgram sky { get; }
+    const int fullCloudOctaves = 4;
+
+    public ShaderProgram sky { get; private set; }
 
     /// <summary>Stretches the scaled world over the window.</summary>
     public ShaderProgram upscale { get; }
@@ -22,7 +24,7 @@ sealed class ShaderLibrary : IDisposable
         filterGrid = shadowFilterGrid;
         depthRigid = ShaderProgram.Load("depth", "depth.vert", "depth.frag");
         depthSkinned = ShaderProgram.Load("depth skinned", "depth.vert", "depth.frag", "SKINNED");
-        sky = ShaderProgram.Load("sky", "sky.vert", "sky.frag");
+        sky = LoadSky();
         upscale = ShaderProgram.Load("upscale", "sky.vert", "upscale.frag");
         upscale.Use();
         upscale.Set("uTexture", textureSlot);
@@ -77,6 +79,18 @@ sealed class ShaderLibrary : IDisposable
         p.Set("uShadowMap", shadowSlot);
         world[(kind, skinned, matte, pointLights)] = p;
         return p;
+    }
+
+    ShaderProgram LoadSky() => ShaderProgram.Load("sky", "sky.vert", "sky.frag", "CLOUD_OCTAVES " + cloudOctaves.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Rebuilds the sky with another number of cloud octaves.</summary>
+    public void SetCloudOctaves(int octaves)
+    {
+        if (octaves == cloudOctaves)
+            return;
+        cloudOctaves = octaves;
+        sky.Dispose();
+        sky = LoadSky();
     }
 
     /// <summary>

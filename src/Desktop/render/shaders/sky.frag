@@ -27,14 +27,25 @@ float noise(vec2 p)
     return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
 }
 
+#ifndef CLOUD_OCTAVES
+#define CLOUD_OCTAVES 4
+#endif
+const int fullOctaves = 4;
+
 float fbm(vec2 p)
 {
     float sum = 0.0;
     float amplitude = 0.5;
-    for (int i = 0; i < 4; i++)
+    for (int i = 0; i < CLOUD_OCTAVES; i++)
     {
         sum += amplitude * noise(p);
         p = p * 2.03 + vec2(17.1, 9.2);
+        amplitude *= 0.5;
+    }
+    // Octaves left out add their mean, so the clouds cover as much of the sky.
+    for (int i = CLOUD_OCTAVES; i < fullOctaves; i++)
+    {
+        sum += amplitude * 0.5;
         amplitude *= 0.5;
     }
     return sum;
