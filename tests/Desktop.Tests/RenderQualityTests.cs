@@ -34,7 +34,7 @@ public sealed class RenderQualityTests
         quality.Set(RenderQuality.softwareLevel);
         Assert.True(quality.Matte(0.04f));
         quality.Set(quality.cheapestLevel);
-        // A ball, skin and kits keep their highlight at every level.
-        Assert.False(quality.Matte(0.12f));
+        // A ball, skin, shoes and shorts keep their highlight at every level.
+        Assert.False(quality.Matte(0.18f));
     }
 }

@@ -27,9 +27,10 @@ public sealed class RenderQuality
     /// <summary>
     /// Smoothness below which a lit surface is shaded without the sun's highlight at each level (0: never). On such
     /// surfaces (sand, wood) the highlight adds under two hundredths of the sun's light at the most grazing view, while
-    /// it is a good part of the shading arithmetic of their many pixels.
+    /// it is a good part of the shading arithmetic of their many pixels. The levels that draw the world smaller also
+    /// drop the faint sheen of painted surfaces (the crowd, stands and props), too small there to be seen.
     /// </summary>
-    static readonly float[] matteBelow = [0f, 0f, 0.1f, 0.1f, 0.1f];
+    static readonly float[] matteBelow = [0f, 0f, 0.1f, 0.16f, 0.16f];
 
     /// <summary>
     /// Noise octaves of the clouds at each level: the levels that draw the world smaller blur away the finest one, which
