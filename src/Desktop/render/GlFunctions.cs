@@ -9,9 +9,15 @@ static unsafe class GlFunctions
     const uint rendererName = 0x1F01;
     const uint multisample = 0x809D;
 
+    const uint texture2D = 0x0DE1, minFilter = 0x2801, magFilter = 0x2800, nearestFilter = 0x2600, linearFilter = 0x2601;
+    const uint compareMode = 0x884C, compareRefToTexture = 0x884E, compareFunc = 0x884D, lessOrEqual = 0x0203;
+
     static nint raylib, system;
     static delegate* unmanaged<uint, void> enable, disable;
     static delegate* unmanaged<void> flush;
+
+    static delegate* unmanaged<uint, uint, void> bindTexture;
+    static delegate* unmanaged<uint, uint, int, void> texParameter;
 
     static nint Find(string name)
     {
@@ -57,5 +63,29 @@ static unsafe class GlFunctions
             flush = (delegate* unmanaged<void>)Find("glFlush");
         if (flush != null)
             flush();
+    }
+
+    /// <summary>
+    /// Makes depth texture <paramref name="texture"/> compare its texels with the looked-up depth and filter the results
+    /// bilinearly (one lookup gives four filtered comparisons), or be read as plain nearest depths; false when the driver
+    /// lacks the entry points, and nothing changed.
+    /// </summary>
+    public static bool SetDepthCompare(uint texture, bool on)
+    {
+        if (texParameter == null)
+        {
+            bindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
+            texParameter = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri");
+            if (bindTexture == null || texParameter == null)
+                return false;
+        }
+        bindTexture(texture2D, texture);
+        texParameter(texture2D, compareMode, on ? (int)compareRefToTexture : 0);
+        texParameter(texture2D, compareFunc, (int)lessOrEqual);
+        var filter = (int)(on ? linearFilter : nearestFilter);
+        texParameter(texture2D, minFilter, filter);
+        texParameter(texture2D, magFilter, filter);
+        bindTexture(texture2D, 0);
+        return true;
     }
 }

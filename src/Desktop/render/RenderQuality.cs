@@ -39,6 +39,20 @@ public sealed class RenderQuality
     /// <summary>Whether each level draws a mesh's low-detail stand-in where it has one (the distant crowd, for one).</summary>
     static readonly bool[] lowDetailMeshes = [false, false, false, true, true];
 
+    /// <summary>
+    /// Smoothness below which a lit surface is shaded without the sun's highlight at each level (0: never). On such
+    /// surfaces (sand, wood) the highlight adds under two hundredths of the sun's light at the most grazing view, while
+    /// it is a good part of the shading arithmetic of their many pixels. The levels that draw the world smaller also
+    /// drop the faint sheen of painted surfaces (the crowd, stands and props), too small there to be seen.
+    /// </summary>
+    static readonly float[] matteBelow = [0f, 0f, 0.1f, 0.16f, 0.16f];
+
+    /// <summary>
+    /// Noise octaves of the clouds at each level: the levels that draw the world smaller blur away the finest one, which
+    /// costs as much to shade as each of the others.
+    /// </summary>
+    static readonly int[] cloudOctavesAt = [4, 4, 4, 3, 3];
+
     /// <summary>The level a software rasteriser starts at.</summary>
     public const int softwareLevel = 2;
 
@@ -68,6 +82,11 @@ public sealed class RenderQuality
 
     /// <summary>Whether meshes are drawn as their low-detail stand-ins where they have one.</summary>
     public bool lowDetail => lowDetailMeshes[level];
+
+    /// <summary>Whether a lit surface of <paramref name="smoothness"/> is shaded without a highlight at this level.</summary>
+    public bool Matte(float smoothness) => smoothness < matteBelow[level];
+
+    public int cloudOctaves => cloudOctavesAt[level];
 
     public bool canStepDown => level < levels.Length - 1;
 

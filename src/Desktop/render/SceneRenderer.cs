@@ -84,6 +84,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         GlFunctions.SetMultisample(quality.multisample);
         textures.nearestMip = !quality.blendMips;
         shaders.SetShadowFilterGrid(quality.shadowFilterGrid);
+        shadow.SetCompares(ShaderLibrary.SamplerCompares(quality.shadowFilterGrid));
+        shaders.SetCloudOctaves(quality.cloudOctaves);
         lighting.Gather();
         var main = Camera.main;
         shadowsOn = lighting.sun is { shadows: true } && main is not null;
@@ -402,7 +404,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     void Draw(in DrawItem item)
     {
         var m = item.material;
-        var p = shaders.World(m.shader, item.skinned);
+        var p = shaders.World(m.shader, item.skinned, quality.Matte(m.smoothness), lighting.pointCount > 0);
         Use(p);
         if (p.frameStamp != cameraPass)
         {

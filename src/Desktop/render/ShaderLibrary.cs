@@ -8,11 +8,13 @@ sealed class ShaderLibrary : IDisposable
 {
     public const int textureSlot = 0, shadowSlot = 1;
 
-    readonly Dictionary<(ShaderKind kind, bool skinned), ShaderProgram> world = new();
+    readonly Dictionary<(ShaderKind kind, bool skinned, bool matte, bool pointLights), ShaderProgram> world = new();
     readonly ShaderProgram depthRigid, depthSkinned;
-    int filterGrid;
+    int filterGrid, cloudOctaves = fullCloudOctaves;
 
-    public ShaderProgram sky { get; }
+    const int fullCloudOctaves = 4;
+
+    public ShaderProgram sky { get; private set; }
 
     /// <summary>Stretches the scaled world over the window.</summary>
     public ShaderProgram upscale { get; }
@@ -22,7 +24,7 @@ sealed class ShaderLibrary : IDisposable
         filterGrid = shadowFilterGrid;
         depthRigid = ShaderProgram.Load("depth", "depth.vert", "depth.frag");
         depthSkinned = ShaderProgram.Load("depth skinned", "depth.vert", "depth.frag", "SKINNED");
-        sky = ShaderProgram.Load("sky", "sky.vert", "sky.frag");
+        sky = LoadSky();
         upscale = ShaderProgram.Load("upscale", "sky.vert", "upscale.frag");
         upscale.Use();
         upscale.Set("uTexture", textureSlot);
@@ -37,12 +39,18 @@ sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Depth(bool skinned) => skinned ? depthSkinned : depthRigid;
 
-    /// <summary>The program for a material kind (transparent surfaces share the unlit one).</summary>
-    public ShaderProgram World(ShaderKind kind, bool skinned)
+    /// <summary>
+    /// The program for a material kind (transparent surfaces share the unlit one); a <paramref name="matte"/> lit one
+    /// leaves out the sun's highlight, and lit and skin ones add point lights only when there are
+    /// <paramref name="pointLights"/> (a software rasteriser pays for a loop's first pass even when it runs none).
+    /// </summary>
+    public ShaderProgram World(ShaderKind kind, bool skinned, bool matte = false, bool pointLights = false)
     {
         if (kind == ShaderKind.Transparent)
             kind = ShaderKind.Unlit;
-        if (world.TryGetValue((kind, skinned), out var p))
+        matte &= kind == ShaderKind.Lit;
+        pointLights &= kind is ShaderKind.Lit or ShaderKind.Skin;
+        if (world.TryGetValue((kind, skinned, matte, pointLights), out var p))
             return p;
         var defines = new List<string>
         {
@@ -56,15 +64,40 @@ sealed class ShaderLibrary : IDisposable
             },
             "SHADOW_GRID " + filterGrid.ToString(CultureInfo.InvariantCulture),
         };
+        if (SamplerCompares(filterGrid))
+            defines.Add("SHADOW_COMPARE");
         if (skinned)
             defines.Add("SKINNED");
-        p = ShaderProgram.Load($"{kind}{(skinned ? " skinned" : "")}".ToLowerInvariant(), "world.vert", "world.frag", [.. defines]);
+        if (matte)
+            defines.Add("MATTE");
+        if (pointLights)
+            defines.Add("POINT_LIGHTS");
+        var name = $"{kind}{(skinned ? " skinned" : "")}{(matte ? " matte" : "")}{(pointLights ? " point-lit" : "")}";
+        p = ShaderProgram.Load(name.ToLowerInvariant(), "world.vert", "world.frag", [.. defines]);
         p.Use();
         p.Set("uTexture", textureSlot);
         p.Set("uShadowMap", shadowSlot);
-        world[(kind, skinned)] = p;
+        world[(kind, skinned, matte, pointLights)] = p;
         return p;
     }
+
+    ShaderProgram LoadSky() => ShaderProgram.Load("sky", "sky.vert", "sky.frag", "CLOUD_OCTAVES " + cloudOctaves.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Rebuilds the sky with another number of cloud octaves.</summary>
+    public void SetCloudOctaves(int octaves)
+    {
+        if (octaves == cloudOctaves)
+            return;
+        cloudOctaves = octaves;
+        sky.Dispose();
+        sky = LoadSky();
+    }
+
+    /// <summary>
+    /// Whether a filter of <paramref name="grid"/> taps a side is left to the shadow map's sampler, which compares and
+    /// filters 2 x 2 texels in one lookup: a software rasteriser then does one lookup a pixel instead of four.
+    /// </summary>
+    public static bool SamplerCompares(int grid) => grid == 2;
 
     /// <summary>Rebuilds the shadow-receiving programs with another filter size.</summary>
     public void SetShadowFilterGrid(int grid)
@@ -72,11 +105,11 @@ sealed class ShaderLibrary : IDisposable
         if (grid == filterGrid)
             return;
         filterGrid = grid;
-        foreach (var key in world.Keys.Where(k => k.kind is ShaderKind.Lit or ShaderKind.Skin).ToList())
+        foreach (var key in world.Keys.Where(k => k.kind is ShaderKind.Lit or ShaderKind.Skin or ShaderKind.Water).ToList())
         {
             world[key].Dispose();
             world.Remove(key);
-            World(key.kind, key.skinned);
+            World(key.kind, key.skinned, key.matte, key.pointLights);
         }
     }
 

@@ -24,6 +24,9 @@ sealed class ShadowMap : IDisposable
     uint depthTexture;
 
     public int size { get; internal set; }
+
+    /// <summary>Whether lookups compare and filter in the sampler (a 2 x 2 filter in one lookup) rather than return raw depths.</summary>
+    public bool compares { get; private set; }
     public uint texture => depthTexture;
 
     /// <summary>World to the map's texture space (x, y in 0..1, depth in 0..1), row vectors.</summary>
@@ -46,6 +49,23 @@ sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(fbo, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(fbo))
             throw new RenderException($"The {size}x{size} shadow frame buffer is incomplete.");
+        ApplyCompare();
+    }
+
+    /// <summary>Sets whether lookups compare in the sampler; the receiving shaders must be built to match.</summary>
+    public void SetCompares(bool on)
+    {
+        if (on == compares)
+            return;
+        compares = on;
+        if (depthTexture != 0)
+            ApplyCompare();
+    }
+
+    void ApplyCompare()
+    {
+        if (!GlFunctions.SetDepthCompare(depthTexture, compares))
+            throw new RenderException("The driver cannot set how the shadow map is sampled.");
     }
 
     /// <summary>Places the map around the main camera's view for a sun shining along <paramref name="lightDirection"/>.</summary>

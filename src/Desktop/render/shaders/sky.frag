@@ -27,14 +27,25 @@ float noise(vec2 p)
     return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
 }
 
+#ifndef CLOUD_OCTAVES
+#define CLOUD_OCTAVES 4
+#endif
+const int fullOctaves = 4;
+
 float fbm(vec2 p)
 {
     float sum = 0.0;
     float amplitude = 0.5;
-    for (int i = 0; i < 4; i++)
+    for (int i = 0; i < CLOUD_OCTAVES; i++)
     {
         sum += amplitude * noise(p);
         p = p * 2.03 + vec2(17.1, 9.2);
+        amplitude *= 0.5;
+    }
+    // Octaves left out add their mean, so the clouds cover as much of the sky.
+    for (int i = CLOUD_OCTAVES; i < fullOctaves; i++)
+    {
+        sum += amplitude * 0.5;
         amplitude *= 0.5;
     }
     return sum;
@@ -45,10 +56,12 @@ void main()
     vec3 d = normalize(uForward + vNdc.x * uRight + vNdc.y * uUp);
     vec3 color = skyGradient(d);
     float toSun = max(dot(d, uSunDirection), 0.0);
+    // The glows are powers of toSun, taken from its logarithm once.
+    float logToSun = log2(toSun);
     float disc = 0.0;
     if (uSunSize > 0.0)
     {
-        float glow = pow(toSun, 10.0 / uSunSize) * 0.3 + pow(toSun, 160.0 / uSunSize) * 0.45;
+        float glow = exp2(logToSun * (10.0 / uSunSize)) * 0.3 + exp2(logToSun * (160.0 / uSunSize)) * 0.45;
         color = mix(color, uSunTint, clamp(glow, 0.0, 1.0));
         disc = smoothstep(1.0 - 0.00012 * uSunSize * uSunSize, 1.0 - 0.00006 * uSunSize * uSunSize, toSun);
     }
@@ -61,7 +74,7 @@ void main()
         cover = smoothstep(1.0 - uClouds * 0.95, 1.2 - uClouds * 0.7, n + 0.25) * smoothstep(0.0, 0.18, d.y) * 0.92;
         // Thick parts of a cloud are its grey undersides; the thin rims catch the light.
         float thick = smoothstep(0.55, 0.95, n + 0.25 * uClouds);
-        vec3 cloud = mix(vec3(1.0), vec3(0.8, 0.84, 0.9), thick) + uSunTint * pow(toSun, 6.0) * 0.3;
+        vec3 cloud = mix(vec3(1.0), vec3(0.8, 0.84, 0.9), thick) + uSunTint * exp2(logToSun * 6.0) * 0.3;
         color = mix(color, cloud, cover);
     }
     // The disc shows through thin cloud and is hidden by thick.

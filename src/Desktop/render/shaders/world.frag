@@ -23,7 +23,12 @@ uniform vec3 uAmbientGround;
 uniform vec4 uFog;            // start, end, on (0 or 1), unused
 uniform vec3 uFogColor;
 
+#ifdef SHADOW_COMPARE
+// Each lookup compares four texels with the given depth and filters the results bilinearly.
+uniform sampler2DShadow uShadowMap;
+#else
 uniform sampler2D uShadowMap;
+#endif
 uniform mat4 uShadowMatrix;
 uniform vec4 uShadow;         // map size in texels, strength, on (0 or 1), world size of a texel
 uniform float uShadowBias;    // in map depth units
@@ -57,7 +62,8 @@ float fogAmount()
 #define SHADOW_GRID 4
 #endif
 // Percentage-closer filter over a grid of SHADOW_GRID x SHADOW_GRID taps, the outer ones weighted bilinearly,
-// which smooths (SHADOW_GRID - 1) x (SHADOW_GRID - 1) comparisons. GRID is 2 or 4; water takes a single tap.
+// which smooths (SHADOW_GRID - 1) x (SHADOW_GRID - 1) comparisons. GRID is 2 or 4; water takes a single tap, or
+// with SHADOW_COMPARE (which goes with GRID 2 at one-texel spacing) the sampler's filtered one.
 float shadowVisibility(vec3 n, float nDotL)
 {
     if (uShadow.z < 0.5 || uReceiveShadows < 0.5 || nDotL <= 0.0)
@@ -69,7 +75,10 @@ float shadowVisibility(vec3 n, float nDotL)
     if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
         return 1.0;
     float z = p.z - uShadowBias;
-#ifdef WATER
+#if defined(SHADOW_COMPARE)
+    // The 2 x 2 filter below with one-texel spacing, done by the sampler.
+    float lit = texture(uShadowMap, vec3(p.xy, z));
+#elif defined(WATER)
     float lit = step(z, texture(uShadowMap, p.xy).r);
 #else
     const int grid = SHADOW_GRID;
@@ -99,6 +108,7 @@ float shadowVisibility(vec3 n, float nDotL)
     return mix(1.0, lit, fade);
 }
 
+#ifdef POINT_LIGHTS
 vec3 pointLights(vec3 n, vec3 albedo)
 {
     vec3 sum = vec3(0.0);
@@ -112,6 +122,7 @@ vec3 pointLights(vec3 n, vec3 albedo)
     }
     return sum;
 }
+#endif
 #endif
 
 void main()
@@ -136,13 +147,19 @@ void main()
 #endif
     float sun = 1.0 - uShadow.y * (1.0 - visibility);
     vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
+    vec3 light = albedo * (ambient + uSunColor * nDotL * sun + scatter * uSunColor * sun);
+#ifndef MATTE
     vec3 v = normalize(uCameraPosition - vWorld);
     vec3 h = normalize(uSunDirection + v);
     float exponent = exp2(uSmoothness * 10.0 + 1.0);
-    float fresnel = 0.04 + 0.96 * pow(1.0 - max(dot(h, v), 0.0), 5.0);
-    float specular = (exponent + 8.0) / 25.13 * pow(max(dot(n, h), 0.0), exponent) * fresnel * step(0.0, dot(n, uSunDirection));
-    vec3 light = albedo * (ambient + uSunColor * nDotL * sun + scatter * uSunColor * sun) + uSunColor * specular * sun * uSmoothness;
-    light += pointLights(n, albedo) + toLinear(uEmission);
+    float fresnel = 0.04 + 0.96 * pow5(1.0 - max(dot(h, v), 0.0));
+    float highlight = (exponent + 8.0) / 25.13 * pow(max(dot(n, h), 0.0), exponent) * fresnel * step(0.0, dot(n, uSunDirection));
+    light += uSunColor * highlight * sun * uSmoothness;
+#endif
+#ifdef POINT_LIGHTS
+    light += pointLights(n, albedo);
+#endif
+    light += toLinear(uEmission);
     vec3 color = toDisplay(light);
     fragColor = vec4(mix(color, uFogColor, fog), base.a);
 #elif defined(WATER)
@@ -153,7 +170,7 @@ void main()
     vec3 n = normalize(normalize(vNormal) + vec3(r1.x * 0.06 + r2.x * 0.035, 0.0, r1.y * 0.06 + r2.y * 0.035));
     vec3 v = normalize(uCameraPosition - vWorld);
     float facing = max(dot(n, v), 0.0);
-    float fresnel = 0.03 + 0.97 * pow(1.0 - facing, 5.0);
+    float fresnel = 0.03 + 0.97 * pow5(1.0 - facing);
     vec3 r = reflect(-v, n);
     r.y = abs(r.y);
     vec3 sky = toLinear(skyGradient(r));
@@ -162,7 +179,9 @@ void main()
     float sun = 1.0 - uShadow.y * (1.0 - visibility);
     vec3 albedo = toLinear(base.rgb);
     vec3 body = albedo * (mix(uAmbientGround, uAmbientSky, 0.7) + uSunColor * (0.35 + 0.65 * nDotL) * sun);
-    float glint = pow(max(dot(r, uSunDirection), 0.0), 350.0) * 6.0 + pow(max(dot(r, uSunDirection), 0.0), 40.0) * 0.25;
+    // Both highlights from one logarithm (pow takes one each).
+    float toSun = log2(max(dot(r, uSunDirection), 0.0));
+    float glint = exp2(toSun * 350.0) * 6.0 + exp2(toSun * 40.0) * 0.25;
     vec3 light = mix(body, sky, fresnel) + uSunColor * glint * sun;
     vec3 color = toDisplay(light);
     float alpha = mix(base.a, 1.0, fresnel);
