@@ -34,10 +34,13 @@ public sealed partial class HumanVPlayer
     /// <summary>The return lesson's explanation where the swipe is made with a mouse.</summary>
     public const string mouseSwipeText = "Swipe or Left Click and Drag in the direction you want the ball to go";
 
+    /// <summary>The big tutorial text's colour: the dark ink of the match's white bubbles, so the text reads on them.</summary>
+    public static readonly Color bigTextColour = MatchStyle.deepSea;
+
     public void ShowBigTutorialText(string text)
     {
         ui?.HideNotification();
-        ui?.messageBubble?.Show("", text, Color.white, null, bigTextOffset, null, bigTextSeconds);
+        ui?.messageBubble?.Show("", text, bigTextColour, null, bigTextOffset, null, bigTextSeconds);
     }
 
     /// <summary>Freezes the game when the ball reaches the player and shows the return swipe.</summary>
