@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Match;
+using Volleyball.Game.SceneBuilders;
 
 namespace Volleyball.Game.Tests.Match;
 
@@ -37,6 +38,17 @@ public sealed class SplitScreenSwipeTests
         h.host.RunFor(0.2f);
         Assert.True(serve.state.throwBallStarted, "a drag in the server's own half throws the ball");
         Assert.Empty(h.errors);
+    }
+
+    [Fact]
+    public void TheRulesCardNamesTheHalvesThePlayersReallyHave()
+    {
+        using var h = new MatchHarness(parameters: MatchParams.MatchParamsForSplitScreen(0));
+        var match = h.Start(computerSide: false);
+        var near = Assert.IsType<HumanVPlayer>(match.teams[0].players[0]);
+        var far = Assert.IsType<HumanVPlayer>(match.teams[1].players[0]);
+        Assert.True(near.myCamera!.rect.x < far.myCamera!.rect.x, "the player's view is the left half");
+        Assert.Contains("你在左半屏滑动，朋友在右半屏滑动", SplitScreenScreen.rules, StringComparison.Ordinal);
     }
 
     /// <summary>Drags up through the middle of the player's own half of the window, a sample a frame.</summary>

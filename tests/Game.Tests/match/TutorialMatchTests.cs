@@ -179,6 +179,21 @@ public sealed class TutorialMatchTests
     }
 
     [Fact]
+    public void TheBigLessonTextIsDrawnInAColourThatStandsOutFromItsBubble()
+    {
+        var (h, match, _) = Start();
+        using var __ = h;
+        var pupil = new Pupil(h, match);
+        RunToTheReturnLessonFreeze(h, match, pupil);
+        var bubble = match.ui.messageBubble!;
+        Assert.True(bubble.node.activeSelf);
+        var text = bubble.label!.color;
+        var back = bubble.bubbleSprite!.color;
+        var difference = MathF.Abs(text.r - back.r) + MathF.Abs(text.g - back.g) + MathF.Abs(text.b - back.b);
+        Assert.True(difference > 1.5f, $"text {text} on bubble {back}");
+    }
+
+    [Fact]
     public void SkippingDuringAFreezeSavesBothFlagsAndLeavesTimeRunning()
     {
         var events = new List<string>();

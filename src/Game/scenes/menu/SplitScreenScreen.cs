@@ -12,7 +12,8 @@ public static class SplitScreenScreen
 {
     const string title = "双人同屏";
     static readonly Vector2 cardSize = new(520f, 420f);
-    const string rules = "两位玩家，一台设备。\n你在下半屏滑动，朋友在上半屏滑动。\n先拿到{0}分并领先2分的一方获胜！";
+    /// <summary>How the halves are shared: the player's camera takes the window's left half, the friend's the right.</summary>
+    public const string rules = "两位玩家，一台设备。\n你在左半屏滑动，朋友在右半屏滑动。\n先拿到{0}分并领先2分的一方获胜！";
 
     public static PlayLayer Build(MenuContext ctx)
     {
