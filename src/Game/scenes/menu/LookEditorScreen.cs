@@ -82,7 +82,7 @@ public static class LookEditorScreen
         var done = Kit.Button(screen.node, "Done", "完成", ButtonStyle.Primary, Vector2.Zero, buySize, layer.OnDone, "check");
         Kit.PinBottom(Kit.PinRight(done.targetWidget!, 40f), 36f);
 
-        var profile = Kit.Button(screen.node, "NameAndCountry", "名字与国家", ButtonStyle.Secondary, Vector2.Zero, buySize, layer.OnNameAndCountry, "globe");
+        var profile = Kit.Button(screen.node, "NameAndCountry", "名字与国家", ButtonStyle.Secondary, Vector2.Zero, buySize, layer.OnNameAndCountry, "profile");
         Kit.PinBottom(Kit.PinLeft(profile.targetWidget!, 40f), 36f);
         layer.nameAndCountryButton = profile.node;
         layer.settings = ctx.navigator.GetObject<PlayerSettingsLayer>();

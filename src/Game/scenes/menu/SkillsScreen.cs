@@ -70,7 +70,7 @@ public static class SkillsScreen
             ("Teammates", "队友", "star", MenuContext.Open<PlayersShop>),
             ("Looks", "外观", "user", MenuContext.Open<CharacterChoiceLayer>),
             ("Shop", "商店", "shop", MenuContext.Open<Volleyball.Game.Economy.ShopLayer>),
-            ("Profile", "个人资料", "globe", MenuContext.Open<PlayerSettingsLayer>),
+            ("Profile", "个人资料", "profile", MenuContext.Open<PlayerSettingsLayer>),
             ("Inbox", "邮件", "mail", MenuContext.OpenModal<MessagesDialog>),
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),
             ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
