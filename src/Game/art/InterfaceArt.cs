@@ -31,7 +31,7 @@ public static class InterfaceArt
     static readonly (string icon, string color)[] coloured =
     [
         ("coin", "#F5B82E"), ("diamond", "#4FC3F7"), ("energy", "#FFB300"), ("cash", "#43A047"),
-        ("token", "#AB47BC"), ("skill", "#FF7043"), ("star", "#FFC107"), ("trophy", "#F5B82E"), ("gift", "#EC407A"),
+        ("token", "#AB47BC"), ("skill", "#FF7043"), ("star", "#FFC107"), ("star-solid", "#FFC107"), ("trophy", "#F5B82E"), ("gift", "#EC407A"),
     ];
 
     /// <summary>Tokens written in texts and the coloured icon each stands for.</summary>
