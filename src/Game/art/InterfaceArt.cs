@@ -152,7 +152,7 @@ public static class InterfaceArt
     static SpriteAtlas BuildFlags()
     {
         var b = new AtlasBuilder(texelsPerUnit);
-        SvgArt.AddFolder(b, AssetStore.ContentPath("flags"), flagTexels);
+        SvgArt.AddFolder(b, AssetStore.ContentPath("flags"), flagTexels, finish: FlagEdge.Draw);
         return b.Build(flagsAtlas);
     }
 

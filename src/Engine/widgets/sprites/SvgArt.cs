@@ -51,7 +51,8 @@ public static class SvgArt
 
     /// <summary>Adds every SVG of a folder under its file name, <paramref name="height"/> texels tall, keeping each image's proportions.</summary>
     /// <remarks>The images are drawn in parallel; they are added in file-name order.</remarks>
-    public static void AddFolder(AtlasBuilder builder, string folder, int height, string? currentColor = null)
+    /// <param name="finish">Changes each drawn image (width, height, RGBA bytes) before it is added.</param>
+    public static void AddFolder(AtlasBuilder builder, string folder, int height, string? currentColor = null, Action<int, int, byte[]>? finish = null)
     {
         var files = Directory.EnumerateFiles(folder, "*.svg").OrderBy(f => f, StringComparer.Ordinal).ToArray();
         var images = new (int width, byte[] rgba)[files.Length];
@@ -60,6 +61,7 @@ public static class SvgArt
             var text = File.ReadAllText(files[i]);
             var width = Math.Max(1, (int)MathF.Round(height * AspectOf(text)));
             images[i] = (width, Rasterize(text, width, height, currentColor));
+            finish?.Invoke(width, height, images[i].rgba);
         });
         for (var i = 0; i < files.Length; i++)
             builder.Add(Path.GetFileNameWithoutExtension(files[i]), images[i].width, height, images[i].rgba);
