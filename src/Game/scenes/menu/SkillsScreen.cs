@@ -76,7 +76,7 @@ public static class SkillsScreen
             ("Profile", "个人资料", "profile", MenuContext.Open<PlayerSettingsLayer>),
             ("Inbox", "邮件", "mail", MenuContext.OpenModal<MessagesDialog>),
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),
-            ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
+            ("ClassicMenu", "乒乓球", "paddle", MenuContext.Open<MainMenuLayer>),
             ("Online", "在线对战", "globe", static () => { }),
             ("SpecialSkills", "特殊技能", "skill", MenuContext.Open<SpecialSkillsLayer>),
         };
