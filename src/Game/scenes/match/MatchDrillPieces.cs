@@ -22,7 +22,7 @@ public static class MatchDrillPieces
         ui.hitsDisplay.scoreBar = interfaceRoot.FindDeep("ScoreBar");
         ui.tabletopHighlight = BuildHighlight(world);
         ui.notification = BuildNotification(interfaceRoot);
-        // The short line keeps below the score board and the big one just above the timing bar, at any aspect.
+        // The short line keeps below the score board and the big one just above the timing bar, whatever the window's shape.
         ui.statusText = BuildStatus(interfaceRoot, "StatusText", Vector2.Zero, 420f, 56f, 26f, false);
         S.Pin(ui.statusText.GetComponent<Widget>()!, 0.5f, 1f, new Vector2(0f, -statusFromEdge));
         ui.statusTextBig = BuildStatus(interfaceRoot, "StatusTextBig", Vector2.Zero, 760f, 150f, 30f, true);

@@ -46,7 +46,7 @@ public static class SkillsScreen
         Kit.Fill(sheet, 0f, 16f, sheetRight, Kit.topBarHeight + 28f);
         sheet.leftAnchor = AnchorEdge.At(0.5f, -sheetOverlap);
 
-        // The column keeps to the right half and is centred on the sheet at every aspect.
+        // The column keeps to the right half and is centred on the sheet whatever the window's shape.
         var column = Kit.Add<Widget>(screen.node, "Column", Vector2.Zero, new Vector2(columnWidth, columnHeight));
         column.leftAnchor = AnchorEdge.At(0.75f, -columnWidth / 2f - (sheetOverlap + sheetRight) / 2f);
         column.bottomAnchor = AnchorEdge.At(0.5f, -columnHeight / 2f - 42f);
