@@ -18,10 +18,6 @@ public static class InterfaceArt
     /// <summary>Flag height in texels (48 interface units; flags are 4:3).</summary>
     const int flagTexels = 96;
 
-    /// <summary>A flag's darkened rim in texels (about a pixel at 1280×720) and how much darker it is, so white flags keep their edge on white cards.</summary>
-    const int flagRimTexels = 2;
-    const float flagRimShare = 0.22f;
-
     /// <summary>Portrait side in texels (96 interface units, more than the largest face a card shows).</summary>
     const int portraitTexels = 192;
 
@@ -35,7 +31,7 @@ public static class InterfaceArt
     static readonly (string icon, string color)[] coloured =
     [
         ("coin", "#F5B82E"), ("diamond", "#4FC3F7"), ("energy", "#FFB300"), ("cash", "#43A047"),
-        ("token", "#AB47BC"), ("skill", "#FF7043"), ("star", "#FFC107"), ("trophy", "#F5B82E"), ("gift", "#EC407A"),
+        ("token", "#AB47BC"), ("skill", "#FF7043"), ("star", "#FFC107"), ("star-solid", "#FFC107"), ("trophy", "#F5B82E"), ("gift", "#EC407A"),
     ];
 
     /// <summary>Tokens written in texts and the coloured icon each stands for.</summary>
@@ -167,8 +163,7 @@ public static class InterfaceArt
     static SpriteAtlas BuildFlags()
     {
         var b = new AtlasBuilder(texelsPerUnit);
-        SvgArt.AddFolder(b, AssetStore.ContentPath("flags"), flagTexels,
-            finish: (rgba, w, h) => SvgArt.DarkenEdge(rgba, w, h, flagRimTexels, flagRimShare));
+        SvgArt.AddFolder(b, AssetStore.ContentPath("flags"), flagTexels, finish: FlagEdge.Draw);
         return b.Build(flagsAtlas);
     }
 

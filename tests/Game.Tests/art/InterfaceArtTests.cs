@@ -15,7 +15,7 @@ public sealed class InterfaceArtTests
     static readonly string[] icons =
     [
         "coin", "diamond", "energy", "star", "lock", "back", "settings", "mail", "trophy", "shop", "play", "pause", "close", "check",
-        "plus", "user", "users", "chart", "gift", "clock", "volume", "music", "globe", "refresh", "coin-color", "diamond-color", "energy-color",
+        "plus", "user", "users", "chart", "gift", "clock", "volume", "music", "globe", "profile", "paddle", "star-solid", "star-solid-color", "refresh", "coin-color", "diamond-color", "energy-color",
     ];
 
     public InterfaceArtTests() => InterfaceArt.Install();

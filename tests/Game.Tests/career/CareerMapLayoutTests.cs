@@ -1,3 +1,4 @@
+using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Career;
@@ -7,7 +8,7 @@ using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.Tests.Career;
 
-/// <summary>The map as drawn from its data: no stage covers another or a group's band, and the beach lies under all of them.</summary>
+/// <summary>The map as drawn from its data: no stage covers another or a group's band, the beach lies under all of them, and the window rests where it cuts none.</summary>
 [Collection("World")]
 public sealed class CareerMapLayoutTests
 {
@@ -31,6 +32,52 @@ public sealed class CareerMapLayoutTests
 
         var sand = m.Node("CareerMap/Sheet/View/Road/Ground").GetComponent<Widget>()!.worldCorners.Bounds();
         Assert.All(placed.Take(layer.buttons.Count), p => Assert.True(sand.Contains(p.box.min) && sand.Contains(p.box.max), p.name + " lies off the sand"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(11)]
+    [InlineData(24)]
+    public void The_map_comes_to_rest_with_no_stage_band_or_speech_cut_by_its_window(int won)
+    {
+        using var m = new MenuHost();
+        WinStages(won);
+        MenuContext.Open<PlayerCareerLayer>();
+        m.host.RunFor(2f);
+        var layer = m.Get<PlayerCareerLayer>("CareerMap");
+        var view = m.Get<Panel>("CareerMap/Sheet/View");
+        var window = view.worldCorners.Bounds();
+        var fade = Vector3.TransformNormal(new Vector3(0f, view.clipSoftness.Y, 0f), view.node.localToWorld).Length();
+        var shown = layer.buttons.Where(b => b.node.activeInHierarchy).Select(b => (name: b.stage!.name, widget: b.widget!))
+            .Concat(layer.groupLines.Where(g => g.node.activeInHierarchy).Select(g => (name: g.label!.text, widget: (Widget)g.line2!)))
+            .Concat(layer.coachMessageBoard!.node.activeInHierarchy ? [("coach", layer.coachMessageBoard.node.GetComponent<Widget>()!)] : [])
+            .Select(p => (p.name, box: p.widget.worldCorners.Bounds()));
+        // In sight at all, but not wholly inside the window's clear middle (its faded ends count as cut).
+        var cut = shown.Where(p => p.box.yMax > window.y && p.box.y < window.yMax
+            && (p.box.y < window.y + fade || p.box.yMax > window.yMax - fade || p.box.x < window.x || p.box.xMax > window.xMax))
+            .Select(p => p.name).ToList();
+        Assert.Empty(cut);
+        var focus = layer.buttons.Last(b => b.stage is { isOptional: false, isActive: true });
+        Assert.True(window.Contains(new Vector2(focus.widget!.worldCorners.center.X, focus.widget.worldCorners.center.Y)), "the open stage is out of sight");
+    }
+
+    /// <summary>Wins the first stages of the map with one to three stars, a gateway by passing its group.</summary>
+    static void WinStages(int count)
+    {
+        var all = PlayerCareerStages.instance!.stages;
+        for (var i = 0; i < count && i < all.Count; i++)
+            if (all[i].tournamentGroup is { } g)
+            {
+                g.group.playedGames = g.group.wonGames = g.group.bestWonGames = g.stages.Count;
+                if (CareerDefinition.instance!.groups.ElementAtOrDefault(g.index + 1) is { } next)
+                    next.group.isActive = true;
+            }
+            else
+                all[i].stageScore.stars = 1 + i % 3;
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 using Volleyball.Game.SceneBuilders;
 
@@ -9,9 +10,13 @@ public static class MatchDemoScene
 {
     public const string name = "MatchDemo";
 
+    /// <summary>The far side's country, and the one taken instead when it is the profile's own: each side shows its own flag and kit.</summary>
+    const GameConstants.Flags farSide = GameConstants.Flags.US, farSideElse = GameConstants.Flags.Brazil;
+
     public static void Build(Scene scene)
     {
-        VMatch.matchParams = new MatchParams();
+        var own = MatchServices.playerFlag?.Invoke() ?? 0;
+        VMatch.matchParams = new MatchParams { player2Flag = (int)(own == (int)farSide ? farSideElse : farSide) };
         MatchScene.Build(scene);
         if (Scenes.FindNode("Match")?.GetComponent<VMatch>() is { } match)
             match.computerPlaysPlayerSide = true;

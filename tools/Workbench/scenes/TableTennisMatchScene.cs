@@ -76,7 +76,10 @@ public static class TableTennisMatchScene
     {
         Game.Art.InterfaceArt.Install();
         var root = new Node("Interface").AddComponent<Engine.Widgets.UIRoot>();
-        var label = Game.UI.Kit.Kit.Text(root.node, "Status", "", Game.UI.Kit.TextStyle.Title, Game.UI.Kit.Ink.Light);
+        // The status sits on a chip, readable over the sky.
+        var chip = Game.UI.Kit.Kit.Rounded(root.node, "StatusChip", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(520f, 84f), Game.UI.Kit.Palette.seaDeep.WithAlpha(0.88f), 28);
+        var label = Game.UI.Kit.Kit.Text(chip.node, "Status", "", Game.UI.Kit.TextStyle.Title, Game.UI.Kit.Ink.Light);
+        label.depth = chip.depth + 1;
         var camera = new Node("Camera").AddComponent<Engine.Graphics.Camera>();
         camera.backgroundColor = Game.UI.Kit.Palette.seaDeep;
         var finder = new Node("Matchmaker").AddComponent<TableTennisMatchmaker>();

@@ -50,8 +50,9 @@ public static class ShapeArt
         return Paint(width, height, p =>
         {
             var d = RoundedBoxDistance(p - half, inner, radius);
+            // A square fall-off: dark at the edge it hugs, then soon light, like a shadow thrown by a soft light.
             var t = Mathf.Clamp01(1f - d / MathF.Max(1f, blur));
-            return color with { a = color.a * t * t * (3f - 2f * t) };
+            return color with { a = color.a * t * t };
         });
     }
 

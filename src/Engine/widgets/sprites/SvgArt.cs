@@ -51,8 +51,8 @@ public static class SvgArt
 
     /// <summary>Adds every SVG of a folder under its file name, <paramref name="height"/> texels tall, keeping each image's proportions.</summary>
     /// <remarks>The images are drawn in parallel; they are added in file-name order.</remarks>
-    /// <param name="finish">Changes each image's texels (width, height given) before it is added.</param>
-    public static void AddFolder(AtlasBuilder builder, string folder, int height, string? currentColor = null, Action<byte[], int, int>? finish = null)
+    /// <param name="finish">Changes each drawn image (width, height, RGBA bytes) before it is added.</param>
+    public static void AddFolder(AtlasBuilder builder, string folder, int height, string? currentColor = null, Action<int, int, byte[]>? finish = null)
     {
         var files = Directory.EnumerateFiles(folder, "*.svg").OrderBy(f => f, StringComparer.Ordinal).ToArray();
         var images = new (int width, byte[] rgba)[files.Length];
@@ -60,28 +60,10 @@ public static class SvgArt
         {
             var text = File.ReadAllText(files[i]);
             var width = Math.Max(1, (int)MathF.Round(height * AspectOf(text)));
-            var rgba = Rasterize(text, width, height, currentColor);
-            finish?.Invoke(rgba, width, height);
-            images[i] = (width, rgba);
+            images[i] = (width, Rasterize(text, width, height, currentColor));
+            finish?.Invoke(width, height, images[i].rgba);
         });
         for (var i = 0; i < files.Length; i++)
             builder.Add(Path.GetFileNameWithoutExtension(files[i]), images[i].width, height, images[i].rgba);
-    }
-
-    /// <summary>Darkens the outermost <paramref name="texels"/> of an image by <paramref name="share"/>, so its light parts keep an edge on a light panel.</summary>
-    public static void DarkenEdge(byte[] rgba, int width, int height, int texels, float share)
-    {
-        for (var y = 0; y < height; y++)
-        {
-            var rowInside = y >= texels && y < height - texels;
-            for (var x = 0; x < width; x++)
-            {
-                if (rowInside && x >= texels && x < width - texels)
-                    continue;
-                var i = (y * width + x) * 4;
-                for (var c = 0; c < 3; c++)
-                    rgba[i + c] = (byte)(rgba[i + c] * (1f - share));
-            }
-        }
     }
 }

@@ -121,7 +121,35 @@ public class PlayerCareerLayer : UILayer
             marker.SetActive(true);
             marker.localPosition = focus.node.localPosition - new Vector3(focus.markerHeight, 0f, 0f);
         }
-        scroll?.CenterOn(focus.node);
+        if (scroll is not null)
+            scroll.CenterOn(RestingPoint(scroll, focus));
+    }
+
+    /// <summary>Room kept round each stage's tile for the ring of an open stage, in interface units.</summary>
+    const float ringRoom = 8f;
+
+    /// <summary>The world point the window centres on: near the focus, with no stage, band or speech cut by its edges where that can be.</summary>
+    Vector3 RestingPoint(ScrollView view, PlayerCareerButton focus)
+    {
+        var toLocal = view.node.worldToLocal;
+        (float min, float max) Span(Widget w, float room)
+        {
+            var b = w.worldCorners.Transform(toLocal).Bounds();
+            return (b.y - room, b.yMax + room);
+        }
+        var spans = new List<(float, float)>();
+        foreach (var b in buttons)
+            if (b.node.activeInHierarchy && b.widget is { } w)
+                spans.Add(Span(w, b.button is null ? ringRoom : 0f));
+        foreach (var g in groupLines)
+            if (g.node.activeInHierarchy && g.line2 is { } band)
+                spans.Add(Span(band, 0f));
+        if (coachMessageBoard is { } coach && coach.node.activeInHierarchy && coach.node.GetComponent<Widget>() is { } speech)
+            spans.Add(Span(speech, 0f));
+        var centre = focus.widget!.worldCorners.center;
+        var panel = view.panel;
+        var shift = MapRestingPlace.Shift(spans, Span(focus.widget, focus.button is null ? ringRoom : 0f), panel.clipSize.Y, panel.clipSoftness.Y);
+        return centre + Vector3.TransformNormal(new Vector3(0f, shift, 0f), view.node.localToWorld);
     }
 
     /// <summary>A line into a passed stage takes the colour of its part of the map; into an open one it is white; into a locked one faint.</summary>

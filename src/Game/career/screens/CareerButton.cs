@@ -13,6 +13,9 @@ public sealed class CareerButton : Component
 {
     public StarRow? stars;
     public Node? starsNode, lockNode, flagsNode, cupNode;
+
+    /// <summary>The coloured band the subtitle sits on; it shows only with the subtitle.</summary>
+    public Node? subtitleBand;
     public readonly Sprite?[] flags = new Sprite?[2];
     public Label? title, timeLabel, subtitleLabel, resultsLabel;
     public Widget? widget;
@@ -50,7 +53,7 @@ public sealed class CareerButton : Component
         title?.node.SetActive(!closed);
         cupNode?.SetActive(state == GroupState.Passed);
         Paint(state == GroupState.Locked);
-        subtitleLabel?.node.SetActive(false);
+        ShowSubtitle(false);
         if (state == GroupState.Locked)
         {
             flagsNode?.SetActive(false);
@@ -67,7 +70,7 @@ public sealed class CareerButton : Component
             return;
         }
         flagsNode?.SetActive(true);
-        subtitleLabel?.node.SetActive(true);
+        ShowSubtitle(true);
         UITools.ChangeText(subtitleLabel, group.name);
         UITools.ChangeText(title, group.activeStage.name.ToUpperInvariant());
         if (flags[0] is { } f0)
@@ -75,6 +78,12 @@ public sealed class CareerButton : Component
         if (flags[1] is { } f1)
             GameConstants.SetFlag(f1, (int)group.activeStage.flag);
         UITools.ChangeText(timeLabel, state == GroupState.MatchActive ? CareerCountdown.startNow : CareerCountdown.Text(group.timeTillActive));
+    }
+
+    void ShowSubtitle(bool shown)
+    {
+        subtitleLabel?.node.SetActive(shown);
+        subtitleBand?.SetActive(shown);
     }
 
     /// <summary>Colours the card open or locked; the button's resting tint follows, so hovering returns to the right colour.</summary>

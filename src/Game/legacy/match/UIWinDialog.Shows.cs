@@ -22,9 +22,6 @@ public sealed partial class UIWinDialog
     static readonly string[] leagueWinPhrases = ["Great Game!", "This is an Important Victory!", "You are showing good potential!"];
     static readonly string[] leagueLossPhrases = ["It was close!", "Better luck next Time!", "No matter, you'll get the next one!", "Still plenty of chance to improve!"];
 
-    /// <summary>Tints of a star won and of one missed.</summary>
-    static readonly Color wonStar = UI.Kit.Palette.gold, missingStar = UI.Kit.Palette.starMissing;
-
     /// <summary>Star animation: seconds per star, and the waits before the first star with and without stars won.</summary>
     const float starStep = 0.15f, starDelay = 0.3f, noStarDelay = 0.05f;
 
@@ -130,7 +127,7 @@ public sealed partial class UIWinDialog
     IEnumerator AnimateStars(int n)
     {
         foreach (var s in stars)
-            s.color = missingStar;
+            UI.Kit.Kit.MarkStar(s, false);
         dominate?.node.SetActive(false);
         var delay = n > 0 ? starDelay : noStarDelay;
         yield return new WaitSeconds(delay);
@@ -139,7 +136,7 @@ public sealed partial class UIWinDialog
         {
             var s = stars[i];
             var won = i < n;
-            s.color = won ? wonStar : missingStar;
+            UI.Kit.Kit.MarkStar(s, won);
             s.node.localScale = new Vector3(won ? 2f : 1.3f);
             Tween.Scale(s.node, Vector3.One, starStep);
             yield return new WaitSeconds(starStep + delay);

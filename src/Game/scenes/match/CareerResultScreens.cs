@@ -36,7 +36,7 @@ public static class CareerResultScreens
         dialog.titleLabel = Kit.Fitted(card.node, "Title", "", TextStyle.Display, Ink.Dark, new Vector2(panelSize.X - 80f, 60f), new Vector2(0f, top - 60f));
         dialog.subtitleLabel = Kit.Text(card.node, "Subtitle", "", TextStyle.Heading, Ink.Accent, Pivot.Center, new Vector2(0f, top - 118f));
         dialog.textLabel = Kit.Paragraph(card.node, "Text", "", TextStyle.Body, Ink.Soft, panelSize.X - 120f, new Vector2(0f, top - 150f));
-        var stars = Kit.Group(card.node, "Stars", new Vector2(0f, -10f));
+        var stars = Kit.Group(card.node, "Stars", new Vector2(0f, 10f));
         for (var i = 0; i < 3; i++)
         {
             var lift = i == 1 ? 18f : 0f;
@@ -45,9 +45,9 @@ public static class CareerResultScreens
             star.node.AddComponent<UIStyledItem>();
             dialog.stars.Add(star);
         }
-        dialog.dominatedLabel = Kit.Text(card.node, "Dominated", "主宰比赛!", TextStyle.Title, Ink.Gold, Pivot.Center, new Vector2(0f, -100f));
-        dialog.starsLabel = Prize(card.node, "NewStars", "star", new Vector2(-120f, -160f));
-        dialog.coinsLabel = Prize(card.node, "Coins", "coin", new Vector2(120f, -160f));
+        dialog.dominatedLabel = Kit.Text(card.node, "Dominated", "主宰比赛!", TextStyle.Title, Ink.Gold, Pivot.Center, new Vector2(0f, -80f));
+        dialog.starsLabel = Prize(card.node, "NewStars", "star", new Vector2(-120f, -136f));
+        dialog.coinsLabel = Prize(card.node, "Coins", "coin", new Vector2(120f, -136f));
         Kit.Button(card.node, "Continue", "继续", ButtonStyle.Primary, new Vector2(0f, -top + 60f), continueSize, dialog.OnContinue);
     }
 

@@ -13,14 +13,20 @@ public static class MatchDrillPieces
 {
     const int starCount = 3;
 
+    /// <summary>How far the status lines' centres keep from the top and the bottom of the screen, in interface units.</summary>
+    const float statusFromEdge = 160f;
+
     public static void Build(MatchUI ui, Node interfaceRoot, Node world)
     {
         ui.hitsDisplay = BuildHitsDisplay(interfaceRoot);
         ui.hitsDisplay.scoreBar = interfaceRoot.FindDeep("ScoreBar");
         ui.tabletopHighlight = BuildHighlight(world);
         ui.notification = BuildNotification(interfaceRoot);
-        ui.statusText = BuildStatus(interfaceRoot, "StatusText", new Vector2(0f, 200f), 420f, 56f, 26f, false);
-        ui.statusTextBig = BuildStatus(interfaceRoot, "StatusTextBig", new Vector2(0f, -200f), 760f, 150f, 30f, true);
+        // The short line keeps below the score board and the big one just above the timing bar, whatever the window's shape.
+        ui.statusText = BuildStatus(interfaceRoot, "StatusText", Vector2.Zero, 420f, 56f, 26f, false);
+        S.Pin(ui.statusText.GetComponent<Widget>()!, 0.5f, 1f, new Vector2(0f, -statusFromEdge));
+        ui.statusTextBig = BuildStatus(interfaceRoot, "StatusTextBig", Vector2.Zero, 760f, 150f, 30f, true);
+        S.Pin(ui.statusTextBig.GetComponent<Widget>()!, 0.5f, 0f, new Vector2(0f, statusFromEdge));
         ui.hand = SwipeHandBuilder.Build(interfaceRoot);
     }
 

@@ -14,6 +14,9 @@ public static partial class MatchOverlay
 {
     static readonly Vector2 resultSize = new(640f, 540f);
 
+    /// <summary>How far the result's flags and the inner edges of its scores sit from the card's middle.</summary>
+    const float resultFlagX = 200f, resultScoreX = 34f;
+
     /// <summary>The skills the intro compares, in order.</summary>
     static readonly PlayerSkill.SkillType[] introSkills = [PlayerSkill.SkillType.Attack, PlayerSkill.SkillType.Defense, PlayerSkill.SkillType.Speed];
 
@@ -131,12 +134,14 @@ public static partial class MatchOverlay
             var side = i == 0 ? -1f : 1f;
             var row = new GameDoneDialog.FlagAndScore
             {
-                flag = S.Flag(win1, "Flag" + i, new Vector2(side * 190f, 70f), 84f),
-                score = S.Headline(win1, "Score" + i, "0", new Vector2(side * 70f, 70f), 88f, i == 0 ? Palette.coral : Palette.ink),
+                flag = S.Flag(win1, "Flag" + i, new Vector2(side * resultFlagX, 70f), 84f),
+                score = S.Headline(win1, "Score" + i, "0", new Vector2(side * resultScoreX, 70f), 88f, i == 0 ? Palette.coral : Palette.ink),
             };
+            // Both scores keep the same gap to the dash, whatever their number of digits.
+            row.score.pivot = i == 0 ? Pivot.Right : Pivot.Left;
             row.flag.depth = 1;
             row.score.depth = 1;
-            S.Text(win1, "Side" + i, i == 0 ? "玩家" : "对手", new Vector2(side * 190f, 2f), 22f, Palette.inkSoft, bold: true).depth = 1;
+            S.Text(win1, "Side" + i, i == 0 ? "玩家" : "对手", new Vector2(side * resultFlagX, 2f), 22f, Palette.inkSoft, bold: true).depth = 1;
             dialog.scores.Add(row);
         }
         S.Headline(win1, "Dash", "-", new Vector2(0f, 74f), 64f, Palette.inkSoft).depth = 1;

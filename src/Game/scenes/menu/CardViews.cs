@@ -23,6 +23,9 @@ public static class CardViews
     /// <summary>Room the flag takes at the band's right end.</summary>
     const float flagRoom = 60f;
 
+    /// <summary>Size of the pale icon on an empty coach card, in interface units.</summary>
+    const float emptyIconSize = 48f;
+
     /// <summary>The heading over a coach's improvement lines.</summary>
     public const string improvesHeading = "提升能力";
 
@@ -55,7 +58,9 @@ public static class CardViews
         var card = Kit.Card(parent, name, at, size);
         var n = card.node;
         var display = n.AddComponent<CoachCardDisplay>();
-        display.noCardLabel = Kit.Text(n, "NoCoach", "没有教练", TextStyle.Label, Ink.Soft);
+        display.noCardLabel = Kit.Text(n, "NoCoach", "没有教练", TextStyle.Label, Ink.Soft, Pivot.Center, new Vector2(0f, -emptyIconSize / 2f));
+        // An empty card still says what would stand on it: a pale coach above the words, shown and hidden with them.
+        Kit.Icon(display.noCardLabel.node, "Icon", "users", new Vector2(0f, emptyIconSize), emptyIconSize, Palette.starMissing).depth = 3;
         var content = Kit.Group(n, "Content", Vector2.Zero);
         display.cardContainer = content;
         var band = Kit.Rounded(content, "Band", new Vector2(0f, size.Y / 2f - 22f), new Vector2(size.X, 44f), Palette.seaLight, 16);

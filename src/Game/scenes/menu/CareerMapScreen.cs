@@ -50,7 +50,7 @@ public static class CareerMapScreen
         var view = Kit.Group(sheet.node, "View", Vector2.Zero);
         var panel = view.AddComponent<Panel>();
         panel.SetClipWindow(new Rect(-windowSize.X / 2f, -windowSize.Y / 2f + 8f, windowSize.X, windowSize.Y - 16f));
-        panel.clipSoftness = new Vector2(0f, 24f);
+        panel.clipSoftness = new Vector2(0f, 12f);
         var scroll = view.AddComponent<ScrollView>();
         scroll.movement = ScrollView.Movement.Vertical;
         layer.scroll = scroll;

@@ -25,6 +25,7 @@ public static class LookEditorScreen
     static readonly Vector2 tabsSize = new(560f, 64f);
     static readonly Vector2 buySize = new(220f, 64f);
     static readonly Vector2 choiceChipSize = new(132f, 44f);
+    static readonly Vector2 nameChipSize = new(260f, 52f);
     const float arrowSize = 84f, arrowSpread = 300f;
 
     public static CharacterChoiceLayer Build(MenuContext ctx)
@@ -45,13 +46,16 @@ public static class LookEditorScreen
         var purse = Kit.Purse(screen.node, "Coins", CurrencyType.coins, Vector2.Zero);
         Kit.PinTop(Kit.PinRight(purse.node.GetComponent<Widget>()!, 24f), 30f);
 
-        var who = Kit.Add<Widget>(screen.node, "NameAndFlag", Vector2.Zero, new Vector2(300f, 50f));
+        // The name and flag sit on a chip of their own, so they read over the sky and the stands alike.
+        var who = Kit.Rounded(screen.node, "NameAndFlag", Vector2.Zero, nameChipSize, Palette.seaDeep.WithAlpha(0.88f), 22);
+        who.depth = 2;
         Kit.PinTop(Kit.PinRight(who, 24f), 100f);
-        var flag = Kit.Flag(who.node, "Flag", new Vector2(-120f, 0f), 36f);
+        var flag = Kit.Flag(who.node, "Flag", new Vector2(-nameChipSize.X / 2f + 36f, 0f), 30f);
         flag.depth = 3;
         var name = who.node.AddComponent<PlayerNameAndCountry>();
         name.flagSprite = flag;
-        name.playerNameLabel = Kit.Fitted(who.node, "Name", "", TextStyle.Heading, Ink.Light, new Vector2(220f, 40f), new Vector2(-90f, 0f), Pivot.Left);
+        name.playerNameLabel = Kit.Fitted(who.node, "Name", "", TextStyle.Heading, Ink.Light, new Vector2(nameChipSize.X - 96f, 40f), new Vector2(28f, 0f));
+        name.playerNameLabel.depth = 3;
         layer.nameAndCountry = name;
 
         var captions = Array.ConvertAll(slots, s => CharacterChoiceButton.DisplayName(s.type.ToString()));
@@ -82,7 +86,7 @@ public static class LookEditorScreen
         var done = Kit.Button(screen.node, "Done", "完成", ButtonStyle.Primary, Vector2.Zero, buySize, layer.OnDone, "check");
         Kit.PinBottom(Kit.PinRight(done.targetWidget!, 40f), 36f);
 
-        var profile = Kit.Button(screen.node, "NameAndCountry", "名字与国家", ButtonStyle.Secondary, Vector2.Zero, buySize, layer.OnNameAndCountry, "globe");
+        var profile = Kit.Button(screen.node, "NameAndCountry", "名字与国家", ButtonStyle.Secondary, Vector2.Zero, buySize, layer.OnNameAndCountry, "profile");
         Kit.PinBottom(Kit.PinLeft(profile.targetWidget!, 40f), 36f);
         layer.nameAndCountryButton = profile.node;
         layer.settings = ctx.navigator.GetObject<PlayerSettingsLayer>();

@@ -23,6 +23,9 @@ public static class SkillsScreen
     static readonly Vector2 coachSize = new(210f, 190f);
     const float gap = 10f;
 
+    /// <summary>How far the glass sheet reaches into the left half, and its margin from the right edge.</summary>
+    const float sheetOverlap = 12f, sheetRight = 16f;
+
     static readonly SkillLayer.DisplayeableSkillTypes[] shownRows =
     [
         SkillLayer.DisplayeableSkillTypes.Attack,
@@ -40,12 +43,12 @@ public static class SkillsScreen
         // A glass sheet over the right half: the preview fills the left half up to its edge.
         var sheet = Kit.Rounded(screen.node, "Sheet", Vector2.Zero, new Vector2(640f, 600f), Palette.panel.WithAlpha(0.35f), 24);
         sheet.depth = 0;
-        Kit.Fill(sheet, 0f, 16f, 16f, Kit.topBarHeight + 28f);
-        sheet.leftAnchor = AnchorEdge.At(0.5f, -12f);
+        Kit.Fill(sheet, 0f, 16f, sheetRight, Kit.topBarHeight + 28f);
+        sheet.leftAnchor = AnchorEdge.At(0.5f, -sheetOverlap);
 
-        // The column keeps to the right half and is centred in it at every aspect.
+        // The column keeps to the right half and is centred on the sheet whatever the window's shape.
         var column = Kit.Add<Widget>(screen.node, "Column", Vector2.Zero, new Vector2(columnWidth, columnHeight));
-        column.leftAnchor = AnchorEdge.At(0.75f, -columnWidth / 2f);
+        column.leftAnchor = AnchorEdge.At(0.75f, -columnWidth / 2f - (sheetOverlap + sheetRight) / 2f);
         column.bottomAnchor = AnchorEdge.At(0.5f, -columnHeight / 2f - 42f);
 
         var y = columnHeight / 2f - careerSize.Y / 2f;
@@ -70,10 +73,10 @@ public static class SkillsScreen
             ("Teammates", "队友", "star", MenuContext.Open<PlayersShop>),
             ("Looks", "外观", "user", MenuContext.Open<CharacterChoiceLayer>),
             ("Shop", "商店", "shop", MenuContext.Open<Volleyball.Game.Economy.ShopLayer>),
-            ("Profile", "个人资料", "globe", MenuContext.Open<PlayerSettingsLayer>),
+            ("Profile", "个人资料", "profile", MenuContext.Open<PlayerSettingsLayer>),
             ("Inbox", "邮件", "mail", MenuContext.OpenModal<MessagesDialog>),
             ("Settings", "设置", "settings", MenuContext.Open<ModularSettingsLayer>),
-            ("ClassicMenu", "乒乓球", "play", MenuContext.Open<MainMenuLayer>),
+            ("ClassicMenu", "乒乓球", "paddle", MenuContext.Open<MainMenuLayer>),
             ("Online", "在线对战", "globe", static () => { }),
             ("SpecialSkills", "特殊技能", "skill", MenuContext.Open<SpecialSkillsLayer>),
         };

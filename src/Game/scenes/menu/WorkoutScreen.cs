@@ -50,6 +50,14 @@ public static class WorkoutScreen
         layer.hands = hint;
         layer.leftHand = Kit.Rounded(hint, "Left", new Vector2(-44f, 0f), new Vector2(64f, 64f), Palette.panel, 32);
         layer.rightHand = Kit.Rounded(hint, "Right", new Vector2(44f, 0f), new Vector2(64f, 64f), Palette.panel, 32);
+        // Each disc shows the hand whose turn it is to tap; the left one is the right one mirrored.
+        foreach (var disc in new[] { layer.leftHand, layer.rightHand })
+        {
+            var hand = Kit.Icon(disc.node, "Hand", "hand", Vector2.Zero, 44f, Color.white);
+            hand.depth = disc.depth + 1;
+            if (disc == layer.leftHand)
+                hand.node.localScale = new Vector3(-1f, 1f, 1f);
+        }
         // The hint sits on a chip of its own, so it reads over the sand and the gym behind it.
         var chip = Kit.Rounded(hint, "Chip", new Vector2(0f, 62f), hintChipSize, Palette.seaDeep.WithAlpha(0.88f), 22);
         chip.depth = 2;

@@ -34,4 +34,14 @@ public static partial class Kit
         WidgetBounds.TryRelative(box.node, content, out var min, out var max);
         content.localPosition += new Vector3(-(min.X + max.X) / 2f, -(min.Y + max.Y) / 2f, 0f);
     }
+
+    /// <summary>Icons of a star earned (solid) and of one still missing (outline).</summary>
+    public const string earnedStar = "star-solid", missingStar = "star";
+
+    /// <summary>Shows a star icon as earned, solid gold, or as missing, a pale outline.</summary>
+    public static void MarkStar(Sprite star, bool earned)
+    {
+        star.spriteName = earned ? earnedStar : missingStar;
+        star.color = earned ? Palette.gold : Palette.starMissing;
+    }
 }

@@ -17,7 +17,7 @@ public static partial class Kit
 
     const float shadowDrop = 6f;
 
-    const float shadowStrength = 0.55f;
+    const float shadowStrength = 0.35f;
 
     public static SpriteAtlas shapes => InterfaceArt.Shapes;
 

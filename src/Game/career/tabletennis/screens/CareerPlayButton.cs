@@ -28,7 +28,7 @@ public sealed class CareerPlayButton : Component
         UITools.ChangeText(balls, player.balls.ToString(CultureInfo.InvariantCulture));
         var earned = player.stars;
         for (var i = 0; i < stars.Count; i++)
-            stars[i].color = i < earned ? Palette.gold : Palette.starMissing;
+            Kit.MarkStar(stars[i], i < earned);
         if (button is not null)
             button.isEnabled = isEnabled;
     }
