@@ -21,8 +21,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>
     /// Opaque draws a software rasteriser is handed at a time. It bins each draw on this thread and shades only at a flush,
     /// so flushing in groups lets its shading threads work on the first draws while the later ones are still being set up.
+    /// Each group is a scene the driver keeps memory for: a few large groups keep that small.
     /// </summary>
-    const int softwareFlushDraws = 8;
+    const int softwareFlushDraws = 32;
 
     /// <summary>Frames after a scene load by which the new scene has drawn what it shows.</summary>
     const int framesToShowScene = 3;
