@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Career;
 using Volleyball.Game.Legacy;
 using Volleyball.Game.Match;
 using Volleyball.Game.UI;
@@ -21,6 +22,8 @@ public static class WayHome
         var table = Scenes.Find<MatchController>();
         if (nav is not null && vmatch is null && table is null && nav.history.Count == 1 && nav.TopLayer() == nav.startLayer)
             return "home";
+        if (Scenes.Find<NewspaperLayer>() is { canExit: true } paper && paper.node.activeInHierarchy)
+            return "a touch on the newspaper's page";
         if (BackKeyPops(nav))
             return "the back key closes " + nav!.TopLayer()!.name;
         if (vmatch is { isGameDone: false } && (vmatch.isInTutorial ? vmatch is VMatchTutorial { canSkipTutorial: true } : vmatch.canShowPause))
