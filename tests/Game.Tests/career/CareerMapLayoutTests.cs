@@ -45,7 +45,7 @@ public sealed class CareerMapLayoutTests
     public void The_map_comes_to_rest_with_no_stage_band_or_speech_cut_by_its_window(int won)
     {
         using var m = new MenuHost();
-        WinStages(won);
+        CareerProgressStager.WinFirstStages(won);
         MenuContext.Open<PlayerCareerLayer>();
         m.host.RunFor(2f);
         var layer = m.Get<PlayerCareerLayer>("CareerMap");
@@ -63,21 +63,6 @@ public sealed class CareerMapLayoutTests
         Assert.Empty(cut);
         var focus = layer.buttons.Last(b => b.stage is { isOptional: false, isActive: true });
         Assert.True(window.Contains(new Vector2(focus.widget!.worldCorners.center.X, focus.widget.worldCorners.center.Y)), "the open stage is out of sight");
-    }
-
-    /// <summary>Wins the first stages of the map with one to three stars, a gateway by passing its group.</summary>
-    static void WinStages(int count)
-    {
-        var all = PlayerCareerStages.instance!.stages;
-        for (var i = 0; i < count && i < all.Count; i++)
-            if (all[i].tournamentGroup is { } g)
-            {
-                g.group.playedGames = g.group.wonGames = g.group.bestWonGames = g.stages.Count;
-                if (CareerDefinition.instance!.groups.ElementAtOrDefault(g.index + 1) is { } next)
-                    next.group.isActive = true;
-            }
-            else
-                all[i].stageScore.stars = 1 + i % 3;
     }
 
     [Fact]

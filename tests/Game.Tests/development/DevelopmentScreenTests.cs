@@ -290,15 +290,20 @@ public sealed class DevelopmentScreenTests
         Assert.Null(CoachCards.instance.usedCard);
     }
 
+    /// <summary>Gives the player 5,000 coins and opens the team-mate shop from the skills screen.</summary>
+    static (PlayerCards cards, PlayersShop shop) OpenTeammateShopWithCoins(MenuHost m)
+    {
+        player.model.coins = 5000;
+        m.Tap("Skills/Column/Teammates");
+        m.host.Frame(2);
+        return (PlayerCards.instance!, m.Get<PlayersShop>("PlayersShop"));
+    }
+
     [Fact]
     public void A_hiring_dialog_buys_the_card_it_named_and_a_card_left_unpaid_is_not_chosen()
     {
         using var m = new MenuHost();
-        var cards = PlayerCards.instance!;
-        player.model.coins = 5000;
-        m.Tap("Skills/Column/Teammates");
-        m.host.Frame(2);
-        var shop = m.Get<PlayersShop>("PlayersShop");
+        var (cards, shop) = OpenTeammateShopWithCoins(m);
         var named = cards.playerCards[1];
         player.AddInAppPurchase(1000);
         m.Tap("PlayersShop/Cards/Next");
@@ -336,11 +341,7 @@ public sealed class DevelopmentScreenTests
     public void A_tap_on_a_card_brings_it_to_the_centre_and_a_tap_on_the_centred_card_acts_like_the_button()
     {
         using var m = new MenuHost();
-        var cards = PlayerCards.instance!;
-        player.model.coins = 5000;
-        m.Tap("Skills/Column/Teammates");
-        m.host.Frame(2);
-        var shop = m.Get<PlayersShop>("PlayersShop");
+        var (cards, shop) = OpenTeammateShopWithCoins(m);
         var next = cards.playerCards[1];
         var tile = "PlayersShop/Cards/View/" + next.id + "/Card";
 

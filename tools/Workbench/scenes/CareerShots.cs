@@ -67,19 +67,10 @@ static class CareerShots
         }),
     ];
 
-    /// <summary>Wins the first <paramref name="stages"/> stages of the map with one to three stars (a gateway by passing its group), then opens the map.</summary>
+    /// <summary>Wins the first <paramref name="stages"/> stages of the map, then opens the map.</summary>
     static void OpenMapAfter(int stages)
     {
-        var all = PlayerCareerStages.instance!.stages;
-        for (var i = 0; i < stages && i < all.Count; i++)
-            if (all[i].tournamentGroup is { } g)
-            {
-                g.group.playedGames = g.group.wonGames = g.group.bestWonGames = g.stages.Count;
-                if (CareerDefinition.instance!.groups.ElementAtOrDefault(g.index + 1) is { } next)
-                    next.group.isActive = true;
-            }
-            else
-                all[i].stageScore.stars = 1 + i % 3;
+        CareerProgressStager.WinFirstStages(stages);
         MenuContext.Open<PlayerCareerLayer>();
     }
 
