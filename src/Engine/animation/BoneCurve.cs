@@ -8,6 +8,9 @@ public sealed class BoneCurve
     readonly List<RotationKey> rotations_ = new();
     readonly List<PositionKey> positions_ = new();
 
+    // The keys' times on their own, for the search each sample makes.
+    readonly List<float> rotationTimes_ = new(), positionTimes_ = new();
+
     public BoneCurve(string bone) => this.bone = bone;
 
     /// <summary>Name of the node the curve moves, found under the animated root.</summary>
@@ -22,9 +25,9 @@ public sealed class BoneCurve
     public bool hasPosition => positions_.Count > 0;
 
     /// <summary>Adds a key, replacing one at the same time; keys may be added in any order.</summary>
-    public void AddRotation(float time, Quaternion value) => Insert(rotations_, new RotationKey(time, Quaternion.Normalize(value)), static k => k.time);
+    public void AddRotation(float time, Quaternion value) => Insert(rotations_, rotationTimes_, time, new RotationKey(time, Quaternion.Normalize(value)));
 
-    public void AddPosition(float time, Vector3 value) => Insert(positions_, new PositionKey(time, value), static k => k.time);
+    public void AddPosition(float time, Vector3 value) => Insert(positions_, positionTimes_, time, new PositionKey(time, value));
 
     /// <summary>Time of the last key of either kind.</summary>
     public float lastKeyTime => MathF.Max(rotations_.Count > 0 ? rotations_[^1].time : 0f, positions_.Count > 0 ? positions_[^1].time : 0f);
@@ -35,7 +38,7 @@ public sealed class BoneCurve
         var n = rotations_.Count;
         if (n == 0)
             return Quaternion.Identity;
-        var i = Segment(rotations_, time, static k => k.time);
+        var i = Segment(rotationTimes_, time);
         if (i < 0)
             return rotations_[0].value;
         if (i >= n - 1)
@@ -51,7 +54,7 @@ public sealed class BoneCurve
         var n = positions_.Count;
         if (n == 0)
             return fallback;
-        var i = Segment(positions_, time, static k => k.time);
+        var i = Segment(positionTimes_, time);
         if (i < 0)
             return positions_[0].value;
         if (i >= n - 1)
@@ -64,13 +67,13 @@ public sealed class BoneCurve
     static float Fraction(float t0, float t1, float t) => t1 > t0 ? Math.Clamp((t - t0) / (t1 - t0), 0f, 1f) : 1f;
 
     /// <summary>Index of the last key at or before <paramref name="time"/>, or -1 when the time is before every key.</summary>
-    static int Segment<T>(List<T> keys, float time, Func<T, float> timeOf)
+    static int Segment(List<float> times, float time)
     {
-        int lo = 0, hi = keys.Count - 1, found = -1;
+        int lo = 0, hi = times.Count - 1, found = -1;
         while (lo <= hi)
         {
             var mid = (lo + hi) >> 1;
-            if (timeOf(keys[mid]) <= time)
+            if (times[mid] <= time)
             {
                 found = mid;
                 lo = mid + 1;
@@ -81,15 +84,17 @@ public sealed class BoneCurve
         return found;
     }
 
-    static void Insert<T>(List<T> keys, T key, Func<T, float> timeOf)
+    static void Insert<T>(List<T> keys, List<float> times, float time, T key)
     {
-        var t = timeOf(key);
-        if (!float.IsFinite(t))
+        if (!float.IsFinite(time))
             throw new ArgumentOutOfRangeException(nameof(key), "A key's time must be finite.");
-        var i = Segment(keys, t, timeOf);
-        if (i >= 0 && timeOf(keys[i]) == t)
+        var i = Segment(times, time);
+        if (i >= 0 && times[i] == time)
             keys[i] = key;
         else
+        {
             keys.Insert(i + 1, key);
+            times.Insert(i + 1, time);
+        }
     }
 }

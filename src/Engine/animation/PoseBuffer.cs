@@ -130,10 +130,7 @@ internal sealed class PoseBuffer
             sumRotation[s] = sumRotation[s].LengthSquared() > 1e-12f ? Quaternion.Normalize(sumRotation[s]) : restRotation[s];
             sumPosition[s] /= total;
             if (nodes[s] is { isDestroyed: false } node)
-            {
-                node.localRotation = sumRotation[s];
-                node.localPosition = sumPosition[s];
-            }
+                node.SetLocalPositionAndRotation(sumPosition[s], sumRotation[s]);
         }
         hasOutput = true;
     }

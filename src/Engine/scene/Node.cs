@@ -321,6 +321,14 @@ public sealed class Node : EngineObject
 
     public void Translate(Vector3 worldDelta) => position += worldDelta;
 
+    /// <summary>Sets the local position and rotation together, marking the subtree for new world matrices once.</summary>
+    public void SetLocalPositionAndRotation(Vector3 p, Quaternion r)
+    {
+        localPosition_ = p;
+        localRotation_ = Quaternion.Normalize(r);
+        MarkDirty();
+    }
+
     public void SetPositionAndRotation(Vector3 p, Quaternion r)
     {
         position = p;
@@ -329,7 +337,8 @@ public sealed class Node : EngineObject
 
     void MarkDirty()
     {
-        if (worldDirty_ && children_.Count == 0)
+        // A node is cleaned only after its parent, so below a dirty node every node is dirty already.
+        if (worldDirty_)
             return;
         worldDirty_ = true;
         foreach (var c in children_)
