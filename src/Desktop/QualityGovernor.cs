@@ -6,8 +6,8 @@ namespace Volleyball.Desktop;
 /// <summary>Lowers the render quality a step when the median frame stays too long (software GL), never raising it again.</summary>
 sealed class QualityGovernor(RenderQuality quality)
 {
-    /// <summary>Median frame length above which the next cheaper level is taken, in seconds.</summary>
-    const double slowFrameSeconds = 0.018;
+    /// <summary>Median frame length above which the next cheaper level is taken, in seconds: the drawn frame's budget.</summary>
+    const double slowFrameSeconds = 0.013;
 
     /// <summary>Frames skipped after start or a change (loading, caches filling), then frames judged at once.</summary>
     const int settleFrames = 90, judgedFrames = 120;

@@ -220,20 +220,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
+        var distantDrawn = false;
         for (var i = 0; i < opaque.Count; i++)
         {
             Draw(opaque[i]);
-            if (software && (i + 1) % softwareFlushDraws == 0)
+            if (!software)
+                continue;
+            if (opaque[i].backdrop && (i + 1 == opaque.Count || !opaque[i + 1].backdrop))
+            {
+                DrawDistant(cam);
+                distantDrawn = true;
+                GlFunctions.Flush();
+            }
+            else if ((i + 1) % softwareFlushDraws == 0)
                 GlFunctions.Flush();
         }
-        // Water writes depth before the sky, so the sky is not shaded where the water hides it.
-        Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        foreach (var item in waters)
-            Draw(item);
-        Rlgl.DisableColorBlend();
-        if (cam.clearFlags == Camera.Clear.Sky)
-            DrawSky(cam);
+        if (!distantDrawn)
+            DrawDistant(cam);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var item in blended)
@@ -245,6 +248,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawSeeThrough();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// The water, then the sky where nothing is drawn yet. Water writes depth before the sky, so the sky is not shaded where
+    /// the water hides it. Leaves blending off and depth writes on, as for opaque draws.
+    /// </summary>
+    void DrawDistant(Camera cam)
+    {
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        foreach (var item in waters)
+            Draw(item);
+        Rlgl.DisableColorBlend();
+        if (cam.clearFlags == Camera.Clear.Sky)
+            DrawSky(cam);
     }
 
     /// <summary>
@@ -319,8 +337,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             }).Add(item);
         }
         // Near first, so hidden pixels fail the depth test before they are shaded; the ground and other backdrops, which
-        // lie behind nearly everything else, come last whatever their centre's distance.
-        opaque.Sort(static (a, b) => a.backdrop != b.backdrop ? a.backdrop.CompareTo(b.backdrop) : a.distance.CompareTo(b.distance));
+        // lie behind nearly everything else, come last whatever their centre's distance. A software rasteriser takes them
+        // first instead, with the water and the sky after them: it shades a group of draws only once it is handed over,
+        // and the many pixels of those are then shaded while the nearer meshes are still being set up on this thread,
+        // rather than after the last draw, when the frame waits for them.
+        if (software)
+            opaque.Sort(static (a, b) => a.backdrop != b.backdrop ? b.backdrop.CompareTo(a.backdrop) : a.distance.CompareTo(b.distance));
+        else
+            opaque.Sort(static (a, b) => a.backdrop != b.backdrop ? a.backdrop.CompareTo(b.backdrop) : a.distance.CompareTo(b.distance));
         blended.Sort(static (a, b) =>
             a.material.renderQueue != b.material.renderQueue ? a.material.renderQueue.CompareTo(b.material.renderQueue) : b.distance.CompareTo(a.distance));
     }
