@@ -66,4 +66,33 @@ public sealed class CullingAndShadowFitTests
         Assert.InRange(inside.X, 0f, 1f);
         Assert.True(outside.X is < 0f or > 1f || outside.Y is < 0f or > 1f);
     }
+
+    [Fact]
+    public void TheShadowMapStaysPutForSmallCameraMovesAndStepsByWholeTexels()
+    {
+        var map = new ShadowMap { size = 1024 };
+        var toward = Vector3.Normalize(new Vector3(-0.7f, 0.67f, -0.25f));
+        var start = camera.node.position;
+        map.Fit(camera, -toward);
+        var first = map.lightViewProjection;
+        var moves = 0;
+        for (var i = 1; i <= 40; i++)
+        {
+            camera.node.position = start + new Vector3(0.05f * i, 0f, 0f);
+            map.Fit(camera, -toward);
+            if (map.lightViewProjection == first)
+                continue;
+            moves++;
+            // Wherever it has moved to, the map's texel grid lies where it lay: a fixed point keeps its place within its texel.
+            static float Within(float texels) => texels - MathF.Floor(texels);
+            var before = Vector4.Transform(new Vector4(1.234f, 0.5f, 2.345f, 1f), first);
+            var after = Vector4.Transform(new Vector4(1.234f, 0.5f, 2.345f, 1f), map.lightViewProjection);
+            Assert.Equal(Within(before.X * 512f), Within(after.X * 512f), 2);
+            Assert.Equal(Within(before.Y * 512f), Within(after.Y * 512f), 2);
+            first = map.lightViewProjection;
+        }
+        camera.node.position = start;
+        // Two metres of camera travel in five-centimetre steps move the map once, not at every step.
+        Assert.InRange(moves, 1, 2);
+    }
 }

@@ -11,6 +11,8 @@ static unsafe class GlFunctions
 
     const uint texture2D = 0x0DE1, minFilter = 0x2801, magFilter = 0x2800, nearestFilter = 0x2600, linearFilter = 0x2601;
     const uint compareMode = 0x884C, compareRefToTexture = 0x884E, compareFunc = 0x884D, lessOrEqual = 0x0203;
+    const uint wrapS = 0x2802, wrapT = 0x2803, clampToEdge = 0x812F;
+    const uint depthComponent = 0x1902, depthComponent16 = 0x81A5, unsignedShort = 0x1403;
 
     static nint raylib, system;
     static delegate* unmanaged<uint, void> enable, disable;
@@ -18,6 +20,8 @@ static unsafe class GlFunctions
 
     static delegate* unmanaged<uint, uint, void> bindTexture;
     static delegate* unmanaged<uint, uint, int, void> texParameter;
+    static delegate* unmanaged<int, uint*, void> genTextures;
+    static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texImage2D;
 
     static nint Find(string name)
     {
@@ -66,19 +70,49 @@ static unsafe class GlFunctions
     }
 
     /// <summary>
+    /// A square depth texture of <paramref name="size"/> texels with 16 bits a texel, read as plain nearest depths; 0 when
+    /// the driver lacks the entry points.
+    /// </summary>
+    public static uint DepthTexture16(int size)
+    {
+        if (genTextures == null)
+        {
+            genTextures = (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
+            texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
+        }
+        if (genTextures == null || texImage2D == null || !BindForParameters())
+            return 0;
+        uint id;
+        genTextures(1, &id);
+        bindTexture(texture2D, id);
+        texImage2D(texture2D, 0, (int)depthComponent16, size, size, 0, depthComponent, unsignedShort, null);
+        texParameter(texture2D, minFilter, (int)nearestFilter);
+        texParameter(texture2D, magFilter, (int)nearestFilter);
+        texParameter(texture2D, wrapS, (int)clampToEdge);
+        texParameter(texture2D, wrapT, (int)clampToEdge);
+        bindTexture(texture2D, 0);
+        return id;
+    }
+
+    static bool BindForParameters()
+    {
+        if (texParameter == null)
+        {
+            bindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
+            texParameter = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri");
+        }
+        return bindTexture != null && texParameter != null;
+    }
+
+    /// <summary>
     /// Makes depth texture <paramref name="texture"/> compare its texels with the looked-up depth and filter the results
     /// bilinearly (one lookup gives four filtered comparisons), or be read as plain nearest depths; false when the driver
     /// lacks the entry points, and nothing changed.
     /// </summary>
     public static bool SetDepthCompare(uint texture, bool on)
     {
-        if (texParameter == null)
-        {
-            bindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
-            texParameter = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri");
-            if (bindTexture == null || texParameter == null)
-                return false;
-        }
+        if (!BindForParameters())
+            return false;
         bindTexture(texture2D, texture);
         texParameter(texture2D, compareMode, on ? (int)compareRefToTexture : 0);
         texParameter(texture2D, compareFunc, (int)lessOrEqual);

@@ -32,6 +32,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly ShadowMap shadow = new();
+    readonly StillCasters stillCasters = new();
+    readonly List<DrawItem> movingCasters = new(), stillCasterItems = new();
     readonly ScaledTarget scaled = new();
     readonly FrameLighting lighting = new();
     readonly UiPass ui;
@@ -123,7 +125,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         textures.EndFrame(frame, keepSince);
     }
 
-    void OnSceneLoaded(Scene scene) => loadedOnFrame = frame + 1;
+    void OnSceneLoaded(Scene scene)
+    {
+        loadedOnFrame = frame + 1;
+        stillCasters.Clear();
+    }
 
     // --- shadows ---------------------------------------------------------------------------
 
@@ -132,18 +138,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadow.EnsureSize(quality.shadowMapSize);
         shadow.Fit(main, -lighting.towardSun);
         var frustum = new Frustum(shadow.lightViewProjection);
-        shadow.Begin();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableColorBlend();
-        Rlgl.DisableBackfaceCulling();
-        casterCulling = false;
-        foreach (var skinned in new[] { false, true })
-        {
-            var p = shaders.Depth(skinned);
-            p.Use();
-            p.Set("uViewProjection", shadow.lightViewProjection);
-        }
+        movingCasters.Clear();
+        stillCasterItems.Clear();
         foreach (var r in RenderRegistry.renderers)
         {
             if (!r.castShadows || r is DynamicRenderer || (main.cullingMask & (1 << r.node.layer)) == 0)
@@ -154,6 +150,39 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             if (!item.skinned && !frustum.Intersects(Frustum.Transform(item.gpu.bounds, item.model)))
                 continue;
+            // Only a software rasteriser gains from keeping still casters: a GPU sets them up again in no time.
+            (software && stillCasters.IsStill(item, frame) ? stillCasterItems : movingCasters).Add(item);
+        }
+        stillCasters.Prune(frame);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        foreach (var skinned in new[] { false, true })
+        {
+            var p = shaders.Depth(skinned);
+            p.Use();
+            p.Set("uViewProjection", shadow.lightViewProjection);
+        }
+        var keepStill = stillCasterItems.Count > 0;
+        if (keepStill && !stillCasters.Holds(stillCasterItems, shadow.lightViewProjection, shadow.size, quality.level))
+        {
+            stillCasters.Begin(shadow.size);
+            DrawCasters(stillCasterItems);
+            stillCasters.Keep(stillCasterItems, shadow.lightViewProjection, quality.level);
+        }
+        shadow.Begin();
+        if (keepStill)
+            CopyStillCasters();
+        DrawCasters(movingCasters);
+        ShadowMap.End();
+    }
+
+    void DrawCasters(List<DrawItem> casters)
+    {
+        Rlgl.DisableBackfaceCulling();
+        casterCulling = false;
+        foreach (var item in casters)
+        {
             var depth = shaders.Depth(item.skinned);
             Use(depth);
             SetCasterCulling(item);
@@ -165,7 +194,20 @@ public sealed unsafe class SceneRenderer : IDisposable
                 item.gpu.Draw();
             drawCalls++;
         }
-        ShadowMap.End();
+    }
+
+    /// <summary>Writes the kept depths of the still casters into the cleared shadow map, for the moving ones to be drawn over.</summary>
+    void CopyStillCasters()
+    {
+        Rlgl.DisableBackfaceCulling();
+        casterCulling = false;
+        Use(shaders.depthCopy);
+        Rlgl.ActiveTextureSlot(textureSlot);
+        Rlgl.EnableTexture(stillCasters.texture);
+        Rlgl.EnableVertexArray(emptyVao);
+        Rlgl.DrawVertexArray(0, 3);
+        Rlgl.DisableVertexArray();
+        drawCalls++;
     }
 
     /// <summary>
@@ -605,6 +647,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shadow.Dispose();
+        stillCasters.Dispose();
         scaled.Dispose();
         ui.Dispose();
         Rlgl.UnloadVertexArray(emptyVao);

@@ -3,7 +3,7 @@ using Volleyball.Engine.Graphics;
 
 namespace Volleyball.Desktop.Render;
 
-/// <summary>The renderer's GLSL programs: one per surface kind for rigid and for skinned meshes, the shadow depth pair, the sky and the upscale.</summary>
+/// <summary>The renderer's GLSL programs: one per surface kind for rigid and for skinned meshes, the shadow depth pair and its copy, the sky and the upscale.</summary>
 sealed class ShaderLibrary : IDisposable
 {
     public const int textureSlot = 0, shadowSlot = 1;
@@ -19,6 +19,9 @@ sealed class ShaderLibrary : IDisposable
     /// <summary>Stretches the scaled world over the window.</summary>
     public ShaderProgram upscale { get; }
 
+    /// <summary>Writes the depths of a depth texture into the bound depth buffer.</summary>
+    public ShaderProgram depthCopy { get; }
+
     public ShaderLibrary(int shadowFilterGrid)
     {
         filterGrid = shadowFilterGrid;
@@ -28,6 +31,9 @@ sealed class ShaderLibrary : IDisposable
         upscale = ShaderProgram.Load("upscale", "sky.vert", "upscale.frag");
         upscale.Use();
         upscale.Set("uTexture", textureSlot);
+        depthCopy = ShaderProgram.Load("depth copy", "sky.vert", "depthcopy.frag");
+        depthCopy.Use();
+        depthCopy.Set("uTexture", textureSlot);
         // Compiling takes a while on software GL: make the common ones now rather than in the middle of a match.
         foreach (var kind in new[] { ShaderKind.Lit, ShaderKind.Skin, ShaderKind.Water, ShaderKind.Unlit, ShaderKind.Additive })
             World(kind, false);
@@ -122,5 +128,6 @@ sealed class ShaderLibrary : IDisposable
         depthSkinned.Dispose();
         sky.Dispose();
         upscale.Dispose();
+        depthCopy.Dispose();
     }
 }

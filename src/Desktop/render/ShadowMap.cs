@@ -17,6 +17,12 @@ sealed class ShadowMap : IDisposable
     /// <summary>Depth bias in metres against surfaces shadowing themselves.</summary>
     const float depthBiasMetres = 0.03f;
 
+    /// <summary>
+    /// Step in metres the map moves by: a whole number of texels at every map size (64 at 1024), and small beside the
+    /// coverage, so what the camera looks at stays well inside the map.
+    /// </summary>
+    const float stepMetres = 2.5f;
+
     /// <summary>How far ahead of the camera the map's centre may sit, in metres.</summary>
     const float nearestFocus = 4f, farthestFocus = 26f, levelFocus = 16f;
 
@@ -79,10 +85,9 @@ sealed class ShadowMap : IDisposable
         var rotation = Matrix4x4.CreateFromQuaternion(Rotation.LookRotation(lightDirection, up));
         var view = Matrix4x4.Transpose(rotation);
         var centre = Vector3.Transform(focus, view);
-        // Move the map in whole texels so shadow edges do not crawl as the camera moves.
-        var texel = coverage / size;
-        centre.X = MathF.Floor(centre.X / texel) * texel;
-        centre.Y = MathF.Floor(centre.Y / texel) * texel;
+        // Move the map in steps of whole texels, so shadow edges do not crawl as the camera moves, and seldom, so the
+        // still casters' kept depth stays valid between steps.
+        centre = new Vector3(MathF.Round(centre.X / stepMetres), MathF.Round(centre.Y / stepMetres), MathF.Round(centre.Z / stepMetres)) * stepMetres;
         var half = coverage / 2f;
         var ortho = new Matrix4x4(
             1f / half, 0, 0, 0,
