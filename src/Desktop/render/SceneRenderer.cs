@@ -272,9 +272,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             {
                 DrawDistant(cam);
                 distantDrawn = true;
-                GlFunctions.Flush();
             }
-            else if ((i + 1) % softwareFlushDraws == 0)
+            if ((i + 1) % softwareFlushDraws == 0)
                 GlFunctions.Flush();
         }
         if (!distantDrawn)

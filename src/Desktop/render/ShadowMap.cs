@@ -51,7 +51,10 @@ sealed class ShadowMap : IDisposable
         Release();
         size = texels;
         fbo = Rlgl.LoadFramebuffer();
-        depthTexture = Rlgl.LoadTextureDepth(size, size, false);
+        // Sixteen bits step 2 mm over the map's reach, far under the bias: half the memory of the default depth format.
+        depthTexture = GlFunctions.DepthTexture16(size);
+        if (depthTexture == 0)
+            throw new RenderException("The driver cannot make the shadow map's depth texture.");
         Rlgl.FramebufferAttach(fbo, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(fbo))
             throw new RenderException($"The {size}x{size} shadow frame buffer is incomplete.");
