@@ -76,14 +76,15 @@ public static class InterfaceArt
     /// <remarks>A saved atlas is used only under the same key, so a changed build or image is drawn afresh.</remarks>
     public static string drawingKey => key.Value;
 
-    static readonly Lazy<string> key = new(MakeKey);
+    static readonly Lazy<string> key = new(() => KeyOf(AssetStore.contentRoot));
 
-    static string MakeKey()
+    /// <summary>The key of atlases drawn by this build from the images under <paramref name="contentRoot"/>.</summary>
+    public static string KeyOf(string contentRoot)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var folder in sourceFolders)
         {
-            var dir = AssetStore.ContentPath(folder);
+            var dir = Path.Combine(contentRoot, folder);
             if (!Directory.Exists(dir))
                 continue;
             foreach (var file in Directory.EnumerateFiles(dir, "*.svg").Order(StringComparer.Ordinal))
@@ -101,7 +102,7 @@ public static class InterfaceArt
     /// <summary>Where the atlas of that name is saved ahead, under the content folder.</summary>
     public static string SavedPath(string atlasName) => AssetStore.ContentPath(atlasName + ".atlas");
 
-    /// <summary>Draws every atlas in code, whatever is saved, with its name.</summary>
+    /// <summary>Draws every atlas in code, whatever is saved.</summary>
     public static IEnumerable<SpriteAtlas> DrawAll() => drawings.Select(d => d.draw());
 
     static SpriteAtlas? Saved(string atlasName)
