@@ -41,9 +41,11 @@ public static class Program
         var check = Task.Run(Game.Core.ContentCheck.VerifyAll);
         DesktopHost? window = null;
         HostStartException? windowFailure = null;
+        Task? firstScene = null;
         try
         {
-            window = DesktopHost.Open(options);
+            // The first scene touches no display, so it is built while the window and renderer start.
+            window = DesktopHost.Open(options, () => firstScene = StartScene.Begin());
         }
         catch (HostStartException e)
         {
@@ -62,7 +64,7 @@ public static class Program
             }
             try
             {
-                StartScene.Load();
+                StartScene.Finish(firstScene!, window);
                 if (swipeCues)
                     Game.Match.SwipeCues.Start(Console.Out);
             }
