@@ -71,7 +71,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Opens the window for <paramref name="options"/>; a <see cref="HostStartException"/> says in one line why it could not.</summary>
-    public static DesktopHost Open(HostOptions options)
+    /// <param name="whileWindowOpens">Called once the game's settings, clock and screen size are in place, just before the
+    /// window is made: work started there (the first scene's build) runs while the display and renderer start.</param>
+    public static DesktopHost Open(HostOptions options, Action? whileWindowOpens = null)
     {
         if (DisplayCheck.Problem() is { } problem)
             throw new HostStartException(problem, ExitCodes.noDisplay);
@@ -88,6 +90,9 @@ public sealed class DesktopHost : IDisposable
         Activity.DesktopActivity.Install(options);
         Rng.Seed(options.EffectiveSeed());
         WallClock.UseSystemClock();
+        // The size asked for stands in for the window's until it is open; the first frame sets the one it got.
+        Screen.SetSize(options.width, options.height);
+        whileWindowOpens?.Invoke();
 
         RaylibLog.Install();
         // Software GL shades every sample, so it gets no multisampled window when that is known in advance.
@@ -196,7 +201,10 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The trim after a load waits until the renderer has freed what only the old scene drew; the load's cover
     /// is still up then, so its pause is not seen.</summary>
-    void OnSceneLoaded(Scene scene) => trimOnFrame = frames + framesToTrimAfterLoad;
+    void OnSceneLoaded(Scene scene) => TrimAfterLoad();
+
+    /// <summary>Trims memory a few frames from now, as after a scene load; for a scene loaded before the window was open.</summary>
+    public void TrimAfterLoad() => trimOnFrame = frames + framesToTrimAfterLoad;
 
     static void SaveScreenshot(string path)
     {

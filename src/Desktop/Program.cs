@@ -15,10 +15,17 @@ public static class Program
         {
             Description = "Developer option: print on standard output each swipe the near player should make, for scripted play.",
         };
+        // The build saves the interface art with this, after each change, so the game reads it instead of drawing it.
+        var writeArt = new Option<bool>("--write-interface-art")
+        {
+            Description = "Build step: draw the interface atlases and save them under the content folder, then exit.",
+            Hidden = true,
+        };
         var root = new RootCommand("Volleyball: two-against-two beach volleyball, played with mouse swipes.");
         host.AddTo(root);
         root.Options.Add(cues);
-        root.SetAction(result => Play(host.Read(result), result.GetValue(cues)));
+        root.Options.Add(writeArt);
+        root.SetAction(result => result.GetValue(writeArt) ? WriteInterfaceArt() : Play(host.Read(result), result.GetValue(cues)));
         var parse = root.Parse(args);
         if (HostCommandLine.ReportErrors(parse, programName))
             return ExitCodes.badOption;
@@ -34,9 +41,11 @@ public static class Program
         var check = Task.Run(Game.Core.ContentCheck.VerifyAll);
         DesktopHost? window = null;
         HostStartException? windowFailure = null;
+        Task? firstScene = null;
         try
         {
-            window = DesktopHost.Open(options);
+            // The first scene touches no display, so it is built while the window and renderer start.
+            window = DesktopHost.Open(options, () => firstScene = StartScene.Begin());
         }
         catch (HostStartException e)
         {
@@ -55,7 +64,7 @@ public static class Program
             }
             try
             {
-                StartScene.Load();
+                StartScene.Finish(firstScene!, window);
                 if (swipeCues)
                     Game.Match.SwipeCues.Start(Console.Out);
             }
@@ -80,6 +89,21 @@ public static class Program
             }
         }
         return ExitCodes.ok;
+    }
+
+    static int WriteInterfaceArt()
+    {
+        try
+        {
+            foreach (var path in InterfaceArtFiles.WriteAll())
+                Console.WriteLine($"{programName}: wrote {path}");
+            return ExitCodes.ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or AssetException or InvalidDataException)
+        {
+            Console.Error.WriteLine($"{programName}: the interface art could not be saved: {e.Message}");
+            return ExitCodes.failed;
+        }
     }
 
     static AssetException? BrokenFile(Task check)

@@ -36,12 +36,9 @@ public static class GameStartup
         Economy.EconomyWiring.Install();
         Online.OnlineWiring.Install();
         Career.TableTennisWiring.Install();
-        // The menu avatar takes seconds to make: start on it now so the menu itself shows at once.
+        // The menu avatar is started on by its own first frame: its seconds of work on every core would slow the start.
         if (Application.platform != Application.Platform.Headless)
-        {
-            MenuAvatar.Warm();
             UI.Kit.UISounds.Prepare();
-        }
         TableTennisScene.Register();
     }
 }

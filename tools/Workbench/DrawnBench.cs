@@ -33,9 +33,10 @@ static class DrawnBench
     const double bytesPerMiB = 1024.0 * 1024.0;
 
     /// <param name="check">The files' check, started with the window as the game starts it.</param>
-    public static int Run(DesktopHost window, Task check, string name, int frames, int? quality, List<BudgetLine> lines)
+    /// <param name="menu">The first scene's build, started while the window opened as the game starts it.</param>
+    public static int Run(DesktopHost window, Task check, Task menu, string name, int frames, int? quality, List<BudgetLine> lines)
     {
-        lines.Add(StartUp(window, check));
+        lines.Add(StartUp(window, check, menu));
         if (!Program.Load(name, DeveloperScenes.RegisterAll()))
             return ExitCodes.badOption;
         if (quality is { } q)
@@ -71,12 +72,12 @@ static class DrawnBench
     }
 
     /// <summary>Opens the game's first screen as the game does, with its files checked meanwhile, timed from the start of this process to the first drawn frame.</summary>
-    static BudgetLine StartUp(DesktopHost window, Task check)
+    static BudgetLine StartUp(DesktopHost window, Task check, Task menu)
     {
         using var self = Process.GetCurrentProcess();
         double Since() => (DateTime.Now - self.StartTime).TotalSeconds;
         var opened = Since();
-        StartScene.Load();
+        StartScene.Finish(menu, window);
         var loaded = Since();
         check.GetAwaiter().GetResult();
         var checkedFiles = Since();
@@ -86,7 +87,7 @@ static class DrawnBench
         var mainThread = StartupTrace.mainThreadProcessorSeconds is { } own ? string.Create(CultureInfo.InvariantCulture, $"; main thread's processor time {own:F3} s") : "";
         return new BudgetLine($"process start to first menu frame: ≤ {budgetStartSeconds} s",
             string.Create(CultureInfo.InvariantCulture,
-                $"{seconds:F3} s (window open at {opened:F3} s, menu built {loaded - opened:F3} s, then waited {checkedFiles - loaded:F3} s for the files' check, first frame {seconds - checkedFiles:F3} s{mainThread})"),
+                $"{seconds:F3} s (window open at {opened:F3} s, menu built {loaded - opened:F3} s after it, then waited {checkedFiles - loaded:F3} s for the files' check, first frame {seconds - checkedFiles:F3} s{mainThread})"),
             seconds <= budgetStartSeconds);
     }
 

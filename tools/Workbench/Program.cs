@@ -66,7 +66,9 @@ public static class Program
                 // As the game starts: the art draws and the files are checked while the window opens.
                 GameStartup.Prepare();
                 var check = Task.Run(ContentCheck.VerifyAll);
-                code = WithWindow(host.Read(r), w => DrawnBench.Run(w, check, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality), lines));
+                Task? menu = null;
+                code = WithWindow(host.Read(r), w => DrawnBench.Run(w, check, menu!, r.GetValue(benchScene)!, r.GetValue(benchFrames), r.GetValue(quality), lines),
+                    () => menu = StartScene.Begin());
             }
             foreach (var overlay in new[] { true, false })
             {
@@ -139,12 +141,12 @@ public static class Program
         run?.WaitForExit();
     }
 
-    static int WithWindow(HostOptions options, Func<DesktopHost, int> body)
+    static int WithWindow(HostOptions options, Func<DesktopHost, int> body, Action? whileWindowOpens = null)
     {
         DesktopHost window;
         try
         {
-            window = DesktopHost.Open(options);
+            window = DesktopHost.Open(options, whileWindowOpens);
         }
         catch (HostStartException e)
         {

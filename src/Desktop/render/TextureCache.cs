@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
+using Volleyball.Engine.Widgets;
 using EngineFilter = Volleyball.Engine.Graphics.TextureFilter;
 using EngineTexture = Volleyball.Engine.Graphics.Texture;
 
@@ -83,6 +84,11 @@ sealed unsafe class TextureCache : IDisposable
                 LoadFile(texture, e, file);
             return;
         }
+        if (texture.storedChain is { } stored)
+        {
+            LoadChain(texture, e, stored);
+            return;
+        }
         var pixels = texture.pixels;
         if (pixels is null || texture.width <= 0 || texture.height <= 0 || pixels.Length < texture.width * texture.height * 4)
         {
@@ -106,6 +112,38 @@ sealed unsafe class TextureCache : IDisposable
         Raylib.ImageFormat(ref image, rgba);
         Store(texture, e, (byte*)image.Data, image.Width, image.Height);
         Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Reads a mip chain saved ahead straight into the upload; without mipmaps only its first level is read.</summary>
+    void LoadChain(EngineTexture texture, Entry e, Volleyball.Engine.Graphics.StoredMipChain stored)
+    {
+        int w = texture.width, h = texture.height;
+        var levels = texture.mipmaps ? stored.levels : 1;
+        var size = AtlasFile.ChainBytes(w, h, levels);
+        var chain = (byte*)NativeMemory.Alloc((nuint)size);
+        try
+        {
+            using (var file = File.OpenHandle(stored.path))
+                if (RandomAccess.Read(file, new Span<byte>(chain, checked((int)size)), stored.offset) != size)
+                    throw new EndOfStreamException();
+            Free(e);
+            e.mipLevels = levels;
+            e.id = Rlgl.LoadTexture(chain, w, h, rgba, levels);
+            e.width = w;
+            e.height = h;
+        }
+        catch (Exception x) when (x is IOException or UnauthorizedAccessException)
+        {
+            // Not retried every frame: the texture's version is taken as uploaded.
+            Free(e);
+            Log.Warning($"Texture '{texture.name}' could not be read from {stored.path} ({x.Message}); it is drawn white.");
+            return;
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
+        Apply(texture, e, nearestMip_);
     }
 
     void Store(EngineTexture texture, Entry e, byte* data, int w, int h)

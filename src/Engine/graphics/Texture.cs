@@ -10,8 +10,11 @@ public sealed class Texture
     public int width;
     public int height;
 
-    /// <summary>Row-major RGBA bytes, first row at the top; null when the image comes from <see cref="sourceFile"/>.</summary>
+    /// <summary>Row-major RGBA bytes, first row at the top; null when the image comes from <see cref="sourceFile"/> or <see cref="storedChain"/>.</summary>
     public byte[]? pixels;
+
+    /// <summary>A file holding the whole mip chain, read by the renderer each time it uploads the texture, so no copy stays in memory.</summary>
+    public StoredMipChain? storedChain;
 
     /// <summary>A PNG under the content folder that the renderer reads instead of <see cref="pixels"/>.</summary>
     public string? sourceFile;
@@ -33,6 +36,10 @@ public sealed class Texture
 
     public static Texture FromFile(string contentRelativePath, int width, int height) =>
         new() { sourceFile = contentRelativePath, width = width, height = height, name = contentRelativePath, repeat = false };
+
+    /// <summary>A texture drawn from the mip chain stored in a file; see <see cref="StoredMipChain"/>.</summary>
+    public static Texture FromStoredChain(StoredMipChain chain, int width, int height) =>
+        new() { storedChain = chain, width = width, height = height };
 
     public void SetPixel(int x, int y, Color c)
     {

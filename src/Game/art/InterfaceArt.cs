@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
 using Volleyball.Engine.Widgets;
@@ -52,15 +54,68 @@ public static class InterfaceArt
     /// <remarks>Call it early (before the window opens); the first load of an atlas waits for its drawing to end.</remarks>
     public static void Install()
     {
-        shapes ??= Task.Run(BuildShapes);
-        icons ??= Task.Run(BuildIcons);
-        flags ??= Task.Run(BuildFlags);
-        portraits ??= Task.Run(BuildPortraits);
+        shapes ??= Task.Run(() => Saved(shapesAtlas) ?? BuildShapes());
+        icons ??= Task.Run(() => Saved(iconsAtlas) ?? BuildIcons());
+        flags ??= Task.Run(() => Saved(flagsAtlas) ?? BuildFlags());
+        portraits ??= Task.Run(() => Saved(portraitsAtlas) ?? BuildPortraits());
         AssetStore.Register(shapesAtlas, () => Await(shapes, shapesAtlas));
         AssetStore.Register(iconsAtlas, () => Await(icons, iconsAtlas));
         AssetStore.Register(flagsAtlas, () => Await(flags, flagsAtlas));
         AssetStore.Register(portraitsAtlas, () => Await(portraits, portraitsAtlas));
         InlineIcons.RegisterLater(RegisterTokens);
+    }
+
+    /// <summary>The atlases' names with the code that draws each.</summary>
+    static readonly (string name, Func<SpriteAtlas> draw)[] drawings =
+        [(shapesAtlas, BuildShapes), (iconsAtlas, BuildIcons), (flagsAtlas, BuildFlags), (portraitsAtlas, BuildPortraits)];
+
+    /// <summary>Content folders whose images the atlases are drawn from.</summary>
+    static readonly string[] sourceFolders = ["icons", "flags", "portraits"];
+
+    /// <summary>Names what the atlases are drawn from: the code that draws them and the images in the content folder.</summary>
+    /// <remarks>A saved atlas is used only under the same key, so a changed build or image is drawn afresh.</remarks>
+    public static string drawingKey => key.Value;
+
+    static readonly Lazy<string> key = new(() => KeyOf(AssetStore.contentRoot));
+
+    /// <summary>The key of atlases drawn by this build from the images under <paramref name="contentRoot"/>.</summary>
+    public static string KeyOf(string contentRoot)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var folder in sourceFolders)
+        {
+            var dir = Path.Combine(contentRoot, folder);
+            if (!Directory.Exists(dir))
+                continue;
+            foreach (var file in Directory.EnumerateFiles(dir, "*.svg").Order(StringComparer.Ordinal))
+            {
+                hash.AppendData(Encoding.UTF8.GetBytes(folder + "/" + Path.GetFileName(file) + "\n"));
+                var bytes = File.ReadAllBytes(file);
+                hash.AppendData(BitConverter.GetBytes(bytes.Length));
+                hash.AppendData(bytes);
+            }
+        }
+        var code = string.Join(' ', typeof(AtlasBuilder).Assembly.ManifestModule.ModuleVersionId, typeof(InterfaceArt).Assembly.ManifestModule.ModuleVersionId);
+        return code + " " + Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    /// <summary>Where the atlas of that name is saved ahead, under the content folder.</summary>
+    public static string SavedPath(string atlasName) => AssetStore.ContentPath(atlasName + ".atlas");
+
+    /// <summary>Draws every atlas in code, whatever is saved.</summary>
+    public static IEnumerable<SpriteAtlas> DrawAll() => drawings.Select(d => d.draw());
+
+    static SpriteAtlas? Saved(string atlasName)
+    {
+        try
+        {
+            return AtlasFile.TryRead(SavedPath(atlasName), drawingKey);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The key could not be made (an image unreadable): the drawing reports what is wrong.
+            return null;
+        }
     }
 
     static SpriteAtlas Await(Task<SpriteAtlas> drawing, string atlasName)

@@ -7,7 +7,7 @@ using Volleyball.Game.Development;
 namespace Volleyball.Game.UI;
 
 /// <summary>Puts the menu avatar on its stand once the athlete's meshes and clips, made in the background from start-up, are ready.</summary>
-/// <remarks>The athlete takes about two seconds to make; the menu shows at once and the avatar joins it when it is done.</remarks>
+/// <remarks>The athlete takes about two seconds to make, from the menu's first frame; the menu shows at once and the avatar joins it when it is done.</remarks>
 public sealed class MenuAvatar : Component
 {
     /// <summary>The shots the avatar plays now and then while the menu is shown.</summary>
@@ -35,6 +35,7 @@ public sealed class MenuAvatar : Component
 
     public CharacterView? view;
     public bool built;
+    int framesSeen;
 
     /// <summary>Starts making the avatar's meshes and clips off the main thread; the art caches keep them.</summary>
     public static void Warm() => making ??= Task.Run(static () =>
@@ -52,7 +53,12 @@ public sealed class MenuAvatar : Component
 
     protected override void Frame()
     {
-        if (built || !isReady)
+        if (built)
+            return;
+        // Started once the first frame is drawn rather than with the game: on every core, it would slow the first screen.
+        if (++framesSeen > 1 && Application.platform != Application.Platform.Headless)
+            Warm();
+        if (!isReady)
             return;
         built = true;
         // Making the athlete left large scratch arrays behind.
