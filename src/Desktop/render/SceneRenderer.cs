@@ -201,9 +201,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         Rlgl.DisableBackfaceCulling();
         casterCulling = false;
-        Use(shaders.depthCopy);
+        DrawOverViewport(shaders.depthCopy, stillCasters.texture);
+    }
+
+    /// <summary>One triangle over the whole viewport with <paramref name="program"/>, reading <paramref name="texture"/>.</summary>
+    void DrawOverViewport(ShaderProgram program, uint texture)
+    {
+        Use(program);
         Rlgl.ActiveTextureSlot(textureSlot);
-        Rlgl.EnableTexture(stillCasters.texture);
+        Rlgl.EnableTexture(texture);
         Rlgl.EnableVertexArray(emptyVao);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
@@ -611,14 +617,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
-        Use(shaders.upscale);
-        Rlgl.ActiveTextureSlot(textureSlot);
-        Rlgl.EnableTexture(scaled.texture);
-        Rlgl.EnableVertexArray(emptyVao);
-        Rlgl.DrawVertexArray(0, 3);
-        Rlgl.DisableVertexArray();
+        DrawOverViewport(shaders.upscale, scaled.texture);
         Rlgl.EnableColorBlend();
-        drawCalls++;
     }
 
     /// <summary>Leaves GL as the window library expects it between frames.</summary>
