@@ -415,7 +415,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (mesh is null)
             return false;
-        if (quality.lowDetail && mesh.lowDetail is { } stand && !skinned)
+        if (quality.lowDetail && mesh.lowDetail is { } stand && (!skinned || SkinnedAlike(mesh, stand)))
             mesh = stand;
         var gpu = meshes.Get(mesh, frame);
         if (gpu is null)
@@ -427,6 +427,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         item = new DrawItem(r, mesh, gpu, r.sharedMaterial ?? fallbackMaterial, model, Vector3.Distance(world.center, eye), skinned, backdrop);
         return true;
     }
+
+    /// <summary>
+    /// Whether a skinned mesh's stand-in is skinned to the same bones; one that is not would stand at the renderer's node
+    /// in its bind pose, so the full mesh is drawn instead.
+    /// </summary>
+    internal static bool SkinnedAlike(Mesh full, Mesh stand) =>
+        stand is { boneWeights: not null, bindPoses: { } poses } && poses.Length == full.bindPoses?.Length;
 
     void DrawDynamics(Camera cam)
     {

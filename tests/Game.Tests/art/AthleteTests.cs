@@ -37,20 +37,70 @@ public sealed class AthleteTests
         athlete.node.localRotation = Rotation.Euler(0, 90f, 0);
         var world = athlete.node.localToWorld;
         foreach (var renderer in new[] { athlete.skin!, athlete.shirt!, athlete.shorts!, athlete.shoes! })
-        {
-            var mesh = renderer.mesh!;
-            Assert.NotNull(mesh.boneWeights);
-            Assert.Equal(AthleteSkeleton.boneCount, mesh.bindPoses!.Length);
-            for (var i = 0; i < mesh.vertices.Length; i += 7)
+            foreach (var mesh in new[] { renderer.mesh!, renderer.mesh!.lowDetail! })
             {
-                var w = mesh.boneWeights![i];
-                Assert.InRange(w.weight0 + w.weight1 + w.weight2 + w.weight3, 0.999f, 1.001f);
-                Assert.True(w.weight0 >= w.weight1 && w.weight1 >= w.weight2 && w.weight2 >= w.weight3);
-                var skinned = Skin(mesh, renderer.bones, i);
-                var expected = Vector3.Transform(mesh.vertices[i], world);
-                Assert.True(Vector3.Distance(skinned, expected) < 1e-4f, $"{mesh.name} vertex {i} moved at rest");
+                Assert.NotNull(mesh.boneWeights);
+                Assert.Equal(AthleteSkeleton.boneCount, mesh.bindPoses!.Length);
+                for (var i = 0; i < mesh.vertices.Length; i += 7)
+                {
+                    var w = mesh.boneWeights![i];
+                    Assert.InRange(w.weight0 + w.weight1 + w.weight2 + w.weight3, 0.999f, 1.001f);
+                    Assert.True(w.weight0 >= w.weight1 && w.weight1 >= w.weight2 && w.weight2 >= w.weight3);
+                    var skinned = Skin(mesh, renderer.bones, i);
+                    var expected = Vector3.Transform(mesh.vertices[i], world);
+                    Assert.True(Vector3.Distance(skinned, expected) < 1e-4f, $"{mesh.name} vertex {i} moved at rest");
+                }
+            }
+    }
+
+    /// <summary>
+    /// The stand-ins drawn at the cheapest render levels: the same skeleton and at most half the triangles, and where each
+    /// vertex lies it carries the full surface's paint, kit mapping and bones (so it moves with the full body in a pose).
+    /// </summary>
+    [Fact]
+    public void StandInsKeepTheSkeletonPaintKitMappingAndWeightsWithHalfTheTriangles()
+    {
+        var onFull = 0;
+        foreach (var figure in AthleteFigure.all)
+        {
+            var athlete = AthleteBuilder.Build(new AthleteLook { figure = Array.IndexOf(AthleteFigure.all, figure), shoes = Color.white });
+            var kit = new KitRegions(new AthleteSkeleton(figure));
+            athlete.Bone(AthleteBone.UpperArmR).localRotation = Rotation.Euler(0, 0, 100f);
+            athlete.Bone(AthleteBone.UpperLegL).localRotation = Rotation.Euler(-60f, 0, 0);
+            athlete.Bone(AthleteBone.Head).localRotation = Rotation.Euler(0, 40f, 0);
+            foreach (var renderer in new[] { athlete.skin!, athlete.shirt!, athlete.shorts!, athlete.shoes! })
+            {
+                var full = renderer.mesh!;
+                var plain = full.lowDetail;
+                Assert.NotNull(plain);
+                Assert.Same(full.bindPoses, plain.bindPoses);
+                Assert.Equal(plain.vertices.Length, plain.boneWeights!.Length);
+                Assert.True(plain.triangles.Length <= full.triangles.Length / 2, $"{full.name}: {plain.triangles.Length / 3} of {full.triangles.Length / 3} triangles");
+                // The kit's edges are cut across longer triangles, which moves a strap's top by a centimetre or so.
+                Assert.True(Vector3.Distance(full.bounds.min, plain.bounds.min) < 0.02f && Vector3.Distance(full.bounds.max, plain.bounds.max) < 0.02f, $"{full.name}: {full.bounds.min} {full.bounds.max} against {plain.bounds.min} {plain.bounds.max}");
+                for (var i = 0; i < plain.vertices.Length; i += 3)
+                {
+                    var near = Nearest(full, plain.vertices[i]);
+                    var apart = Vector3.Distance(plain.vertices[i], full.vertices[near]);
+                    var posedApart = Vector3.Distance(Skin(plain, renderer.bones, i), Skin(full, renderer.bones, near));
+                    // The weights change fast over the shoulders, so a stand-in vertex a centimetre from its full neighbour may drift from it a little more.
+                    Assert.True(posedApart < 0.03f + 2f * apart, $"{full.name} vertex {i} leaves the full body by {posedApart - apart} m in a pose");
+                    // Along the side seam the front and the back halves of the kit texture meet, and vertices are cut from
+                    // different edges; elsewhere the kit's place on the texture runs under two units a metre.
+                    var (side, nearSide) = (kit.FrontOrBack(plain.vertices[i]), kit.FrontOrBack(full.vertices[near]));
+                    if (MathF.Min(MathF.Abs(side), MathF.Abs(nearSide)) < 0.005f || MathF.Sign(side) != MathF.Sign(nearSide))
+                        continue;
+                    Assert.True(Vector2.Distance(full.uv[near], plain.uv[i]) < 0.01f + 2f * apart, $"{full.name} vertex {i} maps to {plain.uv[i]}, its full neighbour {apart} m away to {full.uv[near]}");
+                    // Paint changes within millimetres (lips, hems), so it is compared where the thinning kept a full vertex.
+                    if (apart > 1e-4f)
+                        continue;
+                    onFull++;
+                    var (a, b) = (full.colors![near], plain.colors![i]);
+                    Assert.True(MathF.Max(MathF.Abs(a.r - b.r), MathF.Max(MathF.Abs(a.g - b.g), MathF.Abs(a.b - b.b))) < 0.02f, $"{full.name} vertex {i} painted apart");
+                }
             }
         }
+        Assert.True(onFull >= 100, $"{onFull} of the vertices looked at sit on full ones");
     }
 
     [Fact]
@@ -78,7 +128,15 @@ public sealed class AthleteTests
             Assert.Equal(style == HairStyle.Bald, athlete.hair is null);
             Assert.Equal(style is HairStyle.Cap or HairStyle.Headband, athlete.accessory is not null);
             if (athlete.hair is { } hair)
+            {
                 Assert.InRange(hair.mesh!.triangles.Length / 3, 200, 9000);
+                // The stand-in of the cheapest render levels: the same hair over the same head, for half the triangles or fewer.
+                var plain = hair.mesh.lowDetail;
+                Assert.NotNull(plain);
+                Assert.True(plain.triangles.Length <= hair.mesh.triangles.Length / 2, $"{style}: {plain.triangles.Length / 3} of {hair.mesh.triangles.Length / 3} triangles");
+                Assert.True(Vector3.Distance(hair.mesh.bounds.min, plain.bounds.min) < 0.01f && Vector3.Distance(hair.mesh.bounds.max, plain.bounds.max) < 0.01f,
+                    $"{style}: {hair.mesh.bounds.min} {hair.mesh.bounds.max} against {plain.bounds.min} {plain.bounds.max}");
+            }
             Assert.Equal(athlete.Bone(AthleteBone.Head), athlete.eyes!.node.parent);
         }
     }

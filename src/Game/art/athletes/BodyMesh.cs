@@ -5,8 +5,13 @@ using Volleyball.Engine.Graphics;
 
 namespace Volleyball.Game.Art;
 
-/// <summary>The skinned meshes of one figure: bare skin, tank top and shorts, sharing bones and bind poses.</summary>
-public sealed record BodyMeshes(AthleteSkeleton skeleton, SdfModel shape, Mesh skin, Mesh shirt, Mesh shorts, Mesh shoes, ShapeBuilder headSurface, AthleteDetail detail);
+/// <summary>
+/// The skinned meshes of one figure: bare skin, tank top, shorts and shoes, sharing bones and bind poses. At match detail
+/// each has a low-detail stand-in (<see cref="Mesh.lowDetail"/>) skinned to the same bones.
+/// </summary>
+/// <remarks><see cref="headSurface"/> and <see cref="headStandIn"/> (the stand-in's, where there is one) are in the head bone's space.</remarks>
+public sealed record BodyMeshes(AthleteSkeleton skeleton, SdfModel shape, Mesh skin, Mesh shirt, Mesh shorts, Mesh shoes, ShapeBuilder headSurface, AthleteDetail detail,
+    ShapeBuilder? headStandIn = null);
 
 /// <summary>Builds (once per figure and detail) the body surface: trunk, head, hands and feet each at their own fineness, then cut into skin and kit.</summary>
 public static class BodyMesh
@@ -19,6 +24,12 @@ public static class BodyMesh
     const float overlap = 0.022f;
     /// <summary>Rounds the closed ends of pieces, which keeps the surface from folding there.</summary>
     const float capRounding = 0.008f;
+    /// <summary>Share of each piece's triangles its low-detail stand-in keeps.</summary>
+    public const float standInShare = 0.33f;
+    /// <summary>The trunk keeps more: the kit's edges are cut out of it, and across longer triangles they step.</summary>
+    const float trunkStandInShare = 0.38f;
+    /// <summary>Columns and rows of each eyelid sheet on the stand-in, where an eye spans a few pixels.</summary>
+    const int standInLidColumns = 8, standInLidRows = 2;
 
     static readonly ConcurrentDictionary<(AthleteFigure, AthleteDetail), Lazy<BodyMeshes>> cache = new();
 
@@ -44,6 +55,40 @@ public static class BodyMesh
         return shape;
     }
 
+    /// <summary>
+    /// A copy of a surface thinned to <paramref name="share"/> of its triangles, put back on <paramref name="field"/>, with
+    /// normals from <paramref name="normalsFrom"/> taken over <paramref name="step"/> metres.
+    /// </summary>
+    internal static ShapeBuilder ThinnedCopy(ShapeBuilder full, Func<Vector3, float> field, Func<Vector3, float> normalsFrom, float step,
+        Func<Vector3, float>? importance = null, float share = standInShare)
+    {
+        var shape = new ShapeBuilder();
+        shape.Append(full);
+        Decimator.Reduce(shape, (int)(full.triangleCount * share), field, importance);
+        for (var i = 0; i < shape.vertexCount; i++)
+            shape.normals[i] = Vec.Normalized(SurfaceNets.Gradient(normalsFrom, shape.positions[i], step));
+        return shape;
+    }
+
+    /// <summary>Full surfaces and, at match detail, their thinned copies, gathered piece by piece.</summary>
+    sealed class Layers(bool withStandIn)
+    {
+        public readonly ShapeBuilder full = new();
+        public readonly ShapeBuilder? standIn = withStandIn ? new() : null;
+
+        public (ShapeBuilder full, ShapeBuilder? standIn) Add(Func<Vector3, float> field, Func<Vector3, float> body, Vector3 min, Vector3 max, Piece piece,
+            Func<Vector3, float>? importance = null, float share = standInShare)
+        {
+            var shape = Surface(field, body, min, max, piece, importance);
+            full.Append(shape);
+            if (standIn is null)
+                return (shape, null);
+            var thinned = ThinnedCopy(shape, field, body, piece.cell * 0.05f, importance, share);
+            standIn.Append(thinned);
+            return (shape, thinned);
+        }
+    }
+
     static BodyMeshes Build(AthleteFigure figure, AthleteDetail detail)
     {
         var sk = new AthleteSkeleton(figure);
@@ -52,6 +97,8 @@ public static class BodyMesh
         var headJoint = sk[AthleteBone.Head];
         var neckCut = headJoint.Y - 0.025f;
         const float ankleCut = 0.115f;
+        // Close views fill the screen, so only match bodies get stand-ins.
+        var withStandIn = detail == AthleteDetail.Match;
 
         float WristSide(Vector3 p, int side)
         {
@@ -69,15 +116,14 @@ public static class BodyMesh
             return Sdf.SmoothMax(d, WristSide(p, side) + 0.004f, capRounding);
         }
 
-        var skin = new ShapeBuilder();
+        var skin = new Layers(withStandIn);
         var height = figure.height + 0.03f;
-        skin.Append(Surface(Trunk, model.Distance, new(-0.8f, ankleCut - 0.02f, -0.22f), new(0.8f, neckCut + 0.02f, 0.27f), pieces.trunk));
+        skin.Add(Trunk, model.Distance, new(-0.8f, ankleCut - 0.02f, -0.22f), new(0.8f, neckCut + 0.02f, 0.27f), pieces.trunk, share: trunkStandInShare);
         // The face keeps its detail; the back of the head and the neck are thinned first.
         float FaceImportance(Vector3 p) => 1f + 30f * Sdf.SmoothStep(0.03f, 0.075f, p.Z - headJoint.Z) * Sdf.SmoothStep(-0.01f, 0.02f, p.Y - headJoint.Y);
-        var headSurface = Surface(
+        var (headSurface, headStandIn) = skin.Add(
             p => Sdf.SmoothMax(model.Distance(p), neckCut - overlap - p.Y, capRounding), model.Distance,
             new(-0.11f, neckCut - overlap - 0.01f, headJoint.Z - 0.13f), new(0.11f, height, headJoint.Z + 0.15f), pieces.head, FaceImportance);
-        skin.Append(headSurface);
         for (var side = -1; side <= 1; side += 2)
         {
             var w = sk[AthleteSkeleton.Side(AthleteBone.WristL, side)];
@@ -85,30 +131,60 @@ public static class BodyMesh
             var lo = Vector3.Min(w - d * 0.05f, w + d * 0.22f) - new Vector3(0.07f);
             var hi = Vector3.Max(w - d * 0.05f, w + d * 0.22f) + new Vector3(0.07f);
             var s = side;
-            skin.Append(Surface(p => Sdf.SmoothMax(model.Distance(p), -overlap - WristSide(p, s), capRounding), model.Distance, lo, hi, pieces.hand));
+            skin.Add(p => Sdf.SmoothMax(model.Distance(p), -overlap - WristSide(p, s), capRounding), model.Distance, lo, hi, pieces.hand);
             var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];
-            skin.Append(Surface(
+            skin.Add(
                 p => Sdf.SmoothMax(model.Distance(p), p.Y - ankleCut - overlap, capRounding), model.Distance,
-                new(ankle.X - 0.08f, -0.01f, -0.12f), new(ankle.X + 0.08f, ankleCut + overlap + 0.01f, 0.25f), pieces.foot));
+                new(ankle.X - 0.08f, -0.01f, -0.12f), new(ankle.X + 0.08f, ankleCut + overlap + 0.01f, 0.25f), pieces.foot);
         }
+
+        var shoeShape = BodyShape.Shoes(sk);
+        float ShoeField(Vector3 p) => Sdf.SmoothMax(shoeShape.Distance(p), p.Y - 0.1f * figure.scale, capRounding);
+        var shoes = new Layers(withStandIn);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];
+            shoes.Add(ShoeField, shoeShape.Distance, new(ankle.X - 0.08f, -0.01f, -0.12f), new(ankle.X + 0.08f, 0.13f, 0.26f), pieces.foot with { budget = pieces.foot.budget * 2 / 3 });
+        }
+
+        var bindPoses = BindPoses(sk);
+        var kit = new KitRegions(sk);
+        var meshes = Dress(skin.full, shoes.full, sk, model, kit, bindPoses, Eyelids.columns, Eyelids.rows, "");
+        if (skin.standIn is not null && shoes.standIn is not null)
+        {
+            var standIns = Dress(skin.standIn, shoes.standIn, sk, model, kit, bindPoses, standInLidColumns, standInLidRows, "Plain");
+            for (var i = 0; i < meshes.Length; i++)
+                meshes[i].lowDetail = standIns[i];
+        }
+
+        ShapeBuilder HeadLocal(ShapeBuilder surface)
+        {
+            var local = new ShapeBuilder { transform = Matrix4x4.CreateTranslation(-headJoint) };
+            local.Append(surface);
+            return local;
+        }
+        return new BodyMeshes(sk, model, meshes[0], meshes[1], meshes[2], meshes[3], HeadLocal(headSurface), detail,
+            headStandIn is null ? null : HeadLocal(headStandIn));
+    }
+
+    /// <summary>
+    /// Paints the skin, adds the eyelids, cuts the kit out of it, lifts and maps the kit and skins all four to the bones:
+    /// bare skin, shirt, shorts and shoes, named with <paramref name="suffix"/>.
+    /// </summary>
+    static Mesh[] Dress(ShapeBuilder skin, ShapeBuilder shoes, AthleteSkeleton sk, SdfModel model, KitRegions kit, Matrix4x4[] bindPoses,
+        int lidColumns, int lidRows, string suffix)
+    {
+        var figure = sk.figure;
+        var headJoint = sk[AthleteBone.Head];
         for (var i = 0; i < skin.vertexCount; i++)
             skin.colors[i] = Head.Paint(sk, skin.positions[i]);
         for (var side = -1; side <= 1; side += 2)
-            Eyelids.Add(skin, headJoint + Mirror(Head.eyeOffset, side));
+            Eyelids.Add(skin, headJoint + Mirror(Head.eyeOffset, side), lidColumns, lidRows);
 
-        var kit = new KitRegions(sk);
         var (shorts, rest) = MeshCutter.Split(skin, kit.Shorts);
         var (shirt, bare) = MeshCutter.Split(rest, kit.Shirt);
         Inflate(shirt, kit.Shirt, shirtThickness);
         Inflate(shorts, kit.Shorts, shortsThickness);
-        var shoeShape = BodyShape.Shoes(sk);
-        float ShoeField(Vector3 p) => Sdf.SmoothMax(shoeShape.Distance(p), p.Y - 0.1f * figure.scale, capRounding);
-        var shoes = new ShapeBuilder();
-        for (var side = -1; side <= 1; side += 2)
-        {
-            var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];
-            shoes.Append(Surface(ShoeField, shoeShape.Distance, new(ankle.X - 0.08f, -0.01f, -0.12f), new(ankle.X + 0.08f, 0.13f, 0.26f), pieces.foot with { budget = pieces.foot.budget * 2 / 3 }));
-        }
         for (var i = 0; i < shoes.vertexCount; i++)
             shoes.colors[i] = shoes.positions[i].Y < 0.02f ? Color.white : new Color(0.82f, 0.82f, 0.82f);
         var (front, back) = MeshCutter.Split(shirt, kit.FrontOrBack);
@@ -118,16 +194,13 @@ public static class BodyMesh
         shirtJoined.Append(front);
         shirtJoined.Append(back);
         ProjectKitUv(shorts, figure, isFront: true);
-
-        var bindPoses = BindPoses(sk);
-        var headLocal = new ShapeBuilder { transform = Matrix4x4.CreateTranslation(-headJoint) };
-        headLocal.Append(headSurface);
-        return new BodyMeshes(sk, model,
-            Skinned(bare, model, bindPoses, "AthleteSkin"),
-            Skinned(shirtJoined, model, bindPoses, "AthleteShirt"),
-            Skinned(shorts, model, bindPoses, "AthleteShorts"),
-            Skinned(shoes, model, bindPoses, "AthleteShoes"),
-            headLocal, detail);
+        return
+        [
+            Skinned(bare, model, bindPoses, "AthleteSkin" + suffix),
+            Skinned(shirtJoined, model, bindPoses, "AthleteShirt" + suffix),
+            Skinned(shorts, model, bindPoses, "AthleteShorts" + suffix),
+            Skinned(shoes, model, bindPoses, "AthleteShoes" + suffix),
+        ];
     }
 
     static Vector3 Mirror(Vector3 leftOffset, int side) => side < 0 ? leftOffset : leftOffset with { X = -leftOffset.X };

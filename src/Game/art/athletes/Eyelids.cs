@@ -8,37 +8,37 @@ public static class Eyelids
 {
     const float gap = 0.0011f;
     const float cornerDegrees = 78f;
-    const int columns = 12;
-    const int rows = 4;
+    /// <summary>Columns and rows of each sheet at full detail.</summary>
+    public const int columns = 12, rows = 4;
 
     /// <summary>Elevation of the upper lid's edge in degrees for an azimuth in degrees from straight ahead.</summary>
     public static float UpperEdge(float azimuth) => 19f * MathF.Cos(azimuth * 1.12f * Mathf.Deg2Rad) - 1.5f;
 
     public static float LowerEdge(float azimuth) => -21f * MathF.Cos(azimuth * Mathf.Deg2Rad) + 0.5f;
 
-    public static void Add(ShapeBuilder target, Vector3 eyeCenter)
+    public static void Add(ShapeBuilder target, Vector3 eyeCenter, int sheetColumns = columns, int sheetRows = rows)
     {
         var r = Head.eyeRadius + gap;
-        Shell(target, eyeCenter, r, upper: true);
-        Shell(target, eyeCenter, r, upper: false);
+        Shell(target, eyeCenter, r, upper: true, sheetColumns, sheetRows);
+        Shell(target, eyeCenter, r, upper: false, sheetColumns, sheetRows);
     }
 
     /// <summary>A lid as a thin closed sheet: outer skin, inner skin toward the eyeball, and the rim between them.</summary>
-    static void Shell(ShapeBuilder b, Vector3 c, float r, bool upper)
+    static void Shell(ShapeBuilder b, Vector3 c, float r, bool upper, int sheetColumns, int sheetRows)
     {
         var saved = b.color;
         var lash = upper ? new Color(0.2f, 0.16f, 0.15f) : new Color(0.62f, 0.5f, 0.48f);
-        var outer = Sheet(b, c, r, upper, outward: true, lash, saved);
-        var inner = Sheet(b, c, Head.eyeRadius + 0.0002f, upper, outward: false, lash, saved);
+        var outer = Sheet(b, c, r, upper, outward: true, lash, saved, sheetColumns, sheetRows);
+        var inner = Sheet(b, c, Head.eyeRadius + 0.0002f, upper, outward: false, lash, saved, sheetColumns, sheetRows);
         b.color = lash;
-        for (var i = 0; i < columns; i++)
+        for (var i = 0; i < sheetColumns; i++)
         {
             var a0 = outer + i;
             var a1 = outer + i + 1;
             var b0 = inner + i;
             var b1 = inner + i + 1;
             // The rim faces away from the lid, toward the opening.
-            var rimNormal = Vec.Normalized(b.positions[a0] - b.positions[outer + columns + 1 + i]);
+            var rimNormal = Vec.Normalized(b.positions[a0] - b.positions[outer + sheetColumns + 1 + i]);
             var r0 = b.Vertex(b.positions[a0], rimNormal);
             var r1 = b.Vertex(b.positions[a1], rimNormal);
             var r2 = b.Vertex(b.positions[b1], rimNormal);
@@ -48,23 +48,23 @@ public static class Eyelids
         b.color = saved;
     }
 
-    static int Sheet(ShapeBuilder b, Vector3 c, float r, bool upper, bool outward, Color lash, Color skin)
+    static int Sheet(ShapeBuilder b, Vector3 c, float r, bool upper, bool outward, Color lash, Color skin, int sheetColumns, int sheetRows)
     {
         var start = b.vertexCount;
-        for (var j = 0; j <= rows; j++)
+        for (var j = 0; j <= sheetRows; j++)
         {
-            for (var i = 0; i <= columns; i++)
+            for (var i = 0; i <= sheetColumns; i++)
             {
-                var az = -cornerDegrees + 2f * cornerDegrees * i / columns;
+                var az = -cornerDegrees + 2f * cornerDegrees * i / sheetColumns;
                 var edge = upper ? UpperEdge(az) : LowerEdge(az);
                 var far = upper ? 82f : -78f;
-                var el = Mathf.LerpUnclamped(edge, far, (float)j / rows * (float)j / rows);
+                var el = Mathf.LerpUnclamped(edge, far, (float)j / sheetRows * (float)j / sheetRows);
                 var dir = Direction(az, el);
                 b.color = j == 0 ? lash : skin;
                 b.Vertex(c + dir * r, outward ? dir : -dir);
             }
         }
-        b.GridQuads(start, columns + 1, rows + 1);
+        b.GridQuads(start, sheetColumns + 1, sheetRows + 1);
         return start;
     }
 

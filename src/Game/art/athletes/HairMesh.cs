@@ -41,7 +41,8 @@ public static class HairMesh
     static HairMeshes Build(HairStyle style, BodyMeshes body)
     {
         var volumeCell = body.detail == AthleteDetail.Closeup ? 0.0045f : 0.0085f;
-        var head = body.headSurface;
+        // The stand-in grows from the stand-in head, so it fits the head it is drawn with.
+        var head = new Part(body.headSurface, body.headStandIn);
         Func<Vector3, float> scalp = q => Scalp(q, false);
         // Thickest on the crown, thinner over the temples and the forehead.
         float Graded(Vector3 q, float sides, float top) =>
@@ -59,25 +60,25 @@ public static class HairMesh
             case HairStyle.Spiky:
                 {
                     var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.011f));
-                    layer.Append(Volume(Spikes, new(-0.1f, 0.1f, -0.13f), new(0.1f, 0.3f, 0.13f), volumeCell * 0.75f, 2200));
+                    layer.Append(Volume(Spikes, new(-0.1f, 0.1f, -0.13f), new(0.1f, 0.3f, 0.13f), volumeCell * 0.75f, 2200, head.hasStandIn));
                     return new HairMeshes(Finish(layer, "HairSpiky"), null);
                 }
             case HairStyle.Ponytail:
                 {
                     var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
-                    layer.Append(Volume(Ponytail, new(-0.05f, -0.1f, -0.18f), new(0.05f, 0.19f, -0.06f), volumeCell, 900));
+                    layer.Append(Volume(Ponytail, new(-0.05f, -0.1f, -0.18f), new(0.05f, 0.19f, -0.06f), volumeCell, 900, head.hasStandIn));
                     return new HairMeshes(Finish(layer, "HairPonytail"), null);
                 }
             case HairStyle.Bun:
                 {
                     var layer = Layer(head, scalp, q => Graded(q, 0.006f, 0.009f));
-                    layer.Append(Volume(Bun, new(-0.06f, 0.14f, -0.13f), new(0.06f, 0.26f, -0.01f), volumeCell, 600));
+                    layer.Append(Volume(Bun, new(-0.06f, 0.14f, -0.13f), new(0.06f, 0.26f, -0.01f), volumeCell, 600, head.hasStandIn));
                     return new HairMeshes(Finish(layer, "HairBun"), null);
                 }
             case HairStyle.Long:
                 {
                     var layer = Layer(head, q => Scalp(q, true), q => Graded(q, 0.012f, 0.016f));
-                    layer.Append(Volume(Fall, new(-0.12f, -0.14f, -0.16f), new(0.12f, 0.16f, 0.06f), volumeCell, 1800));
+                    layer.Append(Volume(Fall, new(-0.12f, -0.14f, -0.16f), new(0.12f, 0.16f, 0.06f), volumeCell, 1800, head.hasStandIn));
                     return new HairMeshes(Finish(layer, "HairLong"), null);
                 }
             case HairStyle.Headband:
@@ -88,7 +89,9 @@ public static class HairMesh
             case HairStyle.Cap:
                 {
                     var dome = Layer(head, CapCrown, q => 0.012f, ramp: 0.003f);
-                    Brim(dome);
+                    Brim(dome.full);
+                    if (dome.standIn is { } plainDome)
+                        Brim(plainDome);
                     var under = Layer(head, q => MathF.Min(scalp(q), 0.17f - q.Y + 0.1f * q.Z), q => 0.007f);
                     return new HairMeshes(Finish(under, "HairUnderCap"), Finish(dome, "Cap", tint: false));
                 }
@@ -97,18 +100,37 @@ public static class HairMesh
         }
     }
 
-    /// <summary>A closed style volume, thinned to its budget.</summary>
-    static ShapeBuilder Volume(Func<Vector3, float> field, Vector3 min, Vector3 max, float cell, int budget)
+    /// <summary>A piece of hair at full detail and, for match heads, as the stand-in drawn at the cheapest render levels.</summary>
+    sealed class Part(ShapeBuilder full, ShapeBuilder? standIn)
+    {
+        public readonly ShapeBuilder full = full;
+        public readonly ShapeBuilder? standIn = standIn;
+
+        public bool hasStandIn => standIn is not null;
+
+        public void Append(Part other)
+        {
+            full.Append(other.full);
+            if (other.standIn is not null)
+                standIn?.Append(other.standIn);
+        }
+    }
+
+    /// <summary>A closed style volume, thinned to its budget, and with <paramref name="withStandIn"/> a copy thinned further.</summary>
+    static Part Volume(Func<Vector3, float> field, Vector3 min, Vector3 max, float cell, int budget, bool withStandIn)
     {
         var b = SurfaceNets.Polygonize(field, min, max, cell);
         Decimator.Reduce(b, budget, field);
         for (var i = 0; i < b.vertexCount; i++)
             b.normals[i] = Vec.Normalized(SurfaceNets.Gradient(field, b.positions[i], cell * 0.05f));
-        return b;
+        return new Part(b, withStandIn ? BodyMesh.ThinnedCopy(b, field, field, cell * 0.05f) : null);
     }
 
+    static Part Layer(Part head, Func<Vector3, float> region, Func<Vector3, float> thickness, float ramp = edgeRamp) =>
+        new(Layer(head.full, region, thickness, ramp), head.standIn is { } plain ? Layer(plain, region, thickness, ramp) : null);
+
     /// <summary>The part of the head surface where <paramref name="region"/> is positive, lifted along its normals.</summary>
-    static ShapeBuilder Layer(ShapeBuilder head, Func<Vector3, float> region, Func<Vector3, float> thickness, float ramp = edgeRamp)
+    static ShapeBuilder Layer(ShapeBuilder head, Func<Vector3, float> region, Func<Vector3, float> thickness, float ramp)
     {
         var (inside, _) = MeshCutter.Split(head, region);
         for (var i = 0; i < inside.vertexCount; i++)
@@ -121,7 +143,17 @@ public static class HairMesh
         return inside;
     }
 
-    static Mesh Finish(ShapeBuilder b, string name, bool tint = true)
+    /// <summary>The full mesh, with its stand-in as <see cref="Mesh.lowDetail"/> where there is one.</summary>
+    static Mesh Finish(Part part, string name, bool tint = true)
+    {
+        var mesh = Paint(part.full, tint).ToMesh(name);
+        if (part.standIn is { } plain)
+            mesh.lowDetail = Paint(plain, tint).ToMesh(name + "Plain");
+        return mesh;
+    }
+
+    /// <summary>Maps the hair texture around the head and darkens the underside, where less light gets through.</summary>
+    static ShapeBuilder Paint(ShapeBuilder b, bool tint)
     {
         for (var i = 0; i < b.vertexCount; i++)
         {
@@ -129,10 +161,9 @@ public static class HairMesh
             var u = MathF.Atan2(d.X, d.Z) / (2f * MathF.PI) + 0.5f;
             var v = MathF.Acos(Math.Clamp(d.Y / MathF.Max(d.Length(), 1e-5f), -1f, 1f)) / MathF.PI;
             b.uvs[i] = new Vector2(u * 6f, v * 2.5f);
-            // Darker underneath, where less light gets through.
             b.colors[i] = tint ? Color.Lerp(new Color(0.72f, 0.72f, 0.72f), Color.white, Sdf.SmoothStep(-0.5f, 0.7f, Vec.Normalized(d).Y + b.normals[i].Y * 0.4f)) : Color.white;
         }
-        return b.ToMesh(name);
+        return b;
     }
 
     static float Curls(Vector3 q) => Noise.Smooth(q.X * 90f + q.Z * 40f, q.Y * 90f - q.Z * 30f, 41);
