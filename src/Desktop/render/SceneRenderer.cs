@@ -274,12 +274,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             Draw(opaque[i]);
             if (!software)
                 continue;
+            // The backdrops, water and sky are a group of their own: the rasteriser starts on their pixels at once.
             if (opaque[i].backdrop && (i + 1 == opaque.Count || !opaque[i + 1].backdrop))
             {
                 DrawDistant(cam);
                 distantDrawn = true;
+                GlFunctions.Flush();
             }
-            if ((i + 1) % softwareFlushDraws == 0)
+            else if ((i + 1) % softwareFlushDraws == 0)
                 GlFunctions.Flush();
         }
         if (!distantDrawn)
