@@ -31,7 +31,7 @@ public sealed class MenuAvatar : Component
         detail = AthleteDetail.Closeup,
     };
 
-    static Task? making;
+    static Task? making, matchAthletes;
 
     public CharacterView? view;
     public bool built;
@@ -51,13 +51,20 @@ public sealed class MenuAvatar : Component
 
     public static bool isReady => making is { IsCompleted: true };
 
+    /// <summary>After the avatar, makes the match athletes off the main thread, so that the first match does not make them while it loads.</summary>
+    static void WarmMatchAthletes() =>
+        matchAthletes ??= making?.ContinueWith(static _ => AthleteBuilder.Prewarm(), TaskScheduler.Default).Unwrap();
+
     protected override void Frame()
     {
         if (built)
             return;
         // Started once the first frame is drawn rather than with the game: on every core, it would slow the first screen.
         if (++framesSeen > 1 && Application.platform != Application.Platform.Headless)
+        {
             Warm();
+            WarmMatchAthletes();
+        }
         if (!isReady)
             return;
         built = true;
