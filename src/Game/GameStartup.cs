@@ -36,9 +36,6 @@ public static class GameStartup
         Economy.EconomyWiring.Install();
         Online.OnlineWiring.Install();
         Career.TableTennisWiring.Install();
-        // The menu avatar is started on by its own first frame: its seconds of work on every core would slow the start.
-        if (Application.platform != Application.Platform.Headless)
-            UI.Kit.UISounds.Prepare();
         TableTennisScene.Register();
     }
 }

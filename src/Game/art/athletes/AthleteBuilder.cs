@@ -109,7 +109,7 @@ public static class AthleteBuilder
             {
                 var body = BodyMesh.Get(figure, detail);
                 BrowMesh.Get(body);
-                Parallel.ForEach(Enum.GetValues<HairStyle>(), style => HairMesh.Get(style, body));
+                AthleteWardrobe.Prepare(body);
             }));
             jobs.Add(Task.Run(() => AthleteClips.For(figure)));
         }

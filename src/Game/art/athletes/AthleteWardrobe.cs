@@ -86,6 +86,14 @@ public static class AthleteWardrobe
 
     static readonly HairStyle[] styles = Enum.GetValues<HairStyle>();
 
+    /// <summary>Makes what <see cref="Fit"/> puts on <paramref name="body"/> (every hair style and eye colour) on the pool, so a fitting on the main thread only puts nodes together.</summary>
+    public static void Prepare(BodyMeshes body)
+    {
+        Parallel.ForEach(styles, style => HairMesh.Get(style, body));
+        foreach (var colour in AthletePalette.eyeColours)
+            EyeMesh.Get(colour);
+    }
+
     /// <summary>Puts the look slots on <paramref name="character"/>: every hair style and eye colour becomes a node under the head, shown by its choice.</summary>
     public static void Fit(PlayerCharacter character, Athlete athlete)
     {

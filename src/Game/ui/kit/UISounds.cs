@@ -1,11 +1,13 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Audio;
+using Volleyball.Engine.Platform;
 using Volleyball.Game.Art.Sound;
 
 namespace Volleyball.Game.UI.Kit;
 
-/// <summary>The interface's sounds (clicks, going back, tabs) and the menu music, made ahead on a worker and played on the effects group.</summary>
-/// <remarks>Until they are made (and in headless runs, which do not make them) the interface is silent.</remarks>
+/// <summary>The interface's sounds (clicks, going back, tabs) and the menu music, made on a worker when first asked for and played on the effects group.</summary>
+/// <remarks>Until they are made (and in headless runs, which do not make them) the interface is silent. The menu first asks
+/// after its first frame: made during start-up, the music's work on a worker slowed the first screen.</remarks>
 public static class UISounds
 {
     static Task? making;
@@ -14,9 +16,20 @@ public static class UISounds
     static UISounds() => World.RegisterReset(static () => source = null);
 
     /// <summary>Starts making the interface sounds and the menu music off the main thread.</summary>
-    public static void Prepare() => making ??= GameSounds.Prepare(SoundNames.Click, SoundNames.Back, SoundNames.Tab, SoundNames.MenuMusic);
+    public static void Prepare()
+    {
+        if (Application.platform != Application.Platform.Headless)
+            making ??= GameSounds.Prepare(SoundNames.Click, SoundNames.Back, SoundNames.Tab, SoundNames.MenuMusic);
+    }
 
-    static bool ready => making is { IsCompletedSuccessfully: true };
+    static bool ready
+    {
+        get
+        {
+            Prepare();
+            return making is { IsCompletedSuccessfully: true };
+        }
+    }
 
     public static AudioClip? click => ready ? GameSounds.Clip(SoundNames.Click) : null;
 

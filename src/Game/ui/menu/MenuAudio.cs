@@ -14,6 +14,7 @@ public sealed class MenuAudio : Component
     public float soundVolumeLoud = 0.25f;
     public float soundVolumeInGame = 0.05f;
     public bool musicLevelUpdated;
+    int framesSeen;
 
     protected override void Created()
     {
@@ -46,8 +47,8 @@ public sealed class MenuAudio : Component
                 }
                 source.enabled = true;
             }
-            // The music is made on a worker from start-up; it starts the first frame it is ready.
-            if (source.clip is null && Kit.UISounds.menuMusic is { } music)
+            // The music is made on a worker once the first frame is drawn, and starts the first frame it is ready.
+            if (source.clip is null && ++framesSeen > 1 && Kit.UISounds.menuMusic is { } music)
             {
                 source.clip = music;
                 source.Play();

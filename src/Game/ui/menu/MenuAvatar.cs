@@ -41,9 +41,9 @@ public sealed class MenuAvatar : Component
     public static void Warm() => making ??= Task.Run(static () =>
     {
         var body = BodyMesh.Get(look.Figure, look.detail);
-        HairMesh.Get(look.hair, body);
+        // The look editor's slots hold every hair style and eye colour: made here, not in the frame that fits them.
+        AthleteWardrobe.Prepare(body);
         BrowMesh.Get(body);
-        EyeMesh.Get(look.EyeColour);
         HairTexture.Get();
         KitTexture.Get(look.shirt, look.accent, look.pattern, look.number);
         AthleteClips.For(look.Figure);
