@@ -13,6 +13,7 @@ static unsafe class GlFunctions
     const uint compareMode = 0x884C, compareRefToTexture = 0x884E, compareFunc = 0x884D, lessOrEqual = 0x0203;
     const uint wrapS = 0x2802, wrapT = 0x2803, clampToEdge = 0x812F;
     const uint depthComponent = 0x1902, depthComponent16 = 0x81A5, unsignedShort = 0x1403;
+    const uint extensions = 0x1F03, extensionCount = 0x821D;
 
     static nint raylib, system;
     static delegate* unmanaged<uint, void> enable, disable;
@@ -22,6 +23,8 @@ static unsafe class GlFunctions
     static delegate* unmanaged<uint, uint, int, void> texParameter;
     static delegate* unmanaged<int, uint*, void> genTextures;
     static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texImage2D;
+    static delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> copyImageSubData;
+    static bool? copiesImages;
 
     static nint Find(string name)
     {
@@ -92,6 +95,35 @@ static unsafe class GlFunctions
         texParameter(texture2D, wrapT, (int)clampToEdge);
         bindTexture(texture2D, 0);
         return id;
+    }
+
+    /// <summary>
+    /// Copies the whole of square texture <paramref name="from"/> into <paramref name="to"/>, of the same size and format,
+    /// as the driver copies memory rather than by drawing; false, with nothing done, where the context cannot.
+    /// </summary>
+    public static bool CopyTexture(uint from, uint to, int size)
+    {
+        copiesImages ??= HasExtension("GL_ARB_copy_image") && (copyImageSubData =
+            (delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)Find("glCopyImageSubData")) != null;
+        if (copiesImages != true)
+            return false;
+        copyImageSubData(from, texture2D, 0, 0, 0, 0, to, texture2D, 0, 0, 0, 0, size, size, 1);
+        return true;
+    }
+
+    /// <summary>Whether the current context lists extension <paramref name="name"/>.</summary>
+    static bool HasExtension(string name)
+    {
+        var getIntegers = (delegate* unmanaged<uint, int*, void>)Find("glGetIntegerv");
+        var getStringAt = (delegate* unmanaged<uint, uint, byte*>)Find("glGetStringi");
+        if (getIntegers == null || getStringAt == null)
+            return false;
+        int count;
+        getIntegers(extensionCount, &count);
+        for (var i = 0u; i < count; i++)
+            if (getStringAt(extensions, i) is var text && text != null && Marshal.PtrToStringUTF8((nint)text) == name)
+                return true;
+        return false;
     }
 
     static bool BindForParameters()

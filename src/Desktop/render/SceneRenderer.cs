@@ -170,8 +170,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawCasters(stillCasterItems);
             stillCasters.Keep(stillCasterItems, shadow.lightViewProjection, quality.level);
         }
-        shadow.Begin();
-        if (keepStill)
+        // The kept depths are copied in as memory where the context can; drawn over the viewport, a million depth writes.
+        var copied = keepStill && GlFunctions.CopyTexture(stillCasters.texture, shadow.texture, shadow.size);
+        shadow.Begin(clear: !copied);
+        if (keepStill && !copied)
             CopyStillCasters();
         DrawCasters(movingCasters);
         ShadowMap.End();

@@ -102,12 +102,14 @@ sealed class ShadowMap : IDisposable
         shadowMatrix = lightViewProjection * toTexture;
     }
 
-    public void Begin()
+    /// <summary>Binds the map for casters to be drawn into, cleared unless <paramref name="clear"/> is false (its depths were just copied in).</summary>
+    public void Begin(bool clear = true)
     {
         Rlgl.EnableFramebuffer(fbo);
         Rlgl.Viewport(0, 0, size, size);
         Rlgl.DisableScissorTest();
-        Rlgl.ClearScreenBuffers();
+        if (clear)
+            Rlgl.ClearScreenBuffers();
     }
 
     public static void End() => Rlgl.DisableFramebuffer();
