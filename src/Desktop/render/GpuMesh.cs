@@ -109,6 +109,24 @@ sealed unsafe class GpuMesh : IDisposable
     /// </summary>
     public void DrawCoarse(Mesh mesh, float cell, bool keepFacing)
     {
+        var part = Coarse(mesh, cell, keepFacing);
+        if (part is null)
+        {
+            Draw();
+            return;
+        }
+        Rlgl.EnableVertexArray(part.vao);
+        Rlgl.DrawVertexArrayElements(0, part.indexCount, null);
+        Rlgl.DisableVertexArray();
+        (drawnTriangles, drawnVertices) = (part.indexCount / 3, part.vertexCount);
+    }
+
+    /// <summary>Whether <see cref="DrawCoarse"/> with these arguments would draw no triangle at all.</summary>
+    public bool MergesAway(Mesh mesh, float cell, bool keepFacing) => Coarse(mesh, cell, keepFacing) is { indexCount: 0 };
+
+    /// <summary>The merged piece for <paramref name="cell"/>, made on first use; null where the full mesh is drawn instead.</summary>
+    Part? Coarse(Mesh mesh, float cell, bool keepFacing)
+    {
         var key = keepFacing ? cell : -cell;
         if (!coarse.TryGetValue(key, out var part))
         {
@@ -120,15 +138,7 @@ sealed unsafe class GpuMesh : IDisposable
             }
             coarse[key] = part;
         }
-        if (part is null)
-        {
-            Draw();
-            return;
-        }
-        Rlgl.EnableVertexArray(part.vao);
-        Rlgl.DrawVertexArrayElements(0, part.indexCount, null);
-        Rlgl.DisableVertexArray();
-        (drawnTriangles, drawnVertices) = (part.indexCount / 3, part.vertexCount);
+        return part;
     }
 
     /// <summary>A piece holding only the vertices <paramref name="triangles"/> use, renumbered in order of first use.</summary>

@@ -486,6 +486,15 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void Draw(in DrawItem item)
     {
+        // The merged cell is in the mesh's units, so a mesh drawn enlarged keeps its full detail.
+        var cell = quality.meshCellMetres;
+        var far = item.distance > farMetres;
+        if (far)
+            cell *= farCellFactor;
+        var coarse = cell > 0f && (item.skinned || MaxScale(item.model) <= CasterLod.largestScale);
+        // A mesh smaller than the cell (an eye far off) merges away: nothing is set up for it.
+        if (coarse && item.gpu.MergesAway(item.mesh, cell, keepFacing: !far))
+            return;
         var m = item.material;
         var p = shaders.World(m.shader, item.skinned, quality.Matte(m.smoothness), lighting.pointCount > 0);
         Use(p);
@@ -513,12 +522,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         p.Set("uUvTransform", new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y));
         Rlgl.ActiveTextureSlot(textureSlot);
         Rlgl.EnableTexture(textures.Get(m.mainTexture, frame));
-        // The merged cell is in the mesh's units, so a mesh drawn enlarged keeps its full detail.
-        var cell = quality.meshCellMetres;
-        var far = item.distance > farMetres;
-        if (far)
-            cell *= farCellFactor;
-        if (cell > 0f && (item.skinned || MaxScale(item.model) <= CasterLod.largestScale))
+        if (coarse)
             item.gpu.DrawCoarse(item.mesh, cell, keepFacing: !far);
         else
             item.gpu.Draw();
