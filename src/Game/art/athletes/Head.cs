@@ -45,8 +45,8 @@ public static class Head
         for (var side = -1; side <= 1; side += 2)
             m.Add(new EllipsoidShape(P(side * 0.012f, 0.072f, 0.107f), new(0.009f, 0.008f, 0.0085f)), 0.007f, head);
         // Thin lips, standing a few millimetres off the face.
-        m.Add(new EllipsoidShape(P(0, 0.0475f, 0.0945f), new(0.0165f, 0.0045f, 0.006f), Rotation.Euler(-15f, 0, 0)), 0.005f, head);
-        m.Add(new EllipsoidShape(P(0, 0.0385f, 0.0925f), new(0.015f, 0.005f, 0.006f), Rotation.Euler(10f, 0, 0)), 0.005f, head);
+        m.Add(new EllipsoidShape(P(0, 0.047f, 0.0918f), new(0.02f, 0.0044f, 0.0055f), Rotation.Euler(-12f, 0, 0)), 0.006f, head);
+        m.Add(new EllipsoidShape(P(0, 0.0378f, 0.0878f), new(0.018f, 0.0048f, 0.0055f), Rotation.Euler(10f, 0, 0)), 0.006f, head);
         for (var side = -1; side <= 1; side += 2)
         {
             var rot = Rotation.Euler(-12f, side * 22f, 0);
@@ -61,9 +61,9 @@ public static class Head
         var o = Anchor(sk);
         var q = p - o;
         var c = Color.white;
-        var lips = Ellipse(q, new(0, 0.043f, 0.1f), new(0.015f, 0.0075f, 0.01f));
+        var lips = Ellipse(q, new(0, 0.0425f, 0.097f), new(0.017f, 0.0068f, 0.01f));
         c = Color.Lerp(c, new Color(0.93f, 0.72f, 0.7f), lips);
-        var line = Ellipse(q, new(0, 0.043f, 0.101f), new(0.0145f, 0.0012f, 0.01f));
+        var line = Ellipse(q, new(0, 0.0425f, 0.097f), new(0.0175f, 0.0014f, 0.01f));
         c = Color.Lerp(c, new Color(0.66f, 0.46f, 0.44f), line);
         for (var side = -1; side <= 1; side += 2)
         {
