@@ -12,7 +12,7 @@ public static class MeshRefiner
     /// <summary>
     /// Halves the edges of every triangle that crosses the zero line of <paramref name="line"/> or has a vertex within
     /// <paramref name="band"/> of it. Neighbours are split along the shared edges too, so the surface stays closed. New vertices
-    /// are moved onto the zero surface of <paramref name="surface"/> and take their normals from <paramref name="normalsFrom"/>,
+    /// are moved along their edge's normal onto the zero surface of <paramref name="surface"/> and take their normals from <paramref name="normalsFrom"/>,
     /// both sampled over <paramref name="step"/>.
     /// </summary>
     public static void Refine(ShapeBuilder shape, Func<Vector3, float> line, float band, Func<Vector3, float> surface, Func<Vector3, float> normalsFrom, float step)
@@ -52,16 +52,19 @@ public static class MeshRefiner
             var (a, b) = edges[e];
             var start = (shape.positions[a] + shape.positions[b]) * 0.5f;
             var reach = Vector3.Distance(shape.positions[a], shape.positions[b]) * 0.5f;
-            var p = start;
-            for (var s = 0; s < projectionSteps; s++)
+            // Only along the edge's normal: sliding sideways, a midpoint in a crease folded its triangles over.
+            var along = shape.normals[a] + shape.normals[b];
+            along = along.LengthSquared() > 1e-12f ? Vec.Normalized(along) : Vector3.Zero;
+            var offset = 0f;
+            for (var s = 0; s < projectionSteps && along != Vector3.Zero; s++)
             {
-                var g = SurfaceNets.Gradient(surface, p, step);
-                var sq = g.LengthSquared();
-                if (sq < 1e-12f)
+                var q = start + along * offset;
+                var slope = Vector3.Dot(SurfaceNets.Gradient(surface, q, step), along);
+                if (MathF.Abs(slope) < 0.1f)
                     break;
-                p -= g * (surface(p) / sq);
-                p = start + Vec.ClampMagnitude(p - start, reach);
+                offset = Math.Clamp(offset - surface(q) / slope, -reach, reach);
             }
+            var p = start + along * offset;
             points[e] = p;
             var n = SurfaceNets.Gradient(normalsFrom, p, step);
             normals[e] = n.LengthSquared() > 1e-12f ? Vec.Normalized(n) : Vec.Normalized(shape.normals[a] + shape.normals[b]);
