@@ -241,6 +241,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Distance from the eye in metres past which a mesh is small enough on screen to merge over a wider cell, and how much wider.</summary>
     const float farMetres = 14f, farCellFactor = 2.5f;
 
+    /// <summary>
+    /// Distance from the eye in metres within which a mesh is drawn in full at every level: the merged cell is sized for
+    /// athletes on the court, and nearer it spans many pixels, which turned a close view's faces and kit edges into facets.
+    /// </summary>
+    const float nearMetres = 4f;
+
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
@@ -487,7 +493,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     void Draw(in DrawItem item)
     {
         // The merged cell is in the mesh's units, so a mesh drawn enlarged keeps its full detail.
-        var cell = quality.meshCellMetres;
+        var cell = item.distance < nearMetres ? 0f : quality.meshCellMetres;
         var far = item.distance > farMetres;
         if (far)
             cell *= farCellFactor;

@@ -197,6 +197,30 @@ public sealed class AthleteTests
         }
     }
 
+    /// <summary>Close up, the tank top's neckline and armholes are cut in short steps; across long triangles they looked torn.</summary>
+    [Fact]
+    public void CloseupShirtEdgesRunInShortSteps()
+    {
+        var body = BodyMesh.Get(AthleteFigure.all[0], AthleteDetail.Closeup);
+        var kit = new KitRegions(body.skeleton);
+        var shirt = body.shirt;
+        var uses = new Dictionary<(int, int), int>();
+        for (var t = 0; t < shirt.triangles.Length; t += 3)
+            for (var e = 0; e < 3; e++)
+            {
+                int a = shirt.triangles[t + e], b = shirt.triangles[t + (e + 1) % 3];
+                var key = a < b ? (a, b) : (b, a);
+                uses[key] = uses.GetValueOrDefault(key) + 1;
+            }
+        // The open edges, leaving out the seam where the front and back halves meet.
+        var lengths = uses.Where(u => u.Value == 1)
+            .Select(u => (a: shirt.vertices[u.Key.Item1], b: shirt.vertices[u.Key.Item2]))
+            .Where(e => MathF.Abs(kit.FrontOrBack(e.a)) > 0.002f || MathF.Abs(kit.FrontOrBack(e.b)) > 0.002f)
+            .Select(e => Vector3.Distance(e.a, e.b)).Order().ToList();
+        Assert.True(lengths.Count > 500, $"{lengths.Count} edge steps");
+        Assert.True(lengths[(int)(lengths.Count * 0.95f)] < 0.006f, $"95% of the steps are below {lengths[(int)(lengths.Count * 0.95f)]} m");
+    }
+
     static Vector3 Skin(Mesh mesh, Node[] bones, int i)
     {
         var w = mesh.boneWeights![i];

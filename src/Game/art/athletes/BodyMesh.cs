@@ -31,6 +31,9 @@ public static class BodyMesh
     /// <summary>Columns and rows of each eyelid sheet on the stand-in, where an eye spans a few pixels.</summary>
     const int standInLidColumns = 8, standInLidRows = 2;
 
+    /// <summary>Widths (metres) beside the kit's edges within which close-up triangles are halved, one pass each.</summary>
+    static readonly float[] kitEdgeBands = [0.01f, 0.004f];
+
     static readonly ConcurrentDictionary<(AthleteFigure, AthleteDetail), Lazy<BodyMeshes>> cache = new();
 
     /// <summary>The meshes of a figure, built on first use (about a second) and shared from then on; safe from any thread.</summary>
@@ -77,9 +80,10 @@ public static class BodyMesh
         public readonly ShapeBuilder? standIn = withStandIn ? new() : null;
 
         public (ShapeBuilder full, ShapeBuilder? standIn) Add(Func<Vector3, float> field, Func<Vector3, float> body, Vector3 min, Vector3 max, Piece piece,
-            Func<Vector3, float>? importance = null, float share = standInShare)
+            Func<Vector3, float>? importance = null, float share = standInShare, Action<ShapeBuilder>? refine = null)
         {
             var shape = Surface(field, body, min, max, piece, importance);
+            refine?.Invoke(shape);
             full.Append(shape);
             if (standIn is null)
                 return (shape, null);
@@ -116,9 +120,22 @@ public static class BodyMesh
             return Sdf.SmoothMax(d, WristSide(p, side) + 0.004f, capRounding);
         }
 
+        var kit = new KitRegions(sk);
+        // Close up, the trunk is split finer along the kit's edges, so that they are cut in short, even steps and the cloth
+        // rises from them smoothly; match bodies keep their triangles.
+        void RefineKitEdges(ShapeBuilder trunk)
+        {
+            var step = pieces.trunk.cell * 0.05f;
+            foreach (var band in kitEdgeBands)
+                MeshRefiner.Refine(trunk, kit.Shirt, band, Trunk, model.Distance, step);
+            // The shorts' edges are straight bands round the legs and waist, where one pass does.
+            MeshRefiner.Refine(trunk, kit.Shorts, kitEdgeBands[^1], Trunk, model.Distance, step);
+        }
+
         var skin = new Layers(withStandIn);
         var height = figure.height + 0.03f;
-        skin.Add(Trunk, model.Distance, new(-0.8f, ankleCut - 0.02f, -0.22f), new(0.8f, neckCut + 0.02f, 0.27f), pieces.trunk, share: trunkStandInShare);
+        skin.Add(Trunk, model.Distance, new(-0.8f, ankleCut - 0.02f, -0.22f), new(0.8f, neckCut + 0.02f, 0.27f), pieces.trunk, share: trunkStandInShare,
+            refine: detail == AthleteDetail.Closeup ? RefineKitEdges : null);
         // The face keeps its detail; the back of the head and the neck are thinned first.
         float FaceImportance(Vector3 p) => 1f + 30f * Sdf.SmoothStep(0.03f, 0.075f, p.Z - headJoint.Z) * Sdf.SmoothStep(-0.01f, 0.02f, p.Y - headJoint.Y);
         var (headSurface, headStandIn) = skin.Add(
@@ -148,7 +165,6 @@ public static class BodyMesh
         }
 
         var bindPoses = BindPoses(sk);
-        var kit = new KitRegions(sk);
         var meshes = Dress(skin.full, shoes.full, sk, model, kit, bindPoses, Eyelids.columns, Eyelids.rows, "");
         if (skin.standIn is not null && shoes.standIn is not null)
         {

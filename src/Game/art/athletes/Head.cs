@@ -26,15 +26,17 @@ public static class Head
         m.Add(new EllipsoidShape(P(0, 0.13f, -0.01f), new(0.075f, 0.093f, 0.098f)), 0.02f, head);
         m.Add(new EllipsoidShape(P(0, 0.118f, -0.048f), new(0.071f, 0.083f, 0.074f)), 0.03f, head);
         m.Add(new EllipsoidShape(P(0, 0.072f, 0.03f), new(0.06f, 0.075f, 0.072f)), 0.035f, head);
-        m.Add(new EllipsoidShape(P(0, 0.078f, 0.058f), new(0.052f, 0.038f, 0.04f)), 0.03f, head);
+        m.Add(new EllipsoidShape(P(0, 0.074f, 0.054f), new(0.046f, 0.034f, 0.036f)), 0.03f, head);
         m.Add(new EllipsoidShape(P(0, 0.145f, 0.045f), new(0.062f, 0.045f, 0.048f)), 0.03f, head);
         for (var side = -1; side <= 1; side += 2)
         {
-            m.Add(new RoundCone(P(side * 0.053f, 0.066f, -0.005f), P(side * 0.018f, 0.01f, 0.068f), 0.018f, 0.015f), 0.035f, head);
+            m.Add(new RoundCone(P(side * 0.053f, 0.066f, -0.005f), P(side * 0.018f, 0.012f, 0.066f), 0.018f, 0.012f), 0.03f, head);
             m.Add(new EllipsoidShape(P(side * 0.044f, 0.089f, 0.06f), new(0.02f, 0.014f, 0.02f)), 0.03f, head);
             m.Add(new EllipsoidShape(P(side * 0.038f, 0.064f, 0.05f), new(0.021f, 0.028f, 0.03f)), 0.03f, head);
         }
-        m.Add(new EllipsoidShape(P(0, 0.006f, 0.079f), new(0.023f, 0.019f, 0.016f)), 0.025f, head);
+        m.Add(new EllipsoidShape(P(0, 0.008f, 0.078f), new(0.021f, 0.017f, 0.016f)), 0.022f, head);
+        // Flattens the front of the mouth and chin, which the blends above round into a snout.
+        m.Subtract(new EllipsoidShape(P(0, 0.028f, 0.152f), new(0.075f, 0.042f, 0.058f)), 0.012f);
         m.Add(new RoundCone(P(-0.042f, 0.124f, 0.082f), P(0.042f, 0.124f, 0.082f), 0.0115f, 0.0115f), 0.022f, head);
         for (var side = -1; side <= 1; side += 2)
             m.Subtract(new EllipsoidShape(P(side * 0.0315f, 0.107f, 0.095f), new(0.0165f, 0.0105f, 0.0115f)), 0.007f);
@@ -42,8 +44,9 @@ public static class Head
         m.Add(new RoundCone(P(0, 0.118f, 0.096f), P(0, 0.077f, 0.123f), 0.0068f, 0.0115f), 0.012f, head);
         for (var side = -1; side <= 1; side += 2)
             m.Add(new EllipsoidShape(P(side * 0.012f, 0.072f, 0.107f), new(0.009f, 0.008f, 0.0085f)), 0.007f, head);
-        m.Add(new EllipsoidShape(P(0, 0.049f, 0.102f), new(0.02f, 0.006f, 0.008f), Rotation.Euler(-12f, 0, 0)), 0.01f, head);
-        m.Add(new EllipsoidShape(P(0, 0.037f, 0.099f), new(0.018f, 0.0068f, 0.008f), Rotation.Euler(10f, 0, 0)), 0.009f, head);
+        // Thin lips, standing a few millimetres off the face.
+        m.Add(new EllipsoidShape(P(0, 0.047f, 0.0918f), new(0.02f, 0.0044f, 0.0055f), Rotation.Euler(-12f, 0, 0)), 0.006f, head);
+        m.Add(new EllipsoidShape(P(0, 0.0378f, 0.0878f), new(0.018f, 0.0048f, 0.0055f), Rotation.Euler(10f, 0, 0)), 0.006f, head);
         for (var side = -1; side <= 1; side += 2)
         {
             var rot = Rotation.Euler(-12f, side * 22f, 0);
@@ -58,9 +61,9 @@ public static class Head
         var o = Anchor(sk);
         var q = p - o;
         var c = Color.white;
-        var lips = Ellipse(q, new(0, 0.043f, 0.103f), new(0.019f, 0.0095f, 0.014f));
+        var lips = Ellipse(q, new(0, 0.0425f, 0.097f), new(0.017f, 0.0068f, 0.01f));
         c = Color.Lerp(c, new Color(0.93f, 0.72f, 0.7f), lips);
-        var line = Ellipse(q, new(0, 0.043f, 0.107f), new(0.018f, 0.0018f, 0.012f));
+        var line = Ellipse(q, new(0, 0.0425f, 0.097f), new(0.0175f, 0.0014f, 0.01f));
         c = Color.Lerp(c, new Color(0.66f, 0.46f, 0.44f), line);
         for (var side = -1; side <= 1; side += 2)
         {
