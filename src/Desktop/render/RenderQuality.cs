@@ -26,9 +26,10 @@ public sealed class RenderQuality
 
     /// <summary>
     /// Edge in metres of the grid cell shadow casters merge vertices over at each level. Under the 4 cm a texel of the
-    /// 1024 map spans, except at the cheapest levels, whose filter blurs an outline over two texels anyway.
+    /// 1024 map spans, except at the cheapest levels, whose filter blurs an outline over two texels anyway; the cheapest
+    /// merges over those two texels, which leaves an athlete's shadow as it was for a third fewer triangles set up.
     /// </summary>
-    static readonly float[] casterCells = [CasterLod.cellMetres, CasterLod.cellMetres, CasterLod.cellMetres, 0.05f, 0.05f];
+    static readonly float[] casterCells = [CasterLod.cellMetres, CasterLod.cellMetres, CasterLod.cellMetres, 0.05f, 0.08f];
 
     /// <summary>
     /// Whether each level leaves out of the shadow map the faces of one-sided surfaces that look away from the sun: a

@@ -238,8 +238,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(cullFront);
     }
 
-    /// <summary>Distance from the eye in metres past which a mesh is small enough on screen to merge over a wider cell, and how much wider.</summary>
-    const float farMetres = 14f, farCellFactor = 2.5f;
+    /// <summary>
+    /// Distance from the eye in metres past which a mesh is small enough on screen to merge over a wider cell, and how
+    /// much wider: there the widened cell spans about three of the scaled levels' pixels, fewer further off, which keeps
+    /// the outline of an athlete across the net or of the crowd.
+    /// </summary>
+    const float farMetres = 14f, farCellFactor = 3.5f;
 
     /// <summary>
     /// Distance from the eye in metres within which a mesh is drawn in full at every level: the merged cell is sized for
