@@ -221,6 +221,34 @@ public sealed class AthleteTests
         Assert.True(lengths[(int)(lengths.Count * 0.95f)] < 0.006f, $"95% of the steps are below {lengths[(int)(lengths.Count * 0.95f)]} m");
     }
 
+    /// <summary>
+    /// Every surface of the body is wound one way: where triangles meet, each shared edge runs as often one way as the other.
+    /// A triangle turned against its neighbours is culled from the front, and at the base of the neck the sky showed through it.
+    /// </summary>
+    [Fact]
+    public void BodySurfacesAreWoundConsistently()
+    {
+        foreach (var detail in new[] { AthleteDetail.Closeup, AthleteDetail.Match })
+            foreach (var figure in AthleteFigure.all)
+            {
+                var body = BodyMesh.Get(figure, detail);
+                foreach (var mesh in new[] { body.skin, body.shirt, body.shorts, body.shoes })
+                {
+                    var walks = new Dictionary<(int, int), int>();
+                    for (var t = 0; t < mesh.triangles.Length; t += 3)
+                        for (var e = 0; e < 3; e++)
+                        {
+                            var edge = (mesh.triangles[t + e], mesh.triangles[t + (e + 1) % 3]);
+                            walks[edge] = walks.GetValueOrDefault(edge) + 1;
+                        }
+                    int Back((int a, int b) edge) => walks.GetValueOrDefault((edge.b, edge.a));
+                    // Open edges (the kit's cuts, the eyelids) are walked once, with nothing coming back.
+                    var turned = walks.Where(w => w.Value + Back(w.Key) > 1 && w.Value != Back(w.Key)).Select(w => mesh.vertices[w.Key.Item1]).ToList();
+                    Assert.True(turned.Count == 0, $"{detail} {figure.height} m {mesh.name}: {turned.Count} edges walked unevenly, first at {turned.FirstOrDefault()}");
+                }
+            }
+    }
+
     static Vector3 Skin(Mesh mesh, Node[] bones, int i)
     {
         var w = mesh.boneWeights![i];

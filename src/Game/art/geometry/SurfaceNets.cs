@@ -93,42 +93,45 @@ public static class SurfaceNets
             for (var j = 0; j < ny; j++)
                 for (var i = 0; i < nx; i++)
                 {
+                    // The four cells round an x or z edge run anticlockwise seen from the edge's far end, those round a y edge clockwise;
+                    // the quad faces out of the solid, towards the outside end of its edge.
                     var inside = values[Index(i, j, k)] < 0f;
                     if (i + 1 < nx && j >= 1 && k >= 1 && j < cy && k < cz && inside != values[Index(i + 1, j, k)] < 0f)
-                        Emit(shape, CellAt(i, j - 1, k - 1), CellAt(i, j, k - 1), CellAt(i, j, k), CellAt(i, j - 1, k), inside ? Vector3.UnitX : -Vector3.UnitX);
+                        Emit(shape, CellAt(i, j - 1, k - 1), CellAt(i, j, k - 1), CellAt(i, j, k), CellAt(i, j - 1, k), reversed: !inside);
                     if (j + 1 < ny && i >= 1 && k >= 1 && i < cx && k < cz && inside != values[Index(i, j + 1, k)] < 0f)
-                        Emit(shape, CellAt(i - 1, j, k - 1), CellAt(i, j, k - 1), CellAt(i, j, k), CellAt(i - 1, j, k), inside ? Vector3.UnitY : -Vector3.UnitY);
+                        Emit(shape, CellAt(i - 1, j, k - 1), CellAt(i, j, k - 1), CellAt(i, j, k), CellAt(i - 1, j, k), reversed: inside);
                     if (k + 1 < nz && i >= 1 && j >= 1 && i < cx && j < cy && inside != values[Index(i, j, k + 1)] < 0f)
-                        Emit(shape, CellAt(i - 1, j - 1, k), CellAt(i, j - 1, k), CellAt(i, j, k), CellAt(i - 1, j, k), inside ? Vector3.UnitZ : -Vector3.UnitZ);
+                        Emit(shape, CellAt(i - 1, j - 1, k), CellAt(i, j - 1, k), CellAt(i, j, k), CellAt(i - 1, j, k), reversed: !inside);
                 }
         return shape;
     }
 
-    static void Emit(ShapeBuilder shape, int a, int b, int c, int d, Vector3 outward)
+    /// <summary>
+    /// The quad a-b-c-d as two triangles, split along its shorter diagonal and wound as the quad runs (or against it if
+    /// <paramref name="reversed"/>).
+    /// </summary>
+    /// <remarks>
+    /// The winding comes from the grid, not from each triangle's own facing: once the vertices are pulled onto the surface,
+    /// a triangle where the surface runs almost along the crossed edge can face either way, and turned on its own it broke
+    /// the surface's winding and showed its back.
+    /// </remarks>
+    static void Emit(ShapeBuilder shape, int a, int b, int c, int d, bool reversed)
     {
         if (a < 0 || b < 0 || c < 0 || d < 0)
             return;
+        if (reversed)
+            (b, d) = (d, b);
         var p = shape.positions;
         if (Vector3.DistanceSquared(p[a], p[c]) <= Vector3.DistanceSquared(p[b], p[d]))
         {
-            Oriented(shape, a, b, c, outward);
-            Oriented(shape, a, c, d, outward);
+            shape.TriangleAsGiven(a, b, c);
+            shape.TriangleAsGiven(a, c, d);
         }
         else
         {
-            Oriented(shape, a, b, d, outward);
-            Oriented(shape, b, c, d, outward);
+            shape.TriangleAsGiven(a, b, d);
+            shape.TriangleAsGiven(b, c, d);
         }
-    }
-
-    static void Oriented(ShapeBuilder shape, int a, int b, int c, Vector3 outward)
-    {
-        var p = shape.positions;
-        var face = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
-        if (Vector3.Dot(face, outward) < 0f)
-            shape.TriangleAsGiven(a, c, b);
-        else
-            shape.TriangleAsGiven(a, b, c);
     }
 
     public static Vector3 Gradient(Func<Vector3, float> field, Vector3 p, float h)
