@@ -16,7 +16,7 @@ public sealed record ShotPlan(
     VolleyballShotType type,
     string clip,
     bool mirrored,
-    PlayerSetupScript.BallPositionCalculation ballPoint,
+    BallPositionCalculation ballPoint,
     bool rootMotion,
     ShotPhase[] phases,
     ShotPhase? ready = null,
