@@ -2,7 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Legacy;
 
-namespace Volleyball.Game.Tests.Legacy;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Plays the person's side of a table-tennis match with the mouse, as a player would: a click to toss, a swipe per shot, aimed and timed with some error.</summary>
 /// <remarks>Call <see cref="Step"/> before every frame. The same driver runs the workbench's balance runs.</remarks>
