@@ -1,6 +1,4 @@
-using Volleyball.Game.Match;
-
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Match;
 
 /// <summary>How the athlete plays one shot type: which art clip, cut into which phases, and where the ball sits at the contact.</summary>
 /// <param name="type">The shot type described.</param>
