@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Volleyball.Desktop;
-using Volleyball.Game.SceneBuilders;
+using Volleyball.Game.Harness;
 
 namespace Volleyball.Workbench;
 

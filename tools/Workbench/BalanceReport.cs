@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Volleyball.Game.SceneBuilders;
+using Volleyball.Game.Harness;
 
 namespace Volleyball.Workbench;
 

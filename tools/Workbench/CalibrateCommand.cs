@@ -4,8 +4,8 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Volleyball.Desktop;
 using Volleyball.Engine.Assets;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Match;
-using Volleyball.Game.SceneBuilders;
 
 namespace Volleyball.Workbench;
 

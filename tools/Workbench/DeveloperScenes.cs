@@ -1,6 +1,7 @@
 using Volleyball.Desktop.Demo;
 using Volleyball.Engine;
 using Volleyball.Game;
+using Volleyball.Game.Harness;
 using Volleyball.Workbench.Developer;
 
 namespace Volleyball.Workbench;
@@ -34,10 +35,10 @@ static class DeveloperScenes
             Scenes.Register(name, build);
             names.Add(name);
         }
-        Volleyball.Game.Art.ArtScenes.Register();
-        names.AddRange(Volleyball.Game.Art.ArtScenes.names);
-        Volleyball.Game.Art.Sound.SoundScenes.Register();
-        names.Add(Volleyball.Game.Art.Sound.SoundScenes.SceneName);
+        ArtScenes.Register();
+        names.AddRange(ArtScenes.names);
+        SoundScenes.Register();
+        names.Add(SoundScenes.SceneName);
         foreach (var game in new[] { GameStartup.firstScene, Volleyball.Game.SceneBuilders.MatchScene.sceneName, Volleyball.Game.SceneBuilders.TableTennisScene.sceneName })
             if (Scenes.Has(game))
                 names.Add(game);

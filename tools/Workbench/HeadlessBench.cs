@@ -3,7 +3,7 @@ using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Physics;
 using Volleyball.Engine.Widgets;
-using Volleyball.Game.SceneBuilders;
+using Volleyball.Game.Harness;
 
 namespace Volleyball.Workbench;
 

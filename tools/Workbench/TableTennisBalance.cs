@@ -1,8 +1,8 @@
 using System.Globalization;
 using Volleyball.Engine;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Legacy;
 using Volleyball.Game.SceneBuilders;
-using Volleyball.Game.Tests.Legacy;
 
 namespace Volleyball.Workbench;
 

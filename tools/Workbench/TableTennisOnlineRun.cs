@@ -1,9 +1,9 @@
 using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Platform;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Legacy;
 using Volleyball.Game.SceneBuilders;
-using Volleyball.Game.Tests.Legacy;
 using Volleyball.Workbench.Developer;
 
 namespace Volleyball.Workbench;

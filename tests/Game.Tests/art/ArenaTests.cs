@@ -2,6 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
 using Volleyball.Game.Art;
+using Volleyball.Game.Harness;
 
 namespace Volleyball.Game.Tests.Art;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Legacy;
 
 namespace Volleyball.Game.Tests.Legacy;

@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Legacy;
 
 namespace Volleyball.Game.Tests.Legacy;

@@ -1,4 +1,4 @@
-using Volleyball.Game.SceneBuilders;
+using Volleyball.Game.Harness;
 
 namespace Volleyball.Game.Tests.Match;
 

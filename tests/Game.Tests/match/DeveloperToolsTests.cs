@@ -2,8 +2,8 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Match;
-using Volleyball.Game.SceneBuilders;
 
 namespace Volleyball.Game.Tests.Match;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Match;
 using Xunit.Abstractions;
 

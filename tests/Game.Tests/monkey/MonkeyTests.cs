@@ -1,9 +1,9 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Tests.UI;
 using Volleyball.Game.UI.Kit;
-using Volleyball.Workbench.Monkey;
 
 namespace Volleyball.Game.Tests.Monkey;
 

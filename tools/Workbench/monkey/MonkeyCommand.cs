@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Volleyball.Desktop;
+using Volleyball.Game.Harness;
 
 namespace Volleyball.Workbench.Monkey;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Match;
 using Volleyball.Game.Presentation;
 using Volleyball.Game.SceneBuilders;

@@ -6,6 +6,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game;
 using Volleyball.Game.Core;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Legacy;
 using Volleyball.Game.UI;
 
@@ -20,9 +21,6 @@ static class TableTennisWindowRun
 
     /// <summary>Seconds a click holds the button: a slow frame must not swallow press and release together.</summary>
     const float clickHold = 0.12f;
-
-    /// <summary>Moves of a swipe after its press.</summary>
-    const int swipeMoves = 4;
 
     /// <summary>Distance (table units) at which the ball is close enough to the racket to show the contact.</summary>
     const float contactDistance = 2.5f;
@@ -181,33 +179,13 @@ static class TableTennisWindowRun
             send();
         }
 
-        /// <summary>A swipe whose line on the table runs from the ball toward a random spot of the other half; some bend for spin.</summary>
+        /// <summary>A planned swipe dragged with the display's mouse.</summary>
         void Swipe(MatchController match, HumanPlayer human, bool serving, Vector3 ball)
         {
             swipes++;
-            var table = match.table;
-            var side = human.tableSide;
-            var s = (float)(0.25 + 0.5 * random.NextDouble());
-            var depth = table.halphLength * -side * (serving ? human.zRangeServe : human.zRange).Lerp(s);
-            var targetX = (float)((random.NextDouble() * 2.0 - 1.0) * 0.6 * table.halphwidth);
-            var x0 = Math.Clamp(ball.X, -table.halphwidth, table.halphwidth);
-            var dir = Vector3.Normalize(new Vector3(targetX - x0, 0f, depth - ball.Z));
-            dir = Vector3.Transform(dir, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -human.RotationForSpin() * Mathf.Deg2Rad));
-            var length = human.swipeDuration * human.gestureSpeedRange.Lerp(s);
-            var start = new Vector3(0.3f * ball.X, table.tabletopy, side * 0.55f * table.halphLength);
-            var camera = human.myCamera!.camera!;
-            var a = camera.WorldToScreenPoint(start);
-            var b = camera.WorldToScreenPoint(start + dir * length);
-            var from = new Vector2(a.X, a.Y);
-            var to = new Vector2(b.X, b.Y);
-            var bend = !serving && random.NextDouble() < 0.2 ? (random.NextDouble() < 0.5 ? -0.14f : 0.14f) : 0f;
-            var normal = new Vector2(to.Y - from.Y, from.X - to.X);
-            var path = new List<Vector2> { from };
-            for (var i = 1; i <= swipeMoves; i++)
-            {
-                var t = i / (float)swipeMoves;
-                path.Add(Vector2.Lerp(from, to, t) + normal * (bend * MathF.Sin(t * MathF.PI)));
-            }
+            var swipe = TableSwipePlan.Plan(match, human, serving, ball, random);
+            var path = new List<Vector2> { swipe.from };
+            path.AddRange(swipe.moves);
             // One move a frame, as a hand would give them.
             var stepSeconds = Math.Clamp(Time.unscaledDelta, 0.016f, 0.05f);
             Press(() => pointer.Drag(path, stepSeconds));

@@ -1,5 +1,5 @@
 using Volleyball.Game.Match;
-using B = Volleyball.Game.Match.PlayerSetupScript.BallPositionCalculation;
+using B = Volleyball.Game.Match.BallPositionCalculation;
 
 namespace Volleyball.Game.SceneBuilders;
 

@@ -1,6 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Audio;
 using Volleyball.Game.Art.Sound;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Tests.Saved;
 
 namespace Volleyball.Game.Tests.Art.Sound;

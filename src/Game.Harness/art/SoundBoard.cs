@@ -1,7 +1,8 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Audio;
+using Volleyball.Game.Art.Sound;
 
-namespace Volleyball.Game.Art.Sound;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Plays the music tracks in turn and every sound on a key, so each clip can be checked by ear.</summary>
 /// <remarks>Each track plays through once, then the next; Left and Right change track, Space plays the next sound, Backspace the one before.</remarks>

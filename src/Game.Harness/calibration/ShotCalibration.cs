@@ -2,8 +2,9 @@ using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 using Volleyball.Game.Art;
 using Volleyball.Game.Match;
+using Volleyball.Game.SceneBuilders;
 
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Measures the shot descriptors from the court player's own animation: a headless scene with one athlete and the calibration component.</summary>
 public static class ShotCalibration

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Match;
 
-namespace Volleyball.Game.Match;
+namespace Volleyball.Game.Harness;
 
 /// <summary>A developer screen with one button per computer opponent, each starting a quick match against it.</summary>
 public sealed class TestScreen : Component

@@ -1,4 +1,4 @@
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Harness;
 
 /// <summary>What one balance match did: how it ended, and the counts of its rallies and touches.</summary>
 public sealed class BalanceResult

@@ -1,7 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Match;
 
 /// <summary>Moves the player over the sand as a travelling shot (the dive) carries the body, so the feet stay where they land.</summary>
 public sealed class RootMotion : Component

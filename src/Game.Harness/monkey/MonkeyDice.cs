@@ -1,4 +1,4 @@
-namespace Volleyball.Workbench.Monkey;
+namespace Volleyball.Game.Harness;
 
 /// <summary>The monkey's own seeded stream (SplitMix64), kept apart from the game's randomness so that its choices do not shift the game's.</summary>
 public sealed class MonkeyDice

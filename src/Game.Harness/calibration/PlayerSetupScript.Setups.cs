@@ -1,18 +1,11 @@
 using System.Numerics;
 using Volleyball.Engine.Animation;
+using Volleyball.Game.Match;
 
-namespace Volleyball.Game.Match;
+namespace Volleyball.Game.Harness;
 
 public sealed partial class PlayerSetupScript
 {
-    /// <summary>Where the ball sits relative to the hands at a contact.</summary>
-    public enum BallPositionCalculation
-    {
-        CenterOfBothHandsAndUp = 0,
-        RightHandAndForward = 1,
-        RightHandAndUp = 2,
-    }
-
     /// <summary>One shot to calibrate: its type, its triggers and clips, and the phases to measure.</summary>
     public sealed class ShotSetup
     {

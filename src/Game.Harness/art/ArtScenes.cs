@@ -2,8 +2,9 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 using Volleyball.Engine.Graphics;
+using Volleyball.Game.Art;
 
-namespace Volleyball.Game.Art;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Developer scenes that show the art: a line of athletes playing their clips, each arena seen from the court camera, and the table-tennis hall.</summary>
 public static class ArtScenes

@@ -1,6 +1,6 @@
 using Volleyball.Engine;
 
-namespace Volleyball.Game.Match;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Keeps its node alive when another scene is loaded (developer overlays that span scenes).</summary>
 public sealed class TestKeepAcrossScenes : Component

@@ -2,8 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
+using Volleyball.Game.Match;
 
-namespace Volleyball.Game.Match;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Calibrates the shot animations: plays every shot's phases on a player model and writes what it measures into the shot descriptors.</summary>
 /// <remarks>

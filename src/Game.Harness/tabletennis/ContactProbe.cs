@@ -3,7 +3,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Legacy;
 
-namespace Volleyball.Game.Tests.Legacy;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Watches a table-tennis match and measures, at every hit, how far the racket's blade is from the ball's surface.</summary>
 /// <remarks>Call <see cref="Before"/> before each frame and <see cref="After"/> after it. The blade is a disc at "PaddleCenter" facing the racket's +z.</remarks>

@@ -1,4 +1,4 @@
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Match;
 
 /// <summary>One phase of a shot as the athlete plays it: a cut of an art clip, the trigger that starts it and the moments it marks.</summary>
 /// <param name="trigger">Animation trigger, also the name of the animator state.</param>

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Game.Match;
+using Volleyball.Game.SceneBuilders;
 
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Harness;
 
 /// <summary>A match scene loaded on a headless host with the real athletes, apart from the player's record; disposing it forgets everything.</summary>
 public sealed class HeadlessMatch : IDisposable

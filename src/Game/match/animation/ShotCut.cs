@@ -2,7 +2,7 @@ using System.Numerics;
 using Volleyball.Engine.Animation;
 using Volleyball.Game.Art;
 
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Match;
 
 /// <summary>A phase cut out of an art clip: played in place, with its moments as animation events and its travel over the sand apart.</summary>
 public sealed class ShotCut

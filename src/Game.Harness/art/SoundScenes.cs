@@ -2,7 +2,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Audio;
 using Volleyball.Engine.Graphics;
 
-namespace Volleyball.Game.Art.Sound;
+namespace Volleyball.Game.Harness;
 
 /// <summary>The developer scene "Sounds": plays the music tracks in turn, and every sound on a key.</summary>
 public static class SoundScenes

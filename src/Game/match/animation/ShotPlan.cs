@@ -1,6 +1,4 @@
-using Volleyball.Game.Match;
-
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Match;
 
 /// <summary>How the athlete plays one shot type: which art clip, cut into which phases, and where the ball sits at the contact.</summary>
 /// <param name="type">The shot type described.</param>
@@ -16,7 +14,7 @@ public sealed record ShotPlan(
     VolleyballShotType type,
     string clip,
     bool mirrored,
-    PlayerSetupScript.BallPositionCalculation ballPoint,
+    BallPositionCalculation ballPoint,
     bool rootMotion,
     ShotPhase[] phases,
     ShotPhase? ready = null,

@@ -7,7 +7,7 @@ using Volleyball.Game.Match;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 
-namespace Volleyball.Workbench.Monkey;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Whether the player can get from the screen shown now toward the home screen, and by what.</summary>
 public static class WayHome

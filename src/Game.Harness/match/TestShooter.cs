@@ -1,8 +1,9 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
+using Volleyball.Game.Match;
 
-namespace Volleyball.Game.Match;
+namespace Volleyball.Game.Harness;
 
 /// <summary>A developer tool: a click on the court fires a ball from the shooter's place to the clicked point.</summary>
 public sealed class TestShooter : Component

@@ -1,4 +1,5 @@
-namespace Volleyball.Game.SceneBuilders;
+
+namespace Volleyball.Game.Harness;
 
 /// <summary>Plays one whole match headless with the real athletes and counts what happened: the balance runs of the workbench and the tests.</summary>
 public static class BalanceMatch

@@ -1,6 +1,6 @@
 using System.Net.Http;
 
-namespace Volleyball.Workbench.Monkey;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Answers every web request with a refused connection, at once: the monkey plays offline and touches no server.</summary>
 sealed class OfflineHandler : HttpMessageHandler

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Match;
 
-namespace Volleyball.Game.Match;
+namespace Volleyball.Game.Harness;
 
 /// <summary>A developer button that starts an 11-point quick match against one computer opponent.</summary>
 public sealed class TestGameButton : Component

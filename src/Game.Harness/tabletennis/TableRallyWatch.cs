@@ -3,7 +3,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Physics;
 using Volleyball.Game.Legacy;
 
-namespace Volleyball.Game.Tests.Legacy;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Watches a table-tennis match for broken rallies: a ball through the table top or the net, a point awarded twice or never.</summary>
 public sealed class TableRallyWatch

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Game.Match;
 
-namespace Volleyball.Game.Match;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Brings a block about on purpose for the developer tools: each spike the far side sends finds the near blocker
 /// standing in its path, so the match's own block jump and contact decide the touch.</summary>

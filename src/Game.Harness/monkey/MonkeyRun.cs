@@ -9,7 +9,7 @@ using Volleyball.Game.Legacy;
 using Volleyball.Game.Match;
 using Volleyball.Game.UI;
 
-namespace Volleyball.Workbench.Monkey;
+namespace Volleyball.Game.Harness;
 
 /// <summary>One seeded monkey: random clicks, drags, Escapes, clock jumps and restarts on the headless game, with its checks after every step.</summary>
 public sealed class MonkeyRun

@@ -1,6 +1,6 @@
 using Volleyball.Game.Match;
 
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Watches a match frame by frame: counts hits, crossings, blocks and dives, and tells how each point ended.</summary>
 sealed class BalanceWatch
