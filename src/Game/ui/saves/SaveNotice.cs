@@ -6,14 +6,14 @@ using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.UI;
 
-/// <summary>Small notices at the bottom left of every screen about the saves: progress that is not being saved while
-/// saving fails, and, on the first screen only, the damaged settings file that was set aside at start.</summary>
+/// <summary>Small notices over every screen about the saves: at the bottom left, progress that is not being saved while
+/// saving fails; at the top, on the first screen only, the damaged settings file that was set aside at start.</summary>
 /// <remarks>They take no press, so play goes on under them. Nothing is built until there is something to say.</remarks>
 public sealed class SaveNotice : Component
 {
     public const string nodeName = "SaveNotice";
 
-    public const string failingText = "进度未能保存：磁盘已满或无法写入";
+    public const string failingText = "进度未保存：磁盘已满或不可写";
 
     public const string damagedTitle = "存档已损坏，游戏已重新开始";
 
@@ -23,12 +23,13 @@ public sealed class SaveNotice : Component
     /// <summary>How long the damaged-file card stays, in seconds of interface time, and the fade at its end.</summary>
     const float damagedSeconds = 12f, fadeSeconds = 0.5f;
 
-    /// <summary>Room from the screen's edges and between the two notices, in interface units.</summary>
-    const float margin = 24f, gap = 12f;
+    /// <summary>Room from the screen's edges, in interface units.</summary>
+    /// <remarks>The pill stays short of the match's timing bar, whose left end lies 370 units in.</remarks>
+    const float margin = 16f;
 
-    const float pillHeight = 48f, markSize = 28f, padding = 18f;
+    const float pillHeight = 40f, markSize = 24f, padding = 12f, markGap = 8f;
 
-    /// <summary>Widest the damaged-file card's path runs before it wraps.</summary>
+    /// <summary>Widest the damaged-file card's path runs before it wraps, in interface units.</summary>
     const float cardTextWidth = 560f;
 
     static SaveNotice? instance;
@@ -102,18 +103,10 @@ public sealed class SaveNotice : Component
         Arrange();
     }
 
-    /// <summary>Stacks what is up from the bottom left, and rests the whole layer when nothing is.</summary>
+    /// <summary>Rests the whole layer when no notice is up.</summary>
     void Arrange()
     {
-        var bottom = margin;
-        foreach (var notice in new[] { failing, damaged })
-        {
-            if (notice is null || !notice.node.activeSelf)
-                continue;
-            Kit.Kit.PinBottom(notice, bottom);
-            bottom += notice.height + gap;
-        }
-        if (bottom == margin)
+        if (failing?.node.activeSelf != true && damaged?.node.activeSelf != true)
             node.root.SetActive(false);
     }
 
@@ -131,31 +124,40 @@ public sealed class SaveNotice : Component
 
     static Sprite BuildFailing(Node layer)
     {
-        var pill = Kit.Kit.Rounded(layer, "Failing", Vector2.Zero, new Vector2(400f, pillHeight), Palette.danger.WithAlpha(0.94f), 24);
+        var pill = Kit.Kit.Rounded(layer, "Failing", Vector2.Zero, new Vector2(300f, pillHeight), Palette.danger.WithAlpha(0.94f), 24);
         pill.pivot = Pivot.Left;
-        Kit.Kit.PinLeft(pill, margin);
+        Kit.Kit.PinBottom(Kit.Kit.PinLeft(pill, margin), margin);
         Kit.Kit.Shadow(pill);
         Mark(pill.node, Palette.danger, new Vector2(padding + markSize / 2f, 0f));
-        var text = Kit.Kit.Text(pill.node, "Text", failingText, TextStyle.Label, Ink.Light, Pivot.Left, new Vector2(padding + markSize + 12f, 0f));
+        var text = Kit.Kit.Text(pill.node, "Text", failingText, TextStyle.Caption, Ink.Light, Pivot.Left, new Vector2(padding + markSize + markGap, 0f));
         text.bold = true;
-        pill.width = padding + markSize + 12f + text.printedSize.X + padding + 6f;
+        pill.width = padding + markSize + markGap + text.printedSize.X + padding + 4f;
         return pill;
     }
 
     static Sprite BuildDamaged(Node layer, string kept)
     {
-        const float top = 16f, lineGap = 6f;
+        const float inset = 16f, lineGap = 4f;
         var card = Kit.Kit.Rounded(layer, "Damaged", Vector2.Zero, new Vector2(cardTextWidth, 100f), Palette.panel.WithAlpha(0.96f), 16);
         card.pivot = Pivot.TopLeft;
-        Kit.Kit.PinLeft(card, margin);
-        Kit.Kit.Shadow(card);
-        var textLeft = padding + markSize + 12f;
-        Mark(card.node, Palette.panel, new Vector2(padding + markSize / 2f, -top - markSize / 2f), Palette.danger);
-        var title = Kit.Kit.Text(card.node, "Title", damagedTitle, TextStyle.Label, Ink.Dark, Pivot.TopLeft, new Vector2(textLeft, -top));
+        Kit.Kit.PinTop(card, margin + 8f);
+        var textLeft = inset + markSize + markGap;
+        Mark(card.node, Palette.panel, new Vector2(inset + markSize / 2f, -inset - markSize / 2f), Palette.danger);
+        var title = Kit.Kit.Text(card.node, "Title", damagedTitle, TextStyle.Label, Ink.Dark, Pivot.TopLeft, new Vector2(textLeft, -inset));
         title.bold = true;
-        var path = Kit.Kit.Paragraph(card.node, "Kept", keptAs + kept, TextStyle.Caption, Ink.Soft, cardTextWidth, new Vector2(textLeft, -top - title.printedSize.Y - lineGap), Pivot.TopLeft);
-        card.width = textLeft + Math.Max(title.printedSize.X, path.printedSize.X) + padding;
-        card.height = top + title.printedSize.Y + lineGap + path.printedSize.Y + top;
+        var path = Kit.Kit.Text(card.node, "Kept", keptAs + kept, TextStyle.Caption, Ink.Soft, Pivot.TopLeft, new Vector2(textLeft, -inset - title.printedSize.Y - lineGap));
+        if (path.printedSize.X > cardTextWidth)
+        {
+            // A deep data folder wraps rather than widen the card past the screen.
+            path.overflow = Label.Overflow.ResizeHeight;
+            path.width = cardTextWidth;
+            path.alignment = TextAlign.TopLeft;
+        }
+        card.width = textLeft + Math.Max(title.printedSize.X, path.printedSize.X) + inset;
+        card.height = inset + title.printedSize.Y + lineGap + path.printedSize.Y + inset;
+        // Centred across the top, clear of the corners' back button, title and purse.
+        Kit.Kit.PinAt(card, 0.5f, -card.width / 2f);
+        Kit.Kit.Shadow(card);
         return card;
     }
 
