@@ -78,8 +78,8 @@ public sealed class DesktopHost : IDisposable
         if (DisplayCheck.Problem() is { } problem)
             throw new HostStartException(problem, ExitCodes.noDisplay);
         PrepareDataFolder(options.dataDir);
-        if (!FilePreferenceStore.TryOpen(options.dataDir, out var store, out var storeError))
-            throw new HostStartException(storeError, ExitCodes.dataFolder);
+        if (!FilePreferenceStore.TryOpen(options.dataDir, out var store, out var storeError, out var notWritable))
+            throw new HostStartException(storeError, notWritable ? ExitCodes.dataFolderNotWritable : ExitCodes.dataFolder);
         preferences = store!;
         Preferences.store = preferences;
         AppPaths.dataDir = options.dataDir;

@@ -33,6 +33,7 @@ public static class GameStartup
         MatchArtDefaults.Install();
         MatchScene.Register();
         UIWiring.Install();
+        SaveNotice.Install();
         Economy.EconomyWiring.Install();
         Online.OnlineWiring.Install();
         Career.TableTennisWiring.Install();

@@ -9,8 +9,22 @@ public static class Preferences
     public static IPreferenceStore store
     {
         get => store_ ??= new MemoryPreferenceStore();
-        set => store_ = value;
+        set
+        {
+            store_ = value;
+            saveFailing = false;
+            setAsidePath = (value as FilePreferenceStore)?.setAsidePath;
+        }
     }
+
+    /// <summary>Whether the last flush failed, so progress since the last good one lives only in memory.</summary>
+    public static bool saveFailing { get; private set; }
+
+    /// <summary>Raised when <see cref="saveFailing"/> changes, with its new value.</summary>
+    public static event Action<bool>? saveFailingChanged;
+
+    /// <summary>Where the installed store kept the file it found damaged at start, or null.</summary>
+    public static string? setAsidePath { get; private set; }
 
     public static string GetString(string key) => store.GetString(key);
 
@@ -20,5 +34,14 @@ public static class Preferences
 
     public static void DeleteKey(string key) => store.DeleteKey(key);
 
-    public static bool Flush() => store.Flush();
+    public static bool Flush()
+    {
+        var saved = store.Flush();
+        if (saved == saveFailing)
+        {
+            saveFailing = !saved;
+            saveFailingChanged?.Invoke(saveFailing);
+        }
+        return saved;
+    }
 }

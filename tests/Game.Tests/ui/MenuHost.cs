@@ -14,13 +14,14 @@ sealed class MenuHost : IDisposable
 
     /// <param name="saved">Preference entries of an earlier run (a restart), or null for a fresh install.</param>
     /// <param name="returning">Marks the look as chosen, so the menu opens on its home screen rather than the first-run chain.</param>
-    public MenuHost(IReadOnlyDictionary<string, string>? saved = null, bool returning = true, int width = 1280, int height = 720, bool load = true)
+    /// <param name="store">The preference store to play on, when not the host's in-memory one.</param>
+    public MenuHost(IReadOnlyDictionary<string, string>? saved = null, bool returning = true, int width = 1280, int height = 720, bool load = true, IPreferenceStore? store = null)
     {
         previousSink = Log.sink;
         if (saved is null)
             FreshFiles();
         TzFileIOCloudSync.Reset();
-        host = new HeadlessHost(width: width, height: height);
+        host = new HeadlessHost(width: width, height: height, store: store);
         Log.sink = (level, text) => log.Add((level, text));
         if (saved is not null)
             foreach (var (key, value) in saved)
