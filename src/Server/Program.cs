@@ -17,6 +17,8 @@ switch (args.FirstOrDefault())
         return CouponCommand(args[1..]);
     case "bench-relay":
         return await RelayBench.Run(args[1..]);
+    case "bench-rankings":
+        return await RankingsBench.Run(args[1..]);
 }
 
 WebApplication app;
