@@ -13,7 +13,8 @@ public static class RankingsLoad
     const int countries = 25;
     const long pointsCollectedMs = 3_600_000;
     static readonly TimeSpan requestTimeout = TimeSpan.FromSeconds(5);
-    static readonly TimeSpan warmUp = TimeSpan.FromSeconds(1);
+    /// <summary>Time for the runtime to compile the request's path to its final form before the measuring starts.</summary>
+    static readonly TimeSpan warmUp = TimeSpan.FromSeconds(3);
 
     public enum Kind
     {
@@ -25,16 +26,19 @@ public static class RankingsLoad
     }
 
     /// <summary>What one run measured; failed counts errors, time-outs and answers other than 200.</summary>
-    public sealed record Result(long requests, long failed, double seconds, double p50Ms, double p99Ms, double maxMs)
+    /// <remarks>The processor time is this process's, clients and all: with the server in the same process, a figure
+    /// of the work a request costs that does not depend on how busy the machine is.</remarks>
+    public sealed record Result(long requests, long failed, double seconds, double p50Ms, double p99Ms, double maxMs, double cpuMs)
     {
         public double rate => seconds > 0 ? requests / seconds : 0;
 
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"{requests} answered ({rate:F0}/s), {failed} failed, latency p50 {p50Ms:F2} ms, p99 {p99Ms:F2} ms, max {maxMs:F2} ms");
+            $"{requests} answered ({rate:F0}/s), {failed} failed, latency p50 {p50Ms:F2} ms, p99 {p99Ms:F2} ms, max {maxMs:F2} ms; " +
+            $"processor {(requests > 0 ? cpuMs * 1000 / requests : 0):F0} µs a request");
     }
 
     /// <summary>Runs <paramref name="connections"/> connections against the server at <paramref name="server"/> for a
-    /// second of warm-up and then <paramref name="duration"/>, which alone is measured.</summary>
+    /// warm-up and then <paramref name="duration"/>, which alone is measured.</summary>
     public static async Task<Result> Run(Uri server, int connections, TimeSpan duration, Kind kind)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(connections, 1);
@@ -70,6 +74,7 @@ public static class RankingsLoad
                 }
                 if (start < measureFrom)
                     continue;
+
                 if (ok)
                     histogram.Add(Stopwatch.GetTimestamp() - start);
                 else
@@ -77,8 +82,13 @@ public static class RankingsLoad
             }
         }
 
-        await Task.WhenAll(Enumerable.Range(0, connections).Select(i => Task.Run(() => Connection(i))));
-        return new Result(histogram.count, failed, duration.TotalSeconds, histogram.PercentileMs(0.5), histogram.PercentileMs(0.99), histogram.maxMs);
+        var loops = Task.WhenAll(Enumerable.Range(0, connections).Select(i => Task.Run(() => Connection(i))));
+        await Task.Delay(warmUp);
+        var cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
+        await loops;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuFrom;
+        return new Result(histogram.count, failed, duration.TotalSeconds, histogram.PercentileMs(0.5), histogram.PercentileMs(0.99), histogram.maxMs,
+            cpu.TotalMilliseconds);
     }
 
     /// <summary>A valid request of install id <paramref name="pid"/> sent at server time <paramref name="nt"/>.</summary>
