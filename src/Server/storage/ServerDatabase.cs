@@ -12,6 +12,8 @@ internal sealed class ServerDatabase : IDisposable
     /// <summary>Waits for another process's write lock (the operator's coupon command), never for this one's.</summary>
     const int busyTimeoutSeconds = 30;
 
+    const long mappedBytes = 256L << 20;
+
     /// <summary>Read sessions kept open between requests; more are opened while more read at once.</summary>
     static readonly int maxIdleReaders = 8 * Environment.ProcessorCount;
 
@@ -73,6 +75,9 @@ internal sealed class ServerDatabase : IDisposable
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        // Pages are read straight from the mapped file rather than copied in by a system call each, which saves much
+        // of a request's processor time once the tables outgrow the page cache. Only address space is reserved.
+        Execute(connection, $"PRAGMA mmap_size={mappedBytes};");
         return connection;
     }
 
