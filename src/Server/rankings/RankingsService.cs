@@ -34,7 +34,7 @@ internal sealed class RankingsService : IDisposable
         this.settings = settings;
         this.time = time;
         this.logger = logger;
-        pruning = time.CreateTimer(_ => _ = PruneAndLog(), null, TimeSpan.Zero, pruneInterval);
+        pruning = time.CreateTimer(state => _ = PruneAndLog(), null, TimeSpan.Zero, pruneInterval);
     }
 
     public long now => time.GetUtcNow().ToUnixTimeMilliseconds();

@@ -12,6 +12,7 @@ internal sealed class ServerDatabase : IDisposable
     /// <summary>Waits for another process's write lock (the operator's coupon command), never for this one's.</summary>
     const int busyTimeoutSeconds = 30;
 
+    /// <summary>How much of the file each connection maps for reading.</summary>
     const long mappedBytes = 256L << 20;
 
     /// <summary>Read sessions kept open between requests; more are opened while more read at once.</summary>
