@@ -17,6 +17,8 @@ switch (args.FirstOrDefault())
         return CouponCommand(args[1..]);
     case "bench-relay":
         return await RelayBench.Run(args[1..]);
+    case "bench-rankings":
+        return await RankingsBench.Run(args[1..]);
 }
 
 WebApplication app;
@@ -47,7 +49,8 @@ static int CouponCommand(string[] args)
     var config = new ConfigurationBuilder().AddCommandLine(args.Where((_, i) => i >= FirstOption(args)).ToArray()).Build();
     var positional = args.Take(FirstOption(args)).ToArray();
     var options = ServerOptions.From(config);
-    var store = new CouponStore(new ServerDatabase(options.dataDir), TimeProvider.System);
+    using var database = new ServerDatabase(options.dataDir);
+    var store = new CouponStore(database, TimeProvider.System);
     try
     {
         switch (positional)

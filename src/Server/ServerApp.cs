@@ -36,17 +36,33 @@ public static class ServerApp
         builder.Services.AddSingleton(database);
         builder.Services.AddSingleton(options.relay);
         builder.Services.AddSingleton<RelayHub>();
-        builder.Services.AddSingleton(s => new RankingsService(database, options.rankings, options.time));
+        builder.Services.AddSingleton(s => new RankingsService(database, options.rankings, options.time, s.GetRequiredService<ILogger<RankingsService>>()));
         builder.Services.AddSingleton(s => new CouponStore(database, options.time));
         builder.Services.AddSingleton(s => new AdBundleStore(options.dataDir, s.GetRequiredService<ILogger<AdBundleStore>>()));
 
         var app = builder.Build();
         var coupons = app.Services.GetRequiredService<CouponStore>();
-        var imported = CouponFile.Import(options.dataDir, coupons);
+        int imported;
+        try
+        {
+            imported = CouponFile.Import(options.dataDir, coupons);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
         if (imported > 0)
             app.Logger.LogInformation("Coupon list read: {Count} codes", imported);
         var hub = app.Services.GetRequiredService<RelayHub>();
         app.Lifetime.ApplicationStopping.Register(hub.Stop);
+        var rankings = app.Services.GetRequiredService<RankingsService>();
+        // Requests are answered by now; what they queued is committed before the file is let go.
+        app.Lifetime.ApplicationStopped.Register(() =>
+        {
+            rankings.Dispose();
+            database.Dispose();
+        });
 
         app.UseWebSockets();
         app.Map(RelayProtocol.path, async context =>
@@ -65,21 +81,20 @@ public static class ServerApp
             await hub.Serve(socket, context.RequestAborted);
         });
 
-        var rankings = app.Services.GetRequiredService<RankingsService>();
         app.MapGet(rankingsClockPath, () => Results.Text(rankings.now.ToString(CultureInfo.InvariantCulture)));
         app.MapGet(rankingsPath, async (HttpRequest request) =>
         {
             var (parsed, status, error) = RankingsRequest.Parse(request.Query);
             if (parsed is null)
                 return Results.Text(error, statusCode: status);
-            var (reply, replyStatus) = await Task.Run(() => rankings.Submit(parsed));
-            return reply is null ? Results.StatusCode(replyStatus) : Results.Text(reply);
+            var (reply, replyStatus, refusal) = await Task.Run(() => rankings.Submit(parsed));
+            return Results.Text(reply ?? refusal, statusCode: replyStatus);
         });
 
         app.MapGet(couponPath, async (HttpRequest request) =>
         {
             var code = request.Query["code"].ToString();
-            return Results.Text(CouponCode.IsValid(code) ? await Task.Run(() => coupons.Redeem(code)) : CouponStore.unknownReply);
+            return Results.Text(CouponCode.IsValid(code) ? await coupons.Redeem(code) : CouponStore.unknownReply);
         });
 
         var bundles = app.Services.GetRequiredService<AdBundleStore>();

@@ -22,6 +22,9 @@ public sealed class TestServer : IAsyncDisposable
     public Uri relayUri => new($"ws://{baseUri.Authority}/relay");
     public HttpClient http { get; private set; } = new();
 
+    /// <summary>The running server's services.</summary>
+    public IServiceProvider services => app?.Services ?? throw new InvalidOperationException("the server is stopped");
+
     /// <summary>Starts a server; <paramref name="prepare"/> may write files into the data folder first.</summary>
     public static async Task<TestServer> Start(Action<ServerOptions>? adjust = null, Action<string>? prepare = null)
     {
@@ -82,10 +85,50 @@ public sealed class TestServer : IAsyncDisposable
     }
 }
 
-/// <summary>A clock that moves only when told.</summary>
+/// <summary>A clock that moves only when told; its timers fire only when told, too.</summary>
 public sealed class ManualTime(DateTimeOffset start) : TimeProvider
 {
+    readonly List<ManualTimer> timers = [];
+
     public DateTimeOffset now = start;
 
     public override DateTimeOffset GetUtcNow() => now;
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new ManualTimer(callback, state, timers);
+        lock (timers)
+            timers.Add(timer);
+        return timer;
+    }
+
+    /// <summary>Runs the callback of every timer not disposed, once, on this thread.</summary>
+    public void FireTimers()
+    {
+        ManualTimer[] due;
+        lock (timers)
+            due = [.. timers];
+        foreach (var timer in due)
+            timer.callback(timer.state);
+    }
+
+    sealed class ManualTimer(TimerCallback callback, object? state, List<ManualTimer> timers) : ITimer
+    {
+        public readonly TimerCallback callback = callback;
+        public readonly object? state = state;
+
+        public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+        public void Dispose()
+        {
+            lock (timers)
+                timers.Remove(this);
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
+    }
 }

@@ -76,7 +76,8 @@ public static class Program
                 Console.WriteLine(text);
                 lines.Add(line);
             }
-            RelayBudget();
+            ServerBudget("bench-relay", "--matches", "1000", "--rate", "30", "--seconds", "10");
+            ServerBudget("bench-rankings");
             BudgetLine.Print("budgets (Release; drawn figures at the window's size):", lines);
             return code;
         });
@@ -129,13 +130,13 @@ public static class Program
         return parse.Invoke();
     }
 
-    /// <summary>The relay budget: the server's own load run, a thousand matches, in a process of its own (the server's
-    /// collector settings, and no workbench threads beside it).</summary>
-    static void RelayBudget()
+    /// <summary>A server budget (the relay's thousand matches, the rankings under load): the server's own load run in
+    /// a process of its own (the server's collector settings, and no workbench threads beside it).</summary>
+    static void ServerBudget(params string[] args)
     {
         var server = Path.Combine(AppContext.BaseDirectory, "Volleyball.Server.dll");
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false };
-        foreach (var arg in new[] { server, "bench-relay", "--matches", "1000", "--rate", "30", "--seconds", "10" })
+        foreach (var arg in args.Prepend(server))
             info.ArgumentList.Add(arg);
         using var run = Process.Start(info);
         run?.WaitForExit();

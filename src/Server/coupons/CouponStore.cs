@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Volleyball.Server.Storage;
 
 namespace Volleyball.Server.Coupons;
@@ -17,58 +16,44 @@ internal sealed class CouponStore(ServerDatabase database, TimeProvider time)
             throw new ArgumentException($"coupon code \"{typed}\" must have 1 to {CouponCode.maxChars} characters and no spaces");
         if (amount <= 0)
             throw new ArgumentException($"coupon {typed}: the amount must be positive");
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
         var sent = CouponCode.Sent(typed);
-        using (var find = Command(connection, "SELECT typed FROM coupons WHERE code = $code", ("$code", sent)))
-            if (find.ExecuteScalar() is string existing && existing != typed)
+        var write = database.Write(session =>
+        {
+            if (session.Scalar("SELECT typed FROM coupons WHERE code = $code", ("$code", sent)) is string existing && existing != typed)
                 throw new ArgumentException($"coupon {typed} reaches the server as {sent}, like coupon {existing}");
-        using (var upsert = Command(connection, """
-            INSERT INTO coupons (code, typed, amount) VALUES ($code, $typed, $amount)
-            ON CONFLICT (code) DO UPDATE SET amount = excluded.amount WHERE spent_at IS NULL
-            """, ("$code", sent), ("$typed", typed), ("$amount", amount)))
-            upsert.ExecuteNonQuery();
-        transaction.Commit();
+            return session.Execute("""
+                INSERT INTO coupons (code, typed, amount) VALUES ($code, $typed, $amount)
+                ON CONFLICT (code) DO UPDATE SET amount = excluded.amount WHERE spent_at IS NULL
+                """, ("$code", sent), ("$typed", typed), ("$amount", amount));
+        });
+        // Called at start and by the operator's command, never by a request: waiting here holds up no one.
+        write.GetAwaiter().GetResult();
     }
 
     /// <summary>Spends a code as sent by the game: its amount the first time, "redeemed" after, "no" for an unknown code.</summary>
-    public string Redeem(string sentCode)
+    public Task<string> Redeem(string sentCode)
     {
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
-        using var spend = Command(connection, """
-            UPDATE coupons SET spent_at = $now WHERE code = $code AND spent_at IS NULL RETURNING amount
-            """, ("$code", sentCode), ("$now", time.GetUtcNow().ToUnixTimeMilliseconds()));
-        string reply;
-        if (spend.ExecuteScalar() is long amount)
-            reply = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        else
+        var now = time.GetUtcNow().ToUnixTimeMilliseconds();
+        return database.Write(session =>
         {
-            using var find = Command(connection, "SELECT 1 FROM coupons WHERE code = $code", ("$code", sentCode));
-            reply = find.ExecuteScalar() is null ? unknownReply : spentReply;
-        }
-        transaction.Commit();
-        return reply;
+            if (session.Scalar("""
+                UPDATE coupons SET spent_at = $now WHERE code = $code AND spent_at IS NULL RETURNING amount
+                """, ("$code", sentCode), ("$now", now)) is long amount)
+                return amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return session.Scalar("SELECT 1 FROM coupons WHERE code = $code", ("$code", sentCode)) is null ? unknownReply : spentReply;
+        });
     }
 
     /// <summary>Every code with its currency, amount and whether it is spent, for the operator.</summary>
     public IEnumerable<(string typed, string currency, long amount, bool spent)> List()
     {
-        using var connection = database.Open();
-        using var command = Command(connection, "SELECT typed, amount, spent_at IS NOT NULL FROM coupons ORDER BY typed");
-        using var reader = command.ExecuteReader();
-        var list = new List<(string, string, long, bool)>();
-        while (reader.Read())
-            list.Add((reader.GetString(0), CouponCode.Currency(reader.GetString(0)), reader.GetInt64(1), reader.GetBoolean(2)));
-        return list;
-    }
-
-    static SqliteCommand Command(SqliteConnection connection, string sql, params (string name, object value)[] parameters)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-            command.Parameters.AddWithValue(name, value);
-        return command;
+        return database.Read(session =>
+        {
+            using var reader = session.Command("SELECT typed, amount, spent_at IS NOT NULL FROM coupons ORDER BY typed").ExecuteReader();
+            var list = new List<(string, string, long, bool)>();
+            while (reader.Read())
+                list.Add((reader.GetString(0), CouponCode.Currency(reader.GetString(0)), reader.GetInt64(1), reader.GetBoolean(2)));
+            return list;
+        });
     }
 }

@@ -21,6 +21,10 @@ internal sealed record RankingsRequest(long points, string app, int flag, string
         var pid = query["pid"].ToString();
         if (app.Length is 0 or > maxIdChars || pid.Length is 0 or > maxIdChars)
             return (null, StatusCodes.Status400BadRequest, "app and pid must have 1 to 64 characters");
+        // The reply echoes the install id into a tab-separated text: a tab or a line break in it would shift every
+        // field after it for that player.
+        if (pid.Any(char.IsControl))
+            return (null, StatusCodes.Status400BadRequest, "pid must not hold tabs, line breaks or other control characters");
         if (s is < 0 or > int.MaxValue || ns is < 0 or > int.MaxValue || c is < 0 or > maxFlag)
             return (null, StatusCodes.Status400BadRequest, "a value is out of range");
         if (RankingsChecksum.sChecksum(s, ns, app, pid, nt) != cs)

@@ -6,46 +6,80 @@ using Volleyball.Server.Storage;
 namespace Volleyball.Server.Rankings;
 
 /// <summary>Keeps the players' and countries' points per competition and answers a request with the four lists.</summary>
-internal sealed class RankingsService(ServerDatabase database, RankingsSettings settings, TimeProvider time)
+/// <remarks>Requests only read, each in a read transaction of its own, except the first of a newer request time of an
+/// install: that one is recorded through the database's single writer. Old competitions and clients are pruned on a
+/// timer, not on the way of a request.</remarks>
+internal sealed class RankingsService : IDisposable
 {
     /// <summary>Index of the last header field of the reply: the four window times and the server clock follow it.</summary>
     const int lastHeaderField = 5;
     const int playerStride = 4;
     const int countryStride = 2;
 
+    /// <summary>How often stale rows are deleted; they are never read, so this bounds only the tables' size.</summary>
+    static readonly TimeSpan pruneInterval = TimeSpan.FromMinutes(1);
+
+    readonly ServerDatabase database;
+    readonly RankingsSettings settings;
+    readonly TimeProvider time;
+    readonly ILogger logger;
+    readonly ITimer pruning;
+
+    /// <summary>The competitions before which the last pruning deleted; touched by the writer only.</summary>
+    long prunedPlayers = long.MinValue, prunedCountries = long.MinValue;
+
+    public RankingsService(ServerDatabase database, RankingsSettings settings, TimeProvider time, ILogger<RankingsService> logger)
+    {
+        this.database = database;
+        this.settings = settings;
+        this.time = time;
+        this.logger = logger;
+        pruning = time.CreateTimer(state => _ = PruneAndLog(), null, TimeSpan.Zero, pruneInterval);
+    }
+
     public long now => time.GetUtcNow().ToUnixTimeMilliseconds();
 
-    /// <summary>Records a request and builds its reply; null with a status when the request is refused.</summary>
-    public (string? reply, int status) Submit(RankingsRequest request)
+    /// <summary>Records a request and builds its reply; null with a status and the reason when the request is refused.</summary>
+    public async Task<(string? reply, int status, string? error)> Submit(RankingsRequest request)
     {
         var clock = now;
         if (Math.Abs(request.requestTime - clock) > (long)settings.clockSkew.TotalMilliseconds)
-            return (null, StatusCodes.Status400BadRequest);
+            return (null, StatusCodes.Status400BadRequest,
+                string.Create(CultureInfo.InvariantCulture, $"nt is more than {settings.clockSkew.TotalSeconds:0} s from the server clock"));
         var players = RankingsWindow.At(clock, settings.playerPeriod);
         var countries = RankingsWindow.At(clock, settings.countryPeriod);
 
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
-        var lastTime = Scalar(connection, "SELECT last_nt FROM ranking_clients WHERE app = $app AND pid = $pid",
-            ("$app", request.app), ("$pid", request.pid));
         // Requests of one install come one at a time with rising times; one that is not newer is a repeat or a
         // replay: its total must not overwrite a newer one, and its country points must not count twice.
-        var fresh = lastTime is null || request.requestTime > lastTime;
-        if (!fresh && request.addedCountryPoints > 0)
-            return (null, StatusCodes.Status409Conflict);
-        if (fresh)
-            Record(connection, request, players, countries, clock);
-        var reply = Reply(connection, request, players, countries, clock);
-        transaction.Commit();
-        return (reply, StatusCodes.Status200OK);
+        var repeat = database.Read(session =>
+            IsNewer(session, request) ? default((string?, int, string?)?) : Answer(session, request, players, countries, clock, recorded: false));
+        if (repeat is { } answer)
+            return answer;
+        var recorded = await database.Write(session => Record(session, request, players, countries));
+        return database.Read(session => Answer(session, request, players, countries, clock, recorded));
     }
 
-    void Record(SqliteConnection connection, RankingsRequest request, RankingsWindow players, RankingsWindow countries, long clock)
+    (string? reply, int status, string? error) Answer(DatabaseSession session, RankingsRequest request,
+        RankingsWindow players, RankingsWindow countries, long clock, bool recorded)
     {
-        Execute(connection, """
+        if (!recorded && request.addedCountryPoints > 0)
+            return (null, StatusCodes.Status409Conflict, "a request of this install with the same or a later nt was already counted");
+        return (Reply(session, request, players, countries, clock), StatusCodes.Status200OK, null);
+    }
+
+    static bool IsNewer(DatabaseSession session, RankingsRequest request) =>
+        session.Scalar("SELECT last_nt FROM ranking_clients WHERE app = $app AND pid = $pid",
+            ("$app", request.app), ("$pid", request.pid)) is not long last || request.requestTime > last;
+
+    /// <summary>Records a request unless one of the same install with the same or a later time was recorded since
+    /// it was read; says whether it did.</summary>
+    bool Record(DatabaseSession session, RankingsRequest request, RankingsWindow players, RankingsWindow countries)
+    {
+        if (session.Execute("""
             INSERT INTO ranking_clients (app, pid, last_nt) VALUES ($app, $pid, $nt)
-            ON CONFLICT (app, pid) DO UPDATE SET last_nt = excluded.last_nt
-            """, ("$app", request.app), ("$pid", request.pid), ("$nt", request.requestTime));
+            ON CONFLICT (app, pid) DO UPDATE SET last_nt = excluded.last_nt WHERE excluded.last_nt > last_nt
+            """, ("$app", request.app), ("$pid", request.pid), ("$nt", request.requestTime)) == 0)
+            return false;
         // The points total belongs to the competition in which it began to be collected; an older one is not counted.
         if (players.Contains(request.pointsSince))
         {
@@ -55,35 +89,65 @@ internal sealed class RankingsService(ServerDatabase database, RankingsSettings 
                   ON CONFLICT (app, window_start, pid) DO UPDATE SET flag = excluded.flag, name = excluded.name, score = excluded.score
                   """
                 : "UPDATE ranking_players SET flag = $flag, name = $name, score = $score WHERE app = $app AND window_start = $start AND pid = $pid";
-            Execute(connection, sql, ("$app", request.app), ("$start", players.start), ("$pid", request.pid),
+            session.Execute(sql, ("$app", request.app), ("$start", players.start), ("$pid", request.pid),
                 ("$flag", request.flag), ("$name", request.name), ("$score", request.points));
         }
         if (request.addedCountryPoints > 0)
-            Execute(connection, """
+            session.Execute("""
                 INSERT INTO ranking_countries (app, window_start, flag, score) VALUES ($app, $start, $flag, $added)
                 ON CONFLICT (app, window_start, flag) DO UPDATE SET score = min(score + excluded.score, 2147483647)
                 """, ("$app", request.app), ("$start", countries.start), ("$flag", request.flag), ("$added", request.addedCountryPoints));
-
-        // Only the running and the previous competitions are ever shown.
-        Execute(connection, "DELETE FROM ranking_players WHERE app = $app AND window_start < $start",
-            ("$app", request.app), ("$start", players.previous.start));
-        Execute(connection, "DELETE FROM ranking_countries WHERE app = $app AND window_start < $start",
-            ("$app", request.app), ("$start", countries.previous.start));
-        Execute(connection, "DELETE FROM ranking_clients WHERE last_nt < $oldest",
-            ("$oldest", clock - 2 * (long)settings.clockSkew.TotalMilliseconds));
+        return true;
     }
 
-    string Reply(SqliteConnection connection, RankingsRequest request, RankingsWindow players, RankingsWindow countries, long clock)
+    /// <summary>Deletes what no reply reads any more: competitions before the previous one, and clients whose last
+    /// request time is so old that any request the clock check lets through is newer anyway.</summary>
+    public Task Prune()
+    {
+        var clock = now;
+        var players = RankingsWindow.At(clock, settings.playerPeriod).previous.start;
+        var countries = RankingsWindow.At(clock, settings.countryPeriod).previous.start;
+        var oldest = clock - 2 * (long)settings.clockSkew.TotalMilliseconds;
+        return database.Write(session =>
+        {
+            // Competitions end once a week: the scan of the scores is needed only when one has ended since.
+            if (players != prunedPlayers || countries != prunedCountries)
+            {
+                session.Execute("DELETE FROM ranking_players WHERE window_start < $start", ("$start", players));
+                session.Execute("DELETE FROM ranking_countries WHERE window_start < $start", ("$start", countries));
+            }
+            session.Execute("DELETE FROM ranking_clients WHERE last_nt < $oldest", ("$oldest", oldest));
+            (prunedPlayers, prunedCountries) = (players, countries);
+            return true;
+        });
+    }
+
+    async Task PruneAndLog()
+    {
+        try
+        {
+            await Prune();
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        {
+            logger.LogWarning("Rankings pruning failed: {Error}", e.Message);
+        }
+    }
+
+    /// <summary>Stops the pruning timer.</summary>
+    public void Dispose() => pruning.Dispose();
+
+    string Reply(DatabaseSession session, RankingsRequest request, RankingsWindow players, RankingsWindow countries, long clock)
     {
         var fields = new List<string>
         {
             lastHeaderField.ToString(CultureInfo.InvariantCulture),
             Text(countries.end), Text(players.end), Text(countries.start), Text(players.start), Text(clock),
         };
-        AddPlayers(connection, fields, request, players.start);
-        AddCountries(connection, fields, request.app, countries.start);
-        AddPlayers(connection, fields, request, players.previous.start);
-        AddCountries(connection, fields, request.app, countries.previous.start);
+        AddPlayers(session, fields, request, players.start);
+        AddCountries(session, fields, request.app, countries.start);
+        AddPlayers(session, fields, request, players.previous.start);
+        AddCountries(session, fields, request.app, countries.previous.start);
         var reply = new StringBuilder();
         for (var i = 0; i < fields.Count; i++)
         {
@@ -94,9 +158,9 @@ internal sealed class RankingsService(ServerDatabase database, RankingsSettings 
         return reply.ToString();
     }
 
-    void AddPlayers(SqliteConnection connection, List<string> fields, RankingsRequest request, long windowStart)
+    void AddPlayers(DatabaseSession session, List<string> fields, RankingsRequest request, long windowStart)
     {
-        using var command = Command(connection, """
+        var command = session.Command("""
             SELECT flag, name, score, pid FROM ranking_players
             WHERE app = $app AND window_start = $start AND flag = $flag
             ORDER BY score DESC, pid LIMIT $limit
@@ -114,9 +178,9 @@ internal sealed class RankingsService(ServerDatabase database, RankingsSettings 
         AddList(fields, records, playerStride);
     }
 
-    void AddCountries(SqliteConnection connection, List<string> fields, string app, long windowStart)
+    void AddCountries(DatabaseSession session, List<string> fields, string app, long windowStart)
     {
-        using var command = Command(connection, """
+        var command = session.Command("""
             SELECT flag, score FROM ranking_countries WHERE app = $app AND window_start = $start
             ORDER BY score DESC, flag LIMIT $limit
             """, ("$app", app), ("$start", windowStart), ("$limit", settings.countryListLimit));
@@ -143,25 +207,4 @@ internal sealed class RankingsService(ServerDatabase database, RankingsSettings 
     }
 
     static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
-
-    static SqliteCommand Command(SqliteConnection connection, string sql, params (string name, object value)[] parameters)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-            command.Parameters.AddWithValue(name, value);
-        return command;
-    }
-
-    static void Execute(SqliteConnection connection, string sql, params (string name, object value)[] parameters)
-    {
-        using var command = Command(connection, sql, parameters);
-        command.ExecuteNonQuery();
-    }
-
-    static long? Scalar(SqliteConnection connection, string sql, params (string name, object value)[] parameters)
-    {
-        using var command = Command(connection, sql, parameters);
-        return command.ExecuteScalar() is long value ? value : null;
-    }
 }

@@ -1,14 +1,27 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Volleyball.Server.Storage;
 
-/// <summary>The server's SQLite file under the data folder: opens connections and keeps the schema.</summary>
-internal sealed class ServerDatabase
+/// <summary>The server's SQLite file under the data folder: keeps the schema, opens connections to read and owns
+/// the one writer through which every change of this process goes.</summary>
+internal sealed class ServerDatabase : IDisposable
 {
-    const int schemaVersion = 1;
+    const int schemaVersion = 2;
+
+    /// <summary>Waits for another process's write lock (the operator's coupon command), never for this one's.</summary>
     const int busyTimeoutSeconds = 30;
 
+    /// <summary>How much of the file each connection maps for reading.</summary>
+    const long mappedBytes = 256L << 20;
+
+    /// <summary>Read sessions kept open between requests; more are opened while more read at once.</summary>
+    static readonly int maxIdleReaders = 8 * Environment.ProcessorCount;
+
     readonly string connectionString;
+    readonly DatabaseWriter writer;
+    readonly ConcurrentBag<DatabaseSession> readers = [];
+    int idleReaders;
 
     public ServerDatabase(string dataDir)
     {
@@ -20,43 +33,100 @@ internal sealed class ServerDatabase
             Pooling = true,
             DefaultTimeout = busyTimeoutSeconds,
         }.ToString();
-        using var connection = Open();
-        Execute(connection, "PRAGMA journal_mode=WAL;");
-        Execute(connection, """
-            CREATE TABLE IF NOT EXISTS coupons (
-                code TEXT PRIMARY KEY,
-                typed TEXT NOT NULL,
-                amount INTEGER NOT NULL,
-                spent_at INTEGER);
-            CREATE TABLE IF NOT EXISTS ranking_players (
-                app TEXT NOT NULL,
-                window_start INTEGER NOT NULL,
-                pid TEXT NOT NULL,
-                flag INTEGER NOT NULL,
-                name TEXT NOT NULL,
-                score INTEGER NOT NULL,
-                PRIMARY KEY (app, window_start, pid));
-            CREATE INDEX IF NOT EXISTS ranking_players_by_flag ON ranking_players (app, window_start, flag, score DESC);
-            CREATE TABLE IF NOT EXISTS ranking_countries (
-                app TEXT NOT NULL,
-                window_start INTEGER NOT NULL,
-                flag INTEGER NOT NULL,
-                score INTEGER NOT NULL,
-                PRIMARY KEY (app, window_start, flag));
-            CREATE TABLE IF NOT EXISTS ranking_clients (
-                app TEXT NOT NULL,
-                pid TEXT NOT NULL,
-                last_nt INTEGER NOT NULL,
-                PRIMARY KEY (app, pid));
-            """);
-        Execute(connection, $"PRAGMA user_version={schemaVersion};");
+        using (var connection = Open())
+        {
+            Execute(connection, "PRAGMA journal_mode=WAL;");
+            // Every statement may meet a database of an earlier version, which gains what it lacks.
+            Execute(connection, """
+                CREATE TABLE IF NOT EXISTS coupons (
+                    code TEXT PRIMARY KEY,
+                    typed TEXT NOT NULL,
+                    amount INTEGER NOT NULL,
+                    spent_at INTEGER);
+                CREATE TABLE IF NOT EXISTS ranking_players (
+                    app TEXT NOT NULL,
+                    window_start INTEGER NOT NULL,
+                    pid TEXT NOT NULL,
+                    flag INTEGER NOT NULL,
+                    name TEXT NOT NULL,
+                    score INTEGER NOT NULL,
+                    PRIMARY KEY (app, window_start, pid));
+                DROP INDEX IF EXISTS ranking_players_by_flag;
+                CREATE INDEX IF NOT EXISTS ranking_players_by_rank ON ranking_players (app, window_start, flag, score DESC, pid);
+                CREATE TABLE IF NOT EXISTS ranking_countries (
+                    app TEXT NOT NULL,
+                    window_start INTEGER NOT NULL,
+                    flag INTEGER NOT NULL,
+                    score INTEGER NOT NULL,
+                    PRIMARY KEY (app, window_start, flag));
+                CREATE TABLE IF NOT EXISTS ranking_clients (
+                    app TEXT NOT NULL,
+                    pid TEXT NOT NULL,
+                    last_nt INTEGER NOT NULL,
+                    PRIMARY KEY (app, pid));
+                CREATE INDEX IF NOT EXISTS ranking_clients_by_time ON ranking_clients (last_nt);
+                """);
+            Execute(connection, $"PRAGMA user_version={schemaVersion};");
+        }
+        writer = new DatabaseWriter(new DatabaseSession(Open()));
     }
 
+    /// <summary>A plain connection of its own, for tools that fill or inspect the file.</summary>
     public SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        // Pages are read straight from the mapped file rather than copied in by a system call each, which saves much
+        // of a request's processor time once the tables outgrow the page cache. Only address space is reserved.
+        Execute(connection, $"PRAGMA mmap_size={mappedBytes};");
         return connection;
+    }
+
+    /// <summary>Runs <paramref name="query"/> in a read transaction: it sees one committed state throughout, takes
+    /// no lock that a write waits for, and waits for none.</summary>
+    public T Read<T>(Func<DatabaseSession, T> query)
+    {
+        DatabaseSession session;
+        if (readers.TryTake(out var idle))
+        {
+            Interlocked.Decrement(ref idleReaders);
+            session = idle;
+        }
+        else
+            session = new DatabaseSession(Open());
+        var sound = false;
+        try
+        {
+            session.Begin(deferred: true);
+            var result = query(session);
+            session.Commit();
+            sound = true;
+            return result;
+        }
+        finally
+        {
+            // A session that failed may be left in any state: it is closed rather than reused.
+            if (sound && Interlocked.Increment(ref idleReaders) <= maxIdleReaders)
+                readers.Add(session);
+            else
+            {
+                if (sound)
+                    Interlocked.Decrement(ref idleReaders);
+                session.Dispose();
+            }
+        }
+    }
+
+    /// <summary>Runs <paramref name="change"/> on the writer's session inside a transaction; the task ends once it
+    /// is committed, or with what it threw (and none of its changes kept).</summary>
+    public Task<T> Write<T>(Func<DatabaseSession, T> change) => writer.Write(change);
+
+    /// <summary>Commits what is queued and closes the writer and the idle readers.</summary>
+    public void Dispose()
+    {
+        writer.Dispose();
+        while (readers.TryTake(out var session))
+            session.Dispose();
     }
 
     static void Execute(SqliteConnection connection, string sql)

@@ -21,7 +21,7 @@ public sealed class RankingsTests : IAsyncLifetime
 
     internal static string Query(long s, int c, string pid, string name, long t, long nt, long ns, long? cs = null) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"l/r?s={s}&app={app}&c={c}&pid={pid}&n={Uri.EscapeDataString(name)}&t={t}&nt={nt}&cs={cs ?? RankingsChecksum.sChecksum(s, ns, app, pid, nt)}&ns={ns}");
+            $"l/r?s={s}&app={app}&c={c}&pid={Uri.EscapeDataString(pid)}&n={Uri.EscapeDataString(name)}&t={t}&nt={nt}&cs={cs ?? RankingsChecksum.sChecksum(s, ns, app, pid, nt)}&ns={ns}");
 
     /// <summary>A request sent now, for points collected since an hour ago.</summary>
     Task<HttpResponseMessage> Send(long s, int c, string pid, long ns = 0, string name = "Player", long ntShift = 0) =>
@@ -93,12 +93,35 @@ public sealed class RankingsTests : IAsyncLifetime
             var older = await server.http.GetStringAsync(Query(20, 7, "pid", "P", t, now, 0));
             Assert.Equal([(7, "P", 50, "pid")], Reply.Parse(older).byCountry);
         }
-        Assert.Equal(status, (await server.http.GetAsync(query)).StatusCode);
+        var refused = await server.http.GetAsync(query);
+        Assert.Equal(status, refused.StatusCode);
+        // The body says why, for whoever reads the server's answers.
+        Assert.NotEmpty(await refused.Content.ReadAsStringAsync());
 
         var probe = await Read(0, 7, "probe");
         var expected = refusal == "repeated request with country points" ? [(7, 5, 0)] : Array.Empty<(int, int, int)>();
         Assert.Equal(expected, probe.national);
         Assert.Equal(refusal == "repeated request with country points" ? 1 : 0, probe.byCountry.Count);
+    }
+
+    [Theory]
+    [InlineData("tab\there")]
+    [InlineData("line\nbreak")]
+    [InlineData("carriage\rreturn")]
+    [InlineData("nul\0")]
+    [InlineData("\u001funit")]
+    [InlineData("delete\u007f")]
+    [InlineData("\u0085next line")]
+    public async Task An_install_id_with_a_control_character_is_refused_with_the_reason(string pid)
+    {
+        // The reply echoes the own install id: one holding a tab would shift every field after it.
+        var response = await Send(50, 7, pid, ns: 5);
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.Contains("control characters", await response.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+
+        var probe = await Read(0, 7, "probe");
+        Assert.Empty(probe.byCountry);
+        Assert.Empty(probe.national);
     }
 
     [Fact]
