@@ -104,6 +104,25 @@ public sealed class CouponTests
         Assert.Equal("Settings", m.top);
     }
 
+    [Fact]
+    public void An_empty_code_asks_for_one_sends_nothing_and_keeps_the_screen()
+    {
+        using var m = new MenuHost();
+        using var down = new DeadServer();
+        var layer = Open(m, down.url + "/coupon?code=");
+        Redeem(m, "");
+        Assert.Equal(CouponLayer.needCodeText, m.Text(status));
+        Assert.False(layer.inRequest);
+        Assert.Equal("Coupon", m.top);
+        // The field's own submit key takes the same way.
+        m.Get<Volleyball.Engine.Widgets.Label>(status).text = "";
+        m.Tap("Coupon/Card/Code");
+        m.host.Key(Volleyball.Engine.Key.Enter, 2);
+        Assert.Equal(CouponLayer.needCodeText, m.Text(status));
+        Assert.False(layer.inRequest);
+        Assert.Equal("Coupon", m.top);
+    }
+
     [Theory]
     [InlineData("250", CurrencyType.diamonds, "Coupon redeemed, added 250 (diamonds)", 250)]
     [InlineData(" 42 ", CurrencyType.coins, "Coupon redeemed, added 42 (coins)", 42)]

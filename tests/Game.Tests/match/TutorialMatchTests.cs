@@ -23,6 +23,9 @@ public sealed class TutorialMatchTests
         public readonly HashSet<VMatchTutorial.TutorialStep> seen = new();
         public int guidedSwipes;
 
+        /// <summary>No press or release of the pupil's is still to come.</summary>
+        public bool idle => pending.Count == 0;
+
         public void Frame()
         {
             seen.Add(match.step);
@@ -94,6 +97,19 @@ public sealed class TutorialMatchTests
         }, 120f), "the return lesson never froze");
     }
 
+    /// <summary>Plays on until the lesson of <paramref name="step"/> holds the game still with the hand up and swipes taken.</summary>
+    static void RunToTheFreezeOf(MatchHarness h, VMatchTutorial match, Pupil pupil, VMatchTutorial.TutorialStep step)
+    {
+        var human = match.humanPlayer;
+        Assert.True(h.host.RunUntil(() =>
+        {
+            if (match.step == step && pupil.idle && Time.scale == 0f && match.ui.hand is { node.activeSelf: true } && !human.disableSwipe)
+                return true;
+            pupil.Frame();
+            return false;
+        }, 600f), $"the {step} lesson never froze");
+    }
+
     static PlayerModel Stored()
     {
         Assert.True(ProtoIO.LoadFromFileCloudSync(PlayerSettings.PlayerFilename, out PlayerModel? stored));
@@ -156,6 +172,30 @@ public sealed class TutorialMatchTests
             return match.step != VMatchTutorial.TutorialStep.ReturnShotStep;
         }, 30f));
         Assert.Contains(match.step, new[] { VMatchTutorial.TutorialStep.StepSuccess, VMatchTutorial.TutorialStep.SpikeShotStep });
+    }
+
+    /// <summary>The hand of the spike and the serve runs high on the screen, where the court plane lies behind the camera:
+    /// a quick drag along it (press, one move, release, a tenth of a second apart) must still leave the two samples a swipe needs.</summary>
+    [Theory]
+    [InlineData(VMatchTutorial.TutorialStep.SpikeShotStep)]
+    [InlineData(VMatchTutorial.TutorialStep.ServeStep)]
+    public void AQuickDragAlongTheHandEndsTheFreeze(VMatchTutorial.TutorialStep step)
+    {
+        var (h, match, _) = Start();
+        using var __ = h;
+        RunToTheFreezeOf(h, match, new Pupil(h, match), step);
+        var hand = match.ui.hand!;
+        var start = hand.camWorld!.WorldToScreenPoint(hand.origin);
+        var from = new Vector2(start.X, start.Y);
+        var to = from + new Vector2(hand.direction.X, hand.direction.Y);
+        h.host.Press(from);
+        h.host.RunFor(0.1f);
+        h.host.Move(to);
+        h.host.RunFor(0.1f);
+        h.host.Release(to);
+        h.host.RunFor(0.1f);
+        Assert.Equal(match.timeFactor, Time.scale);
+        Assert.Empty(h.errors);
     }
 
     [Fact]

@@ -75,6 +75,35 @@ public sealed class OverlayTests
         Assert.Equal(match.timeFactor, Time.scale);
     }
 
+    /// <summary>Between points the match allows a pause: from the first frame of the score card to its last, a tap on
+    /// the pause button or the back key stops time and asks, and the card waits under the dialog.</summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 75)]
+    [InlineData(true, 150)]
+    [InlineData(false, 0)]
+    [InlineData(false, 150)]
+    public void APausePressDuringTheScoreCardPauses(bool tap, int framesIntoTheCard)
+    {
+        using var h = new MatchHarness();
+        var match = h.Start(computerSide: true);
+        var card = match.ui.anim!.container2!;
+        Assert.True(h.host.RunUntil(() => card.activeSelf, 120f), "no point was played");
+        h.host.Frame(framesIntoTheCard);
+        Assert.True(card.activeSelf && !match.isGameDone && !match.ballInGame);
+        if (tap)
+            h.host.Click(Volleyball.Game.Tests.UI.MenuHost.CentreOf(match.ui.pauseButton!), 3);
+        else
+            h.host.Key(Key.Escape);
+        Assert.True(match.ui.dialog!.isShown);
+        Assert.Equal(0f, Time.scale);
+        h.host.Frame(600);
+        Assert.True(card.activeSelf);
+        match.ui.dialog.OnYes();
+        Assert.Equal(match.timeFactor, Time.scale);
+        Assert.True(h.host.RunUntil(() => !card.activeSelf, 5f));
+    }
+
     [Fact]
     public void HidingTheNoticeLeavesTheTeamsChatBubblesUp()
     {

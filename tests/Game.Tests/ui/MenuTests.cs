@@ -1,6 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Game.Career;
 using Volleyball.Game.Core;
+using Volleyball.Game.Development;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Tests.UI;
@@ -27,7 +28,20 @@ public sealed class MenuTests
 
         m.Tap("CharacterChoice/Done");
         Assert.Equal("PlayerSettings", m.top);
+        // On the first run the back key keeps the name screen too, with what was typed and picked on it.
+        var settings = m.Get<PlayerSettingsLayer>("PlayerSettings");
+        m.Tap("PlayerSettings/Card/NameField");
+        m.host.Type("Mia", 2);
+        m.Tap("PlayerSettings/Card/Flags/Next");
+        m.host.Frame(30);
+        // Once with the field focused (that only leaves the field), once more without.
+        m.Tap("PlayerSettings/Card/NameField");
+        m.Escape();
+        m.Escape();
+        Assert.Equal("PlayerSettings", m.top);
+        Assert.Equal(("Mia", 1), (settings.input!.value, settings.flags!.selectedIndex));
         m.Tap("PlayerSettings/Card/Done");
+        Assert.Equal(("Mia", settings.flagOfItem[1]), (PlayerSettings.instance!.model.name, PlayerSettings.instance.model.flag));
         // A new player who came through the promotion is greeted on the map first.
         Assert.Equal("Dialog", m.top);
         Assert.Equal("恭喜!", m.Text("Dialog/Frame/Card/TitleBand/Title"));
@@ -37,6 +51,10 @@ public sealed class MenuTests
         Assert.Equal("Skills", m.top);
         Assert.True(m.Node("TopBar").activeSelf);
         Assert.False(m.Node("TopBar/Bar/Back").activeSelf);
+        // Opened from home later, the name screen closes on the back key like any other.
+        m.Tap("Skills/Column/Profile");
+        m.Escape();
+        Assert.Equal("Skills", m.top);
     }
 
     [Theory]

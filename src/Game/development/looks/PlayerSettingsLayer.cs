@@ -15,6 +15,10 @@ public class PlayerSettingsLayer : UILayer
     /// <summary>The country flag of each carousel item, in order.</summary>
     public readonly List<int> flagOfItem = new();
 
+    /// <summary>Reached through the first-run chain: the back key does not leave the screen, so the name typed and
+    /// the flag picked are not lost; the done button leaves it. Cleared once the screen closes.</summary>
+    public bool firstRun;
+
     protected override void Enabled()
     {
         NavigationManager.instance?.GetObject<TopNavigationLayer>()?.Hide();
@@ -28,11 +32,16 @@ public class PlayerSettingsLayer : UILayer
         }
     }
 
-    protected override void Disabled() => CharacterView.instance?.Hide();
+    protected override void Disabled()
+    {
+        CharacterView.instance?.Hide();
+        firstRun = false;
+    }
 
     public override void FrameStep()
     {
-        base.FrameStep();
+        if (!firstRun)
+            base.FrameStep();
         if (flags is not null && flags.selectedIndex < flagOfItem.Count)
             nameAndCountry?.Set(input?.value is { Length: > 0 } typed ? typed : PlayerSettings.instance?.GetName(), flagOfItem[flags.selectedIndex]);
     }

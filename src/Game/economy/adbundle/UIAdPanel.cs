@@ -59,7 +59,9 @@ public sealed class UIAdPanel : Component
         return chosen;
     }
 
-    /// <summary>Keeps publisher links and the app links whose app is installed.</summary>
-    public static void FilterOutAllInstalledApps(List<AdConfigModel> ads) =>
-        ads.RemoveAll(a => a.linkType != ActionLinkType.PublisherLink && !(a.linkType == ActionLinkType.AppLink && TzSupportMenu.instance.isAppInstalled(a.actionLink)));
+    /// <summary>Keeps publisher links and the app links whose app is not installed yet, in order: a player is not sent to a game they already have.</summary>
+    public static void FilterOutAllInstalledApps(List<AdConfigModel> ads) => ads.RemoveAll(static a => !IsWorthShowing(a));
+
+    static bool IsWorthShowing(AdConfigModel ad) =>
+        ad.linkType == ActionLinkType.PublisherLink || (ad.linkType == ActionLinkType.AppLink && !TzSupportMenu.instance.isAppInstalled(ad.actionLink));
 }

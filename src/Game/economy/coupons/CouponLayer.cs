@@ -22,6 +22,7 @@ public sealed class CouponLayer : UILayer
     public const string checkingText = "Checking coupon...";
     public const string busyText = "Currently Checking coupon...";
     public const string offlineText = "No internet connection, please check your internet connection and try again";
+    public const string needCodeText = "请输入兑换码";
 
     public InputField? input;
     public Label? statusLabel;
@@ -47,7 +48,14 @@ public sealed class CouponLayer : UILayer
             UITools.ChangeText(statusLabel, busyText);
             return;
         }
-        var (sent, currency) = Split(code.Trim());
+        var typed = code.Trim();
+        // The service could only call an empty code wrong: the player is asked for one instead.
+        if (typed.Length == 0)
+        {
+            UITools.ChangeText(statusLabel, needCodeText);
+            return;
+        }
+        var (sent, currency) = Split(typed);
         inRequest = true;
         if (!TzSupportMenu.instance.isNetworkConnected())
             UITools.ChangeText(statusLabel, offlineText);

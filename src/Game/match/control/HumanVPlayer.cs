@@ -56,10 +56,23 @@ public sealed partial class HumanVPlayer : VPlayer
         input.myCamera_ = myCamera;
         gestureTracker.minDistance = trackerMinDistance;
         gestureTracker.MaxQueueSize = trackerMaxSamples;
-        groundPlane = new Plane(Vector3.UnitY, 0f);
-        groundPlaneHigh = new Plane(Vector3.Normalize(Vector3.UnitY + Vector3.UnitZ * myCourtSide * highPlaneTilt), 0f);
+        BuildCourtPlanes();
         character?.marker?.SetActive(true);
         skill = new HumanSkill();
+    }
+
+    /// <summary>The match gives the team its side only after its players are made: the tilted plane waits for it.</summary>
+    public override void OnTeamInitComplete()
+    {
+        base.OnTeamInitComplete();
+        BuildCourtPlanes();
+    }
+
+    /// <summary>Without its side the tilted plane would lie flat on the court, and a swipe above the horizon would leave no samples.</summary>
+    void BuildCourtPlanes()
+    {
+        groundPlane = new Plane(Vector3.UnitY, 0f);
+        groundPlaneHigh = new Plane(Vector3.Normalize(Vector3.UnitY + Vector3.UnitZ * myCourtSide * highPlaneTilt), 0f);
     }
 
     public void SetSkill(VPlayerDefinitions.SimpleSkillDesc simple) => skill = simple;

@@ -29,9 +29,10 @@ public static class CardViews
     /// <summary>The heading over a coach's improvement lines.</summary>
     public const string improvesHeading = "提升能力";
 
-    public static PlayerCardDisplay TeamMate(Node parent, string name, Vector2 at, Vector2 size)
+    /// <summary>A team-mate card: name band, face, flag and three skill bars; <paramref name="raised"/> as for <see cref="Kit.Card"/>.</summary>
+    public static PlayerCardDisplay TeamMate(Node parent, string name, Vector2 at, Vector2 size, bool raised = true)
     {
-        var card = Kit.Card(parent, name, at, size);
+        var card = Kit.Card(parent, name, at, size, raised ? CardStyle.White : CardStyle.Glass, raised);
         var n = card.node;
         var display = n.AddComponent<PlayerCardDisplay>();
         var band = Kit.Rounded(n, "Band", new Vector2(0f, size.Y / 2f - 22f), new Vector2(size.X, 44f), Palette.seaLight, 16);
@@ -52,10 +53,10 @@ public static class CardViews
         return display;
     }
 
-    /// <summary>A coach card: name band, rating and one line per improved skill; <paramref name="portrait"/> adds the coach's face and a heading over the lines, for cards with room to spare.</summary>
-    public static CoachCardDisplay Coach(Node parent, string name, Vector2 at, Vector2 size, int lines = 3, bool portrait = false)
+    /// <summary>A coach card: name band, rating and one line per improved skill; <paramref name="portrait"/> adds the coach's face and a heading over the lines, for cards with room to spare; <paramref name="raised"/> as for <see cref="Kit.Card"/>.</summary>
+    public static CoachCardDisplay Coach(Node parent, string name, Vector2 at, Vector2 size, int lines = 3, bool portrait = false, bool raised = true)
     {
-        var card = Kit.Card(parent, name, at, size);
+        var card = Kit.Card(parent, name, at, size, raised ? CardStyle.White : CardStyle.Glass, raised);
         var n = card.node;
         var display = n.AddComponent<CoachCardDisplay>();
         display.noCardLabel = Kit.Text(n, "NoCoach", "没有教练", TextStyle.Label, Ink.Soft, Pivot.Center, new Vector2(0f, -emptyIconSize / 2f));

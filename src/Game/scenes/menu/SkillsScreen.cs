@@ -104,12 +104,13 @@ public static class SkillsScreen
         WidgetCollider.On(avatar.node);
         avatar.node.AddComponent<KitButton>().action = MenuContext.Open<VolleyballIntro>;
 
-        // The team-mate and the coach stand at the left edge, beside the preview.
+        // The team-mate and the coach stand at the left edge, beside the preview. They only show who plays and coaches
+        // (their tiles hire them), so they lie flat on the picture instead of standing out like the buttons.
         var cards = Kit.Add<Widget>(screen.node, "Cards", Vector2.Zero, new Vector2(cardSize.X, cardSize.Y + coachSize.Y + gap));
         Kit.PinLeft(cards, 20f);
         cards.bottomAnchor = AnchorEdge.At(0.5f, -cards.height / 2f - 42f);
-        layer.teamMateCard = CardViews.TeamMate(cards.node, "TeamMate", new Vector2(0f, (coachSize.Y + gap) / 2f), cardSize);
-        layer.coach = CardViews.Coach(cards.node, "Coach", new Vector2(0f, -(cardSize.Y + gap) / 2f), coachSize);
+        layer.teamMateCard = CardViews.TeamMate(cards.node, "TeamMate", new Vector2(0f, (coachSize.Y + gap) / 2f), cardSize, raised: false);
+        layer.coach = CardViews.Coach(cards.node, "Coach", new Vector2(0f, -(cardSize.Y + gap) / 2f), coachSize, raised: false);
         return ctx.Register(layer);
     }
 

@@ -9,8 +9,9 @@ public enum CardStyle { White, Sand, Sea, Glass }
 
 public static partial class Kit
 {
-    /// <summary>A rounded panel with a soft shadow.</summary>
-    public static Sprite Card(Node parent, string name, Vector2 at, Vector2 size, CardStyle style = CardStyle.White)
+    /// <summary>A rounded panel with a soft shadow; <paramref name="raised"/> false leaves the shadow off, for a card that only
+    /// shows something and reacts to nothing, so it does not read as one of the raised buttons.</summary>
+    public static Sprite Card(Node parent, string name, Vector2 at, Vector2 size, CardStyle style = CardStyle.White, bool raised = true)
     {
         var c = Rounded(parent, name, at, size, style switch
         {
@@ -20,7 +21,8 @@ public static partial class Kit
             _ => Palette.panel,
         }, cornerRadius);
         c.depth = 1;
-        Shadow(c);
+        if (raised)
+            Shadow(c);
         return c;
     }
 

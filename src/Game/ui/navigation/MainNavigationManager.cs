@@ -81,7 +81,11 @@ public sealed class MainNavigationManager : NavigationManager
         if (career is not null)
             career.showPromotedUser = ConfigBase.instance?.isPromotedUser ?? false;
         Push(career, false);
-        Push(GetObject<PlayerSettingsLayer>(), false);
+        if (GetObject<PlayerSettingsLayer>() is { } settings)
+        {
+            settings.firstRun = true;
+            Push(settings, false);
+        }
         var choice = GetObject<CharacterChoiceLayer>();
         if (choice is not null)
             choice.setFlagAndName = true;
