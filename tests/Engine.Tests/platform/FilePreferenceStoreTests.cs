@@ -43,6 +43,7 @@ public sealed class FilePreferenceStoreTests
 
             store.SetString("k", new string('n', 10_000));
             disk.room = 100;
+            ErrorWatch.Expect("Preferences: could not save");
             Assert.False(store.Flush());
             Assert.True(store.unsaved);
             Assert.Equal(before, File.ReadAllBytes(file));
