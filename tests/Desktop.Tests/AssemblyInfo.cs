@@ -1,1 +1,1 @@
-[assembly: Volleyball.Desktop.Tests.LoudErrors]
+[assembly: Volleyball.Testing.LoudErrors]

@@ -1,1 +1,1 @@
-[assembly: Volleyball.Server.Tests.LoudErrors]
+[assembly: Volleyball.Testing.LoudErrors]
