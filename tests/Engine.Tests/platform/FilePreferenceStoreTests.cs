@@ -70,6 +70,7 @@ public sealed class FilePreferenceStoreTests
         Assert.True(store.Flush());
 
         disk.room = 8;
+        ErrorWatch.Expect("Preferences: could not save");
         store.SetString("career", "stage 2");
         Assert.False(store.Flush());
         store.SetString("career", "stage 3");
