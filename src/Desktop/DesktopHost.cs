@@ -86,8 +86,7 @@ public sealed class DesktopHost : IDisposable
         HostOptions.current = options;
         Application.platform = Application.Platform.Desktop;
         Application.persistentDataPath = options.dataDir;
-        Application.openUrl = UrlOpener.Open;
-        Activity.DesktopActivity.Install(options);
+        InstallServices(options);
         Rng.Seed(options.EffectiveSeed());
         WallClock.UseSystemClock();
         // The size asked for stands in for the window's until it is open; the first frame sets the one it got.
@@ -126,6 +125,14 @@ public sealed class DesktopHost : IDisposable
             return buffer.Length / AudioOutput.channels;
         };
         return new DesktopHost(renderer, AudioOutput.TryOpen());
+    }
+
+    /// <summary>What the window answers for the game: addresses open in the browser, and the host activity (rewarded
+    /// videos, timed adverts, host pages and the network state). Needs no window.</summary>
+    internal static void InstallServices(HostOptions options)
+    {
+        Application.openUrl = UrlOpener.Open;
+        Activity.DesktopActivity.Install(options);
     }
 
     static void PrepareDataFolder(string dir)

@@ -25,6 +25,8 @@ public static class GameStartup
 
     static bool backdropMadeAhead;
 
+    static GameStartup() => World.RegisterReset(static () => backdropMadeAhead = false);
+
     public static void Start()
     {
         Prepare();

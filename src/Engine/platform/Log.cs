@@ -20,7 +20,11 @@ public static class Log
 
     public static void Warning(string text) => sink(Level.Warning, text);
 
-    public static void Error(string text) => sink(Level.Error, text);
+    public static void Error(string text)
+    {
+        ErrorWatch.Saw(text);
+        sink(Level.Error, text);
+    }
 
     static void DefaultSink(Level level, string text)
     {

@@ -42,14 +42,24 @@ public static class Application
     public static bool quitRequested { get; private set; }
 
     /// <summary>Opens an address in the user's browser; the host installs it.</summary>
-    public static Action<string> openUrl = url => Log.Info("Open URL: " + url);
+    public static Action<string> openUrl = LogUrl;
 
     /// <summary>Whether a network is available.</summary>
-    public static Func<bool> networkAvailable = () => true;
+    public static Func<bool> networkAvailable = AlwaysNetwork;
+
+    static void LogUrl(string url) => Log.Info("Open URL: " + url);
+
+    static bool AlwaysNetwork() => true;
 
     public static void Quit() => quitRequested = true;
 
     public static void OpenURL(string url) => openUrl(url);
 
-    internal static void ResetQuit() => quitRequested = false;
+    /// <summary>Forgets a quit request and what a host installed.</summary>
+    internal static void Reset()
+    {
+        quitRequested = false;
+        openUrl = LogUrl;
+        networkAvailable = AlwaysNetwork;
+    }
 }

@@ -454,7 +454,7 @@ public static class World
         isQuitting = false;
         Time.Reset();
         Input.Reset();
-        Application.ResetQuit();
+        Application.Reset();
         Assets.AssetStore.UnloadAll();
         Action[] resets;
         lock (resetHooks)

@@ -18,6 +18,7 @@ public static class EconomyWiring
     public static void Install()
     {
         Match.MatchServices.reportGameEndCareer = static (stage, won) => Analytics.instance.ReportGameEndCareer(stage, won);
+        Match.MatchServices.submitScore = static score => Social.instance?.submitScore(score);
         UIServices.watchVideo = static reward => VideoManager.Instance.WatchVideo(reward);
         UIServices.touchInAppPurchase = static () => _ = InAppPurchase.instance;
         UIServices.createInterstitial = static () => Ads.instance.CreateInterstitial();

@@ -171,6 +171,7 @@ public sealed class AnimatorTests
         host.Frame();
         Assert.InRange(ArmDegrees(Vector3.UnitZ), 45f, 47f);
         Assert.Equal(["Full"], hooks.tasks);
+        ErrorWatch.Expect("no state 'Nowhere'");
         animator.Play("Nowhere");
         Assert.Equal("Swing", animator.GetCurrentState().name);
     }

@@ -196,32 +196,18 @@ public sealed class PhysicsTests
     [Fact]
     public void AListenerThatThrowsIsLoggedAndTheOthersStillHear()
     {
-        var errors = new List<string>();
-        var sink = Log.sink;
-        Log.sink = (level, text) =>
-        {
-            if (level == Log.Level.Error)
-                errors.Add(text);
-        };
-        try
-        {
-            Ground();
-            var zone = Box("Zone", new Vector3(0, 1f, 0), new Vector3(2f, 0.5f, 2f));
-            zone.isTrigger = true;
-            var (ball, touches) = Ball(new Vector3(0, 2f, 0), 0.1f);
-            ball.node.AddComponent<Throws>();
-            ball.node.AddComponent<Touches>();
-            host.RunUntil(() => touches.contacts.Count == 1, 3f);
-            Assert.Single(touches.triggers);
-            Assert.Single(touches.contacts);
-            Assert.Equal(2, ball.node.GetComponents<Touches>().Count(t => t.contacts.Count == 1 && t.triggers.Count == 1));
-            Assert.Contains(errors, e => e.Contains("Throws on 'Ball' failed on trigger", StringComparison.Ordinal));
-            Assert.Contains(errors, e => e.Contains("Throws on 'Ball' failed on contact", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Log.sink = sink;
-        }
+        ErrorWatch.Expect("Throws on 'Ball' failed on trigger");
+        ErrorWatch.Expect("Throws on 'Ball' failed on contact");
+        Ground();
+        var zone = Box("Zone", new Vector3(0, 1f, 0), new Vector3(2f, 0.5f, 2f));
+        zone.isTrigger = true;
+        var (ball, touches) = Ball(new Vector3(0, 2f, 0), 0.1f);
+        ball.node.AddComponent<Throws>();
+        ball.node.AddComponent<Touches>();
+        host.RunUntil(() => touches.contacts.Count == 1, 3f);
+        Assert.Single(touches.triggers);
+        Assert.Single(touches.contacts);
+        Assert.Equal(2, ball.node.GetComponents<Touches>().Count(t => t.contacts.Count == 1 && t.triggers.Count == 1));
     }
 
     [Fact]

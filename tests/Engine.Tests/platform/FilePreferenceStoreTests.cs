@@ -43,6 +43,7 @@ public sealed class FilePreferenceStoreTests
 
             store.SetString("k", new string('n', 10_000));
             disk.room = 100;
+            ErrorWatch.Expect("Preferences: could not save");
             Assert.False(store.Flush());
             Assert.True(store.unsaved);
             Assert.Equal(before, File.ReadAllBytes(file));
@@ -69,6 +70,7 @@ public sealed class FilePreferenceStoreTests
         Assert.True(store.Flush());
 
         disk.room = 8;
+        ErrorWatch.Expect("Preferences: could not save");
         store.SetString("career", "stage 2");
         Assert.False(store.Flush());
         store.SetString("career", "stage 3");

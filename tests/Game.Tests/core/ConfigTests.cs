@@ -56,6 +56,7 @@ public sealed class ConfigTests
 
             _ = new HeadlessHost();
             AssetStore.Unregister("Edition");
+            ErrorWatch.Expect("Asset 'Edition' does not exist");
             Assert.Equal("Config", ConfigBase.instance!.name);
         }
         finally

@@ -1,3 +1,4 @@
+using Volleyball.Engine;
 using Volleyball.Engine.Assets;
 using Volleyball.Game.Core;
 
@@ -39,6 +40,7 @@ public sealed class LocalizationTests
     [Fact]
     public void Without_the_asset_nothing_is_found()
     {
+        ErrorWatch.Expect("Asset 'UILanguageTextConfig'");
         using var g = new GameHost();
         var data = JsonDataManager.Instance;
         data.ParseLocalizationData();

@@ -79,6 +79,7 @@ public sealed class SingletonTests
     [Fact]
     public void With_two_in_the_scene_the_first_is_used_and_an_error_logged()
     {
+        ErrorWatch.Expect("there should never be more than 1 singleton");
         using var g = new GameHost();
         var a = new Node("A").AddComponent<Plain>();
         new Node("B").AddComponent<Plain>();
@@ -91,6 +92,7 @@ public sealed class SingletonTests
     [Fact]
     public void An_asset_singleton_initialises_after_each_load_and_retries_a_missing_asset()
     {
+        ErrorWatch.Expect("Asset 'Tables' does not exist");
         using var g = new GameHost();
         try
         {
@@ -115,6 +117,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_missing_path_is_looked_up_once()
     {
+        ErrorWatch.Expect("Asset 'no/such/asset'");
         using var g = new GameHost();
         Assert.Null(AssetsManager.Instance.GetAsset("no/such/asset"));
         Assert.Null(AssetsManager.Instance.GetAsset("no/such/asset"));

@@ -1,3 +1,4 @@
+using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
 using Volleyball.Game.Tests.Core;
@@ -59,5 +60,18 @@ public sealed class SocialTests
         Assert.Equal(["unlock volleyball.achievement.multiplayer_trainee"], service.calls);
         Assert.Empty(controller.ReportAchivements());
         Assert.Equal(coins + 15, PlayerSettings.instance.model.coins);
+    }
+
+    [Fact]
+    public void A_table_tennis_total_is_kept_and_reaches_the_leaderboard()
+    {
+        using var g = new GameHost();
+        EconomyWiring.Install();
+        var service = new Service { signedIn = true };
+        TzSocialGaming.instance = service;
+        TableTennisRankings.SubmitScore(300);
+        TableTennisRankings.SubmitScore(200);
+        Assert.Equal(["score 300", "score 200"], service.calls);
+        Assert.Equal(300, PlayerSettings.instance!.model.score);
     }
 }

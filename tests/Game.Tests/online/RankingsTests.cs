@@ -49,10 +49,10 @@ public sealed class RankingsTests
         var network = Application.networkAvailable;
         var options = Engine.Platform.HostOptions.current;
         Engine.Platform.HostOptions.current = options with { serverUrl = "http://127.0.0.1:" + OnlineScreenTests.ClosedPort() };
-        Application.networkAvailable = static () => false;
         try
         {
             using var menu = new MenuHost();
+            Application.networkAvailable = static () => false;
             CareerBackend.instance.CreateNewCarrer(7, "Ana");
             var layer = menu.nav.GetObject<RankingsLayer>()!;
             menu.nav.Push(layer, true);

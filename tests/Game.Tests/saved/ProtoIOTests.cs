@@ -65,6 +65,7 @@ public sealed class ProtoIOTests
     [Fact]
     public void A_save_the_store_cannot_flush_reports_false()
     {
+        ErrorWatch.Expect("Saving player.bytes");
         using var s = new GameStatics();
         s.prefs.failFlush = true;
         Assert.False(ProtoIO.SaveToFileCloudSync("player.bytes", new PlayerModel()));
@@ -78,6 +79,7 @@ public sealed class ProtoIOTests
         Assert.True(ProtoIO.SaveToFileCloudSync("player.bytes", new PlayerModel { coins = 5 }));
         var before = s.prefs.GetString("player.bytes");
 
+        ErrorWatch.Expect("is not a saved record");
         Assert.False(ProtoIO.SaveToFileCloudSync("player.bytes", new DerivedPlayer()));
 
         Assert.Equal(before, s.prefs.GetString("player.bytes"));

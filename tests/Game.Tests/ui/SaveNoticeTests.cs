@@ -38,6 +38,8 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.False(SaveNotice.failingShown);
 
         disk.full = true;
+        ErrorWatch.Expect("Preferences: could not save");
+        ErrorWatch.Expect("the preference store could not be written");
         player.SetNameAndFlag("阿明", 3);
         m.host.Frame(2);
         Assert.True(SaveNotice.failingShown);

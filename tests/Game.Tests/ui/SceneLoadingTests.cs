@@ -84,6 +84,7 @@ public sealed class SceneLoadingTests
     public void A_switch_to_a_scene_that_does_not_exist_lifts_the_cover_again()
     {
         using var m = new MenuHost();
+        ErrorWatch.Expect("Scene 'NoSuchScene' is not in the scene list");
         ScreenNavigation.instance!.Load(() => ScreenNavigation.LoadScene("NoSuchScene"));
         m.host.RunFor(0.4f);
         Assert.False(m.nav.isCovered);

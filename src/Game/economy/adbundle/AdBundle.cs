@@ -127,7 +127,7 @@ public sealed partial class AdBundle : BehaviourSingleton<AdBundle>
         }
         catch (Exception e)
         {
-            Log.Info("Ad bundle listener failed: " + e.Message);
+            Log.Error("Ad bundle listener failed: " + e);
         }
     }
 

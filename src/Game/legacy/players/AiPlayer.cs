@@ -51,6 +51,8 @@ public class AiPlayer : PlayerBase
     /// <summary>Dresses a computer opponent's character in the look of its country (set by the scene's art).</summary>
     public static Action<Node, int>? dressForFlag;
 
+    static AiPlayer() => World.RegisterReset(static () => dressForFlag = null);
+
     public override Vector3 IdleServePosition() => new(-table.halphwidth * 0.5f, 0f, table.halphLength * tableSide * 1.1f);
 
     public override void OnOtherPlayerHitBall(Ball theBall)

@@ -59,6 +59,8 @@ public partial class HumanPlayer : PlayerBase
     /// <summary>Makes the person's own character see-through (set by the scene's art).</summary>
     public static Action<Node, float>? seeThrough;
 
+    static HumanPlayer() => World.RegisterReset(static () => seeThrough = null);
+
     public TablePointer? pointer => ui?.getPointer(this);
     public TablePointer? helpPointer => ui?.getHelpPointer(this);
 

@@ -1,4 +1,3 @@
-using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 
 namespace Volleyball.Game.Match;
@@ -9,6 +8,6 @@ public sealed partial class HumanVPlayer
     public sealed class HumanSkill : VPlayerDefinitions.VSkillDesc
     {
         public override float LevelForSkill(PlayerSkill.SkillType type) =>
-            MatchServices.skillLevel?.Invoke(type) ?? PlayerSettings.instance?.GetSkillLevel(type) ?? 0f;
+            MatchServices.skillLevel?.Invoke(type) ?? 0f;
     }
 }

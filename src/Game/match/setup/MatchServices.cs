@@ -53,11 +53,13 @@ public static class MatchServices
     public static Action<int>? addCoins = DefaultAddCoins;
 
     /// <summary>The player's saved level of a skill.</summary>
-    public static Func<PlayerSkill.SkillType, float>? skillLevel;
+    public static Func<PlayerSkill.SkillType, float>? skillLevel = DefaultSkillLevel;
 
     static int DefaultPlayerFlag() => PlayerSettings.instance?.model.flag ?? 0;
 
     static int DefaultUsedShoe() => PlayerSettings.instance?.model.usedShoe ?? 0;
+
+    static float DefaultSkillLevel(PlayerSkill.SkillType type) => PlayerSettings.instance?.GetSkillLevel(type) ?? 0f;
 
     static void DefaultCountArcadeGame()
     {
@@ -92,6 +94,6 @@ public static class MatchServices
         usedShoe = DefaultUsedShoe;
         countArcadeGame = DefaultCountArcadeGame;
         addCoins = DefaultAddCoins;
-        skillLevel = null;
+        skillLevel = DefaultSkillLevel;
     }
 }

@@ -7,6 +7,8 @@ namespace Volleyball.Game.SceneBuilders;
 /// <summary>Where the match scene gets its models: the athlete, the ball and the arenas, supplied by the art.</summary>
 public static class MatchArt
 {
+    static MatchArt() => World.RegisterReset(Reset);
+
     /// <summary>A court player's model: its root node (with the animator) and the node of its right hand.</summary>
     public readonly record struct Athlete(Node root, Node rightHand, Node? marker);
 

@@ -1,18 +1,25 @@
 using Volleyball.Engine;
+using Volleyball.Engine.Audio;
 using Volleyball.Game.Art;
+using Volleyball.Game.Art.Sound;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.SceneBuilders;
 
-/// <summary>The game's own art for the match scene: the panelled ball and the arenas, each arena built the first time it is shown.</summary>
+/// <summary>The game's own art for the match scene: the athletes, the panelled ball and its hit sounds, and the arenas, each arena built the first time it is shown.</summary>
 /// <remarks>The one place the match scene's models come from; tests put stand-ins in <see cref="MatchArt"/> first.</remarks>
 public static class MatchArtDefaults
 {
     public static void Install()
     {
+        MatchArt.athlete ??= MatchAthlete.Make;
         MatchArt.ball ??= Ball;
+        MatchArt.hitSounds ??= HitSounds;
         MatchArt.arenas ??= Arenas;
     }
+
+    /// <summary>A spike's crack for a fast ball; a dig's thud for a slow one and for the sand.</summary>
+    static (AudioClip hard, AudioClip soft) HitSounds() => (GameSounds.Clip(SoundNames.Spike), GameSounds.Clip(SoundNames.Dig));
 
     static (Node node, float radius) Ball()
     {

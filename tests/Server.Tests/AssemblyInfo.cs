@@ -1,0 +1,1 @@
+[assembly: Volleyball.Testing.LoudErrors]
