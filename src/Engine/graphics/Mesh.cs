@@ -39,7 +39,13 @@ public sealed class Mesh
     {
         if (makeFineDetail is not { } make)
             return null;
-        var task = fineDetail_ ??= Task.Run(make);
+        var task = fineDetail_ ??= Task.Run(() =>
+        {
+            var made = make();
+            // The making leaves scratch behind that nothing else would hand back while the game only draws.
+            Platform.MemoryTrim.Request();
+            return made;
+        });
         if (task.IsCompletedSuccessfully)
             return task.Result;
         if (task.IsFaulted)
