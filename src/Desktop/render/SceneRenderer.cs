@@ -251,6 +251,20 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     const float nearMetres = 4f;
 
+    /// <summary>
+    /// Half the height in metres that a view spans at a mesh, under which the mesh draws its finer version: an athlete
+    /// then stands taller than about two thirds of the view. The intro frames its athletes at 0.9 to 1.2 m, while the
+    /// court camera keeps even the near player at 2 m.
+    /// </summary>
+    const float fineHalfHeightMetres = 1.5f;
+
+    /// <summary>Whether a mesh at <paramref name="centre"/> is seen closely enough by <paramref name="view"/> to be drawn finely.</summary>
+    internal static bool SeenClose(Vector3 centre, Vector3 eye, Camera view)
+    {
+        var halfHeight = view.orthographic ? view.orthographicSize : Vector3.Distance(centre, eye) * MathF.Tan(view.fieldOfView * Mathf.Deg2Rad / 2f);
+        return halfHeight < fineHalfHeightMetres;
+    }
+
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
@@ -385,7 +399,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (r is DynamicRenderer || (cam.cullingMask & (1 << r.node.layer)) == 0)
                 continue;
-            if (!Collect(r, eye, out var item))
+            if (!Collect(r, eye, out var item, cam))
                 continue;
             if (!item.skinned && !frustum.Intersects(Frustum.Transform(item.gpu.bounds, item.model)))
                 continue;
@@ -410,7 +424,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             a.material.renderQueue != b.material.renderQueue ? a.material.renderQueue.CompareTo(b.material.renderQueue) : b.distance.CompareTo(a.distance));
     }
 
-    bool Collect(Renderer r, Vector3 eye, out DrawItem item)
+    bool Collect(Renderer r, Vector3 eye, out DrawItem item, Camera? fineView = null)
     {
         item = default;
         Mesh? mesh;
@@ -429,16 +443,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (mesh is null)
             return false;
-        if (quality.lowDetail && mesh.lowDetail is { } stand && (!skinned || SkinnedAlike(mesh, stand)))
+        var model = r.node.localToWorld;
+        var fine = false;
+        // A close view (the intro's athletes) draws the finer mesh where there is one, in full at every level.
+        if (fineView is { } view && mesh.makeFineDetail is not null && SeenClose(Vector3.Transform(mesh.bounds.center, model), eye, view))
+        {
+            if (mesh.FineDetail() is { } finer && (!skinned || SkinnedAlike(mesh, finer)))
+                (mesh, fine) = (finer, true);
+        }
+        else if (quality.lowDetail && mesh.lowDetail is { } stand && (!skinned || SkinnedAlike(mesh, stand)))
             mesh = stand;
         var gpu = meshes.Get(mesh, frame);
         if (gpu is null)
             return false;
         skinned &= gpu.hasBones;
-        var model = r.node.localToWorld;
         var world = Frustum.Transform(gpu.bounds, model);
         var backdrop = world.extents.X > backdropMetres || world.extents.Z > backdropMetres;
-        item = new DrawItem(r, mesh, gpu, r.sharedMaterial ?? fallbackMaterial, model, Vector3.Distance(world.center, eye), skinned, backdrop);
+        item = new DrawItem(r, mesh, gpu, r.sharedMaterial ?? fallbackMaterial, model, Vector3.Distance(world.center, eye), skinned, backdrop, fine);
         return true;
     }
 
@@ -497,7 +518,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     void Draw(in DrawItem item)
     {
         // The merged cell is in the mesh's units, so a mesh drawn enlarged keeps its full detail.
-        var cell = item.distance < nearMetres ? 0f : quality.meshCellMetres;
+        var cell = item.fine || item.distance < nearMetres ? 0f : quality.meshCellMetres;
         var far = item.distance > farMetres;
         if (far)
             cell *= farCellFactor;

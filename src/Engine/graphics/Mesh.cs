@@ -26,6 +26,36 @@ public sealed class Mesh
     /// <summary>A cheaper mesh that looks the same from afar, which a renderer may draw in this one's place when it lowers detail for speed.</summary>
     public Mesh? lowDetail;
 
+    /// <summary>
+    /// Makes a finer mesh that looks the same, which a renderer draws in this one's place close to the eye; it is made on
+    /// the pool the first time <see cref="FineDetail"/> asks for it, so views that never come close never pay for it.
+    /// </summary>
+    public Func<Mesh>? makeFineDetail;
+
+    Task<Mesh>? fineDetail_;
+
+    /// <summary>The finer mesh once it is made, else null (the first call starts its making).</summary>
+    public Mesh? FineDetail()
+    {
+        if (makeFineDetail is not { } make)
+            return null;
+        var task = fineDetail_ ??= Task.Run(() =>
+        {
+            var made = make();
+            // The making leaves scratch behind that nothing else would hand back while the game only draws.
+            Platform.MemoryTrim.Request();
+            return made;
+        });
+        if (task.IsCompletedSuccessfully)
+            return task.Result;
+        if (task.IsFaulted)
+        {
+            Log.Error($"The fine detail of '{name}' could not be made: {task.Exception?.InnerException?.Message}");
+            makeFineDetail = null;
+        }
+        return null;
+    }
+
     /// <summary>Geometry that changes every frame (trails, ribbons) is kept in dynamic buffers.</summary>
     public bool isDynamic;
 

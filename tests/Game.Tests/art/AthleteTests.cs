@@ -103,6 +103,29 @@ public sealed class AthleteTests
         Assert.True(onFull >= 100, $"{onFull} of the vertices looked at sit on full ones");
     }
 
+    /// <summary>A close view draws a match athlete as the close-up body and hair of its figure, moved by the same bones.</summary>
+    [Fact]
+    public void MatchMeshesAreDrawnCloseAsTheCloseupOnesOfTheirFigure()
+    {
+        foreach (var figure in AthleteFigure.all)
+        {
+            var (match, closeup) = (BodyMesh.Get(figure, AthleteDetail.Match), BodyMesh.Get(figure, AthleteDetail.Closeup));
+            (Mesh near, Mesh far)[] pairs =
+            [
+                (match.skin, closeup.skin), (match.shirt, closeup.shirt), (match.shorts, closeup.shorts), (match.shoes, closeup.shoes),
+                (HairMesh.Get(HairStyle.Ponytail, match).hair!, HairMesh.Get(HairStyle.Ponytail, closeup).hair!),
+                (HairMesh.Get(HairStyle.Cap, match).accessory!, HairMesh.Get(HairStyle.Cap, closeup).accessory!),
+            ];
+            foreach (var (m, c) in pairs)
+            {
+                Assert.Same(c, m.makeFineDetail!());
+                Assert.Equal(m.bindPoses?.Length, c.bindPoses?.Length);
+                Assert.True(c.triangles.Length > m.triangles.Length, m.name);
+            }
+            Assert.Null(closeup.skin.makeFineDetail);
+        }
+    }
+
     [Fact]
     public void RaisedArmMovesTheHandButNotTheFeet()
     {

@@ -40,6 +40,72 @@ public sealed class ClipTests
             }
     }
 
+    /// <summary>
+    /// Every clip, sampled at 30 frames a second, keeps the hands and forearms out of the trunk: points along each forearm
+    /// and across each hand, with the limb's own thickness round them, stay clear of the trunk's solids (hips, waist,
+    /// chest and back, each where its bones have moved it) by more than a touch.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void NoClipPutsAHandOrForearmThroughTheTrunk(int figure)
+    {
+        const float framesPerSecond = 30f;
+        // Skin pressed this far into skin reads as a touch; deeper, the limb is seen inside the body.
+        const float touch = 0.008f;
+        var look = new AthleteLook { figure = figure };
+        var athlete = AthleteBuilder.Build(look);
+        var sk = new AthleteSkeleton(look.Figure);
+        AthleteBone[] trunkBones = [AthleteBone.Hips, AthleteBone.Spine, AthleteBone.Chest];
+        var trunk = BodyShape.Build(sk).parts
+            .Where(p => p.op == SdfOp.Add && trunkBones.Contains((AthleteBone)p.bones.boneA) && trunkBones.Contains((AthleteBone)p.bones.boneB))
+            .ToList();
+        Assert.NotEmpty(trunk);
+
+        // Points of each arm at rest, with the bone they move with and the limb's half thickness there.
+        var limbs = new List<(string name, AthleteBone bone, Vector3 rest, float radius)>();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var (lower, wrist) = (AthleteSkeleton.Side(AthleteBone.LowerArmL, side), AthleteSkeleton.Side(AthleteBone.WristL, side));
+            var d = AthleteSkeleton.ArmDirection(side);
+            for (var t = 0.25f; t <= 1f; t += 0.25f)
+                limbs.Add(($"{lower} {t:0.00}", lower, Vector3.Lerp(sk[lower], sk[wrist], t), float.Lerp(0.038f, 0.025f, t)));
+            foreach (var (along, radius) in new[] { (0.048f, 0.02f), (0.1f, 0.012f), (0.15f, 0.009f) })
+                limbs.Add(($"{wrist} {along:0.000}", wrist, sk[wrist] + d * along * sk.figure.scale, radius));
+            // The edges of the palm and the thumb's tip, which stand off that line.
+            var (thumbSide, palm) = (Vector3.UnitZ, AthleteSkeleton.PalmNormal(side));
+            limbs.Add(($"{wrist} thumb", wrist, sk[wrist] + d * 0.09f + thumbSide * 0.056f + palm * 0.032f, 0.0085f));
+            limbs.Add(($"{wrist} palm edge", wrist, sk[wrist] + d * 0.06f - thumbSide * 0.035f, 0.015f));
+            limbs.Add(($"{wrist} palm thumb edge", wrist, sk[wrist] + d * 0.06f + thumbSide * 0.035f, 0.015f));
+        }
+
+        float TrunkDistance(Vector3 posed)
+        {
+            var nearest = float.MaxValue;
+            foreach (var part in trunk)
+                foreach (var bone in new[] { part.bones.boneA, part.bones.boneB })
+                {
+                    Matrix4x4.Invert(athlete.bones[bone].localToWorld, out var toBone);
+                    nearest = MathF.Min(nearest, part.shape.Distance(Vector3.Transform(posed, toBone) + sk[(AthleteBone)bone]));
+                }
+            return nearest;
+        }
+
+        var through = new List<string>();
+        foreach (var clip in AthleteClips.For(look.Figure).all.Concat(WorkoutClips.For(look.Figure).clips.Values))
+            for (var frame = 0; frame <= clip.length * framesPerSecond; frame++)
+            {
+                clip.SampleAt(athlete.node, frame / framesPerSecond);
+                foreach (var (name, bone, rest, radius) in limbs)
+                {
+                    var posed = Vector3.Transform(rest - sk[bone], athlete.Bone(bone).localToWorld);
+                    var depth = radius - TrunkDistance(posed);
+                    if (depth > touch)
+                        through.Add($"{clip.name} at {frame / framesPerSecond:0.000} s: {name} {depth * 100f:0.0} cm in");
+                }
+            }
+        Assert.True(through.Count == 0, string.Join("\n", through.Take(40)) + $"\n({through.Count} in all)");
+    }
+
     [Fact]
     public void ShotsBringTheirContactPointToTheBallHeight()
     {

@@ -82,12 +82,13 @@ public sealed class CareerMapLayoutTests
         var first = layer.buttons.Where(b => b.stage is { isActive: false } && b.button is null && window.IsVisible(b.widget!.worldCorners.center))
             .Select(b => b.node.GetComponent<Button>()!).First();
         var resting = tiles.ToDictionary(b => b, b => b.targetWidget!.color);
-        Assert.Equal(Palette.inkSoft, resting[first]);
+        Assert.Equal(Palette.inkSoft.WithAlpha(PlayerCareerButton.lockedAlpha), resting[first]);
         var at = first.targetWidget!.worldCorners.center;
         var pointer = new System.Numerics.Vector2(at.X, at.Y);
         m.host.Move(pointer);
-        m.host.Frame(3);
+        m.host.RunFor(0.5f);
         Assert.Equal(Button.State.Hover, first.state);
+        Assert.Equal(PlayerCareerButton.lockedAlpha, first.targetWidget.finalAlpha, 3);
 
         Input.PushWheel(-2f);
         m.host.RunFor(1.5f);
@@ -98,6 +99,27 @@ public sealed class CareerMapLayoutTests
         {
             Assert.NotEqual(Button.State.Hover, b.state);
             Assert.Equal(resting[b], b.targetWidget!.color);
+        });
+    }
+
+    [Fact]
+    public void Locked_stages_are_drawn_at_half_alpha_with_their_lock_and_open_ones_in_full()
+    {
+        using var m = new MenuHost();
+        CareerProgressStager.WinFirstStages(1);
+        MenuContext.Open<PlayerCareerLayer>();
+        m.host.Frame(3);
+        var stages = m.Get<PlayerCareerLayer>("CareerMap").buttons.Where(b => b.button is null).ToList();
+        Assert.Contains(stages, b => b.stage!.isActive);
+        Assert.Contains(stages, b => !b.stage!.isActive);
+        Assert.All(stages, b =>
+        {
+            var locked = !b.stage!.isActive;
+            Assert.Equal(locked ? PlayerCareerButton.lockedAlpha : 1f, b.widget!.finalAlpha, 3);
+            if (locked)
+                Assert.Equal(Palette.inkSoft, b.background!.color.WithAlpha(1f));
+            Assert.Equal(locked, b.lockIcon!.activeInHierarchy);
+            Assert.Equal(locked, b.titleLabel!.text == "?");
         });
     }
 

@@ -45,8 +45,10 @@ public sealed class MatchArtTests
         Assert.Equal("Eyes4", human.node.FindDeep("Head")!.children.Single(static c => c.activeSelf && c.name.StartsWith("Eyes", StringComparison.Ordinal)).name);
         Assert.NotEqual(ShownHair(human), ShownHair(mate));
         Assert.NotEqual(ShownHair(first), ShownHair(second));
-        Assert.Same(Shirt(human), Shirt(mate));
-        Assert.Same(Shirt(first), Shirt(second));
+        // Team-mates wear one kit, each with a number of their own.
+        var kit = AthleteWardrobe.kits[2];
+        Assert.Equal(("Kit" + kit.number, "Kit" + kit.mateNumber), (Shirt(human)!.name, Shirt(mate)!.name));
+        Assert.NotEqual(Shirt(first)!.name, Shirt(second)!.name);
         // Brazil's own kit is the one the player chose, so the computer side takes the next.
         Assert.NotSame(Shirt(human), Shirt(first));
         Assert.NotNull(Shirt(first));
@@ -69,8 +71,12 @@ public sealed class MatchArtTests
         PlayerSettings.instance!.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex = own;
         var match = h.Start(computerSide: false);
         var flagKit = PlayerLooks.instance!.GetLookForFlag(flag)!.ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt);
-        // The shirt's texture is named by the kit's printed number, which no two kits share.
-        int Kit(VPlayer p) => Array.FindIndex(AthleteWardrobe.kits, k => "Kit" + k.number == p.node.Find("Shirt")!.GetComponent<Renderer>()!.material.mainTexture!.name);
+        // The shirt's texture is named by its printed number, which no two kits and no two players share.
+        int Kit(VPlayer p)
+        {
+            var name = p.node.Find("Shirt")!.GetComponent<Renderer>()!.material.mainTexture!.name;
+            return Array.FindIndex(AthleteWardrobe.kits, k => name == "Kit" + k.number || name == "Kit" + k.mateNumber);
+        }
 
         var shown = match.teams[1].players.Select(Kit).Distinct().Single();
         Assert.Equal(own, Kit(match.teams[0].players[0]));
@@ -79,6 +85,13 @@ public sealed class MatchArtTests
         if (!tutorial && !AthleteWardrobe.KitsLookAlike(flagKit, own))
             Assert.Equal(flagKit, shown);
         Assert.Empty(h.errors);
+    }
+
+    [Fact]
+    public void EveryNumberOnAShirtBelongsToOneKitAndOnePlayerOfItsSide()
+    {
+        var numbers = AthleteWardrobe.kits.SelectMany(static k => new[] { k.number, k.mateNumber }).ToList();
+        Assert.Equal(numbers.Count, numbers.Distinct().Count());
     }
 
     [Theory]

@@ -58,6 +58,11 @@ public static class AthleteWardrobe
     /// <summary>A kit: shirt base, shorts, the accent of pattern and number, the printed number and its price (coins).</summary>
     public readonly record struct Kit(Color shirt, Color shorts, Color accent, KitPattern pattern, int number, int price = 0)
     {
+        /// <summary>The number the second player of a side wears on this kit, past every kit's own number, so a pair never shares one.</summary>
+        public int mateNumber => number + mateNumberOffset;
+
+        const int mateNumberOffset = 12;
+
         /// <summary>Colours nearer than this (red, green, blue distance, 0 to 1 each) are one colour across the court.</summary>
         const float alikeDistance = 0.32f;
 
@@ -184,6 +189,9 @@ public static class AthleteWardrobe
         return slot;
     }
 
+    /// <summary>Ends the name of a shirt's texture that the second player of a side wears: the same kit with its <see cref="Kit.mateNumber"/>.</summary>
+    public const string mateVariant = "_mate";
+
     static string SkinTexture(int i) => "skin_" + Num(i);
     static string ShirtTexture(int i) => "shirt_" + Num(i);
     static string ShortsTexture(int i) => "shorts_" + Num(i);
@@ -206,6 +214,7 @@ public static class AthleteWardrobe
         {
             var kit = kits[i];
             AssetStore.Register(folder + ShirtTexture(i), () => KitTexture.Get(kit.shirt, kit.accent, kit.pattern, kit.number));
+            AssetStore.Register(folder + ShirtTexture(i) + mateVariant, () => KitTexture.Get(kit.shirt, kit.accent, kit.pattern, kit.mateNumber));
             AssetStore.Register(folder + ShortsTexture(i), () => FlatTexture(kit.shorts));
         }
         for (var i = 0; i < AthletePalette.hairColours.Length; i++)

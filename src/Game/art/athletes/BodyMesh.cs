@@ -172,6 +172,16 @@ public static class BodyMesh
             for (var i = 0; i < meshes.Length; i++)
                 meshes[i].lowDetail = standIns[i];
         }
+        // A camera close to a match athlete (an intro, a result) sees the close-up body of the same figure.
+        if (detail == AthleteDetail.Match)
+        {
+            Func<BodyMeshes, Mesh>[] parts = [static b => b.skin, static b => b.shirt, static b => b.shorts, static b => b.shoes];
+            for (var i = 0; i < meshes.Length; i++)
+            {
+                var part = parts[i];
+                meshes[i].makeFineDetail = () => part(Get(figure, AthleteDetail.Closeup));
+            }
+        }
 
         ShapeBuilder HeadLocal(ShapeBuilder surface)
         {

@@ -19,7 +19,21 @@ public static class HairMesh
     static readonly ConcurrentDictionary<(HairStyle, AthleteFigure, AthleteDetail), Lazy<HairMeshes>> cache = new();
 
     public static HairMeshes Get(HairStyle style, BodyMeshes body) =>
-        cache.GetOrAdd((style, body.skeleton.figure, body.detail), _ => new Lazy<HairMeshes>(() => Build(style, body))).Value;
+        cache.GetOrAdd((style, body.skeleton.figure, body.detail), _ => new Lazy<HairMeshes>(() => WithFineDetail(style, body, Build(style, body)))).Value;
+
+    /// <summary>Match hair is drawn as the close-up style of the same figure when a camera comes close.</summary>
+    static HairMeshes WithFineDetail(HairStyle style, BodyMeshes body, HairMeshes built)
+    {
+        if (body.detail != AthleteDetail.Match)
+            return built;
+        var figure = body.skeleton.figure;
+        HairMeshes Closeup() => Get(style, BodyMesh.Get(figure, AthleteDetail.Closeup));
+        if (built.hair is { } hair)
+            hair.makeFineDetail = () => Closeup().hair ?? hair;
+        if (built.accessory is { } accessory)
+            accessory.makeFineDetail = () => Closeup().accessory ?? accessory;
+        return built;
+    }
 
     /// <summary>Positive where hair grows: above a line from the nape to the forehead, clear of the ears unless covered.</summary>
     public static float Scalp(Vector3 q, bool coverEars)

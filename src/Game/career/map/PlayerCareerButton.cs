@@ -20,6 +20,9 @@ public sealed class PlayerCareerButton : Component
     public Node? ring;
     public Color buttonActiveColor = Color.white;
     public Color lockedColor = Color.white;
+
+    /// <summary>The alpha a locked stage is drawn at, its title, stars and lock with it.</summary>
+    public const float lockedAlpha = 0.5f;
     public Vector3 offsetForCoach = new(0f, 90f, 0f);
     public float markerHeight = 70f;
     public CareerButton? button;
@@ -47,12 +50,14 @@ public sealed class PlayerCareerButton : Component
         var active = stage.isActive;
         var passed = active && stage.isPassed;
         UITools.ChangeText(titleLabel, !active ? "?" : stage.isOptional ? stage.name : (index + 1).ToString(CultureInfo.InvariantCulture));
+        var alpha = active ? 1f : lockedAlpha;
         if (widget is not null)
-            widget.alpha = active ? 1f : 0.5f;
+            widget.alpha = alpha;
         // A passed stage takes the colour of its part of the map; an open one stays white until it is won.
+        // The background is the widget itself, so its colour carries the alpha a locked stage is drawn at.
         if (background is not null)
         {
-            var ground = passed ? buttonActiveColor : active ? Palette.panel : lockedColor;
+            var ground = (passed ? buttonActiveColor : active ? Palette.panel : lockedColor).WithAlpha(alpha);
             background.color = ground;
             // The button rests on this colour, so the pointer passing over it does not bring back the tile's first colour.
             if (GetComponent<Button>() is { } b)

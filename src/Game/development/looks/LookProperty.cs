@@ -12,6 +12,9 @@ public sealed partial class PlayerCharacter
         public List<PropertyDefinition> properties = new();
         public List<Node?> body = new();
 
+        /// <summary>Ends the names of the textures the choices put on, where such a texture exists (a team-mate's shirt number).</summary>
+        public string textureVariant = "";
+
         public int Count => properties.Count;
 
         /// <summary>The choice at |index| modulo the count.</summary>
@@ -39,7 +42,7 @@ public sealed partial class PlayerCharacter
         /// <summary>A copy of the slot whose nodes are mapped by <paramref name="map"/>.</summary>
         internal LookProperty CopyFor(Func<Node?, Node?> map)
         {
-            var copy = new LookProperty { name = name, type = type, body = body.ConvertAll(n => map(n)) };
+            var copy = new LookProperty { name = name, type = type, textureVariant = textureVariant, body = body.ConvertAll(n => map(n)) };
             foreach (var choice in properties)
                 copy.properties.Add(new PropertyDefinition
                 {

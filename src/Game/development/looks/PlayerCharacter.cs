@@ -1,6 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 using Volleyball.Engine.Graphics;
+using Volleyball.Game.Art;
 using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Development;
@@ -81,6 +82,7 @@ public sealed partial class PlayerCharacter : Component
     public void SetLookForTeamMate(PlayerSettings player, int hairPlaces, int skinPlaces)
     {
         var card = PlayerCards.instance?.usedCard;
+        WearMateNumber();
         SetLook(player);
         if (card is not null && PlayerLooks.instance?.getLook(card.spriteName) is { } look)
         {
@@ -96,9 +98,17 @@ public sealed partial class PlayerCharacter : Component
 
     public void SetLookForTeamMate(PlayerLooks.PlayerLook look, int hairPlaces, int skinPlaces)
     {
+        WearMateNumber();
         SetLook(look);
         SetPropertyWithIndex(LookPropertyType.Hair, look.ActiveIndexForType(LookPropertyType.Hair), hairPlaces);
         SetPropertyWithIndex(LookPropertyType.Skin, look.ActiveIndexForType(LookPropertyType.Skin), skinPlaces);
+    }
+
+    /// <summary>The second player of a side wears the side's kit with another number, whichever kit it is given from now on.</summary>
+    void WearMateNumber()
+    {
+        if (LookPropertyForType(LookPropertyType.Shirt) is { } shirt)
+            shirt.textureVariant = AthleteWardrobe.mateVariant;
     }
 
     /// <summary>Activates the choice <paramref name="indexOffset"/> places from <paramref name="origIndex"/>, going back when forward runs off the list, skipping exclusive choices.</summary>

@@ -28,7 +28,8 @@ public sealed partial class PlayerCharacter
                 {
                     var shown = GetObjectToShow(look);
                     shown?.SetActive(true);
-                    if (string.IsNullOrEmpty(textureName) || Texture(textureFolder + textureName) is not { } texture)
+                    if (string.IsNullOrEmpty(textureName)
+                        || (Texture(textureFolder + textureName + look.textureVariant) ?? Texture(textureFolder + textureName)) is not { } texture)
                         return;
                     if (material is not null)
                         material.mainTexture = texture;

@@ -134,12 +134,13 @@ public static partial class Kit
     const float repaintHover = 0.18f, repaintPress = 0.18f;
 
     /// <summary>Sets a button's resting colour after it is built: the normal look, and hover and press shades of that colour,
-    /// so the pointer passing over it brings it back to this colour rather than to the one it was built with.</summary>
+    /// so the pointer passing over it brings it back to this colour rather than to the one it was built with.
+    /// The shades keep the colour's alpha, so a see-through button stays as see-through under the pointer.</summary>
     public static void Repaint(Engine.Widgets.Button b, Color ground)
     {
         b.defaultColor = ground;
-        b.hover = Color.Lerp(ground, Color.white, repaintHover);
-        b.pressed = Color.Lerp(ground, Color.black, repaintPress);
+        b.hover = Color.Lerp(ground, Color.white, repaintHover).WithAlpha(ground.a);
+        b.pressed = Color.Lerp(ground, Color.black, repaintPress).WithAlpha(ground.a);
         if (b.state == Engine.Widgets.Button.State.Normal && b.targetWidget is { } w)
             w.color = ground;
     }

@@ -218,7 +218,7 @@ public sealed class AthleteClips
                 // Arms swing against the legs: this arm is forward while the other leg is.
                 var a = left ? -swing : swing;
                 var forward = (1f + a) / 2f;
-                s[left ? C.HandL : C.HandR] = Vector3.Lerp(V(side * 0.2f, 0.98f * s_, -0.2f), V(side * 0.12f, 1.2f * s_, 0.26f), forward);
+                s[left ? C.HandL : C.HandR] = Vector3.Lerp(V(side * 0.23f, 0.98f * s_, -0.2f), V(side * 0.12f, 1.2f * s_, 0.26f), forward);
                 s[left ? C.ElbowL : C.ElbowR] = V(side * 0.35f, -0.4f, -1f);
                 s[left ? C.HandTurnL : C.HandTurnR] = V(-10f, 80f, 0);
             }
@@ -389,10 +389,11 @@ public sealed class AthleteClips
         lying[C.FootTurnR] = V(0, 0, 0);
         lying[C.KneeL] = V(0, -1f, 0);
         lying[C.KneeR] = V(0, -1f, 0);
-        lying[C.HandR] = V(reach + 0.62f * s_, 0.06f, 0.3f);
-        lying[C.HandL] = V(reach + 0.6f * s_, 0.06f, -0.05f);
-        lying[C.ElbowL] = V(0, 1f, 0);
-        lying[C.ElbowR] = V(0, 1f, 0);
+        // Each hand on its own side with the elbow out, so that neither arm sweeps through the chest as it rises.
+        lying[C.HandR] = V(reach + 0.62f * s_, 0.06f, -0.05f);
+        lying[C.HandL] = V(reach + 0.6f * s_, 0.06f, 0.3f);
+        lying[C.ElbowL] = V(-0.4f, 0, 1f);
+        lying[C.ElbowR] = V(-0.4f, 0, -1f);
 
         var kneel = Ready(0.5f);
         kneel[C.Hips] = V(reach, -0.5f * s_, 0.05f);
@@ -402,7 +403,7 @@ public sealed class AthleteClips
         kneel[C.FootR] = V(reach + 0.17f, foot.Y, 0.2f);
         kneel[C.FootTurnL] = V(80f, 0, -60f);
         kneel[C.KneeL] = V(0, -0.2f, 1f);
-        kneel[C.HandL] = V(reach - 0.22f, 0.45f, 0.35f);
+        kneel[C.HandL] = V(reach - 0.22f, 0.45f, 0.45f);
         kneel[C.HandR] = V(reach + 0.25f, 0.55f, 0.35f);
 
         var stand = Shift(ready, V(reach, 0, 0));
@@ -425,8 +426,8 @@ public sealed class AthleteClips
         var step2 = Shift(Ready(0.12f), V(0, 0, 1.15f));
         step2[C.FootL] = V(-0.14f, foot.Y, 1.45f);
         step2[C.FootR] = V(0.14f, foot.Y + 0.15f, 0.8f);
-        step2[C.HandL] = V(-0.22f, 1.1f * s_, 1.05f);
-        step2[C.HandR] = V(0.22f, 1.1f * s_, 1.05f);
+        step2[C.HandL] = V(-0.28f, 1.1f * s_, 1.05f);
+        step2[C.HandR] = V(0.28f, 1.1f * s_, 1.05f);
         step2[C.Spine] = V(24f, 0, 0);
 
         // Both feet plant, arms swung far back, hips low.
@@ -612,7 +613,7 @@ public sealed class AthleteClips
         var through = ready.Copy();
         through[C.Spine] = V(14f, -32f, 0);
         through[C.HipsTurn] = V(8f, -12f, 0);
-        through[C.HandR] = V(-0.06f, 1.5f * s_, 0.3f);
+        through[C.HandR] = V(-0.06f, 1.5f * s_, 0.5f);
         through[C.ElbowR] = V(1f, -0.2f, 0.2f);
         // The blade keeps its face through the contact, so it sweeps on along its path instead of flicking.
         through[C.HandTurnR] = V(-70f, 40f, 0);
