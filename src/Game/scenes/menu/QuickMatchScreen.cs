@@ -18,8 +18,7 @@ public static class QuickMatchScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "QuickMatch");
         var layer = screen.node.AddComponent<QuickMatchLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        Kit.CornerBack(screen.node, MenuContext.Back);
         var title = Kit.Text(screen.node, "Title", "快速比赛", TextStyle.Display, Ink.Light, Pivot.TopLeft);
         Kit.PinTop(Kit.PinLeft(title, 100f), 30f);
         var games = QuickMatchGames.instance?.games ?? [];
