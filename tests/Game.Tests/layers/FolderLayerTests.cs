@@ -21,7 +21,7 @@ public sealed partial class FolderLayerTests
         ["scenes"] = ("SceneBuilders", 5),
     };
 
-    const string profileRules = "the profile's rules read the catalogues of what it saves (cards, shop items, skills, trainings rooms)";
+    const string profileRules = "the profile's rules read the catalogues of what it buys and uses (cards, coaches, shop items, training rooms)";
     const string matchReads = "a match reads the player's skills, items and career stage it is played for";
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
     const string overlayOfBoth = "the overlay and dialogs show both games' and the career's results";
@@ -37,18 +37,12 @@ public sealed partial class FolderLayerTests
         [("match/ai/AIPlayerDef.cs", "Development")] = matchReads,
         [("match/ai/AIPlayerDef.cs", "Economy")] = matchReads,
         [("match/ai/AIVPlayer.cs", "Economy")] = matchReads,
-        [("match/animation/VPlayerDefinition.cs", "Development")] = matchReads,
-        [("match/animation/VSkillDesc.cs", "Development")] = matchReads,
-        [("match/control/HumanSkill.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Economy")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
         [("match/drill/VMatchWithGameType.cs", "Career")] = matchReads,
         [("match/drill/VMatchWithGameType.cs", "Economy")] = matchReads,
-        [("match/players/PlayerParams.cs", "Development")] = matchReads,
-        [("match/players/ShotParams.cs", "Development")] = matchReads,
-        [("match/players/VPlayer.Shots.cs", "Development")] = matchReads,
         [("match/players/VPlayer.cs", "Development")] = matchReads,
         [("match/players/VPlayer.cs", "Economy")] = matchReads,
         [("match/rules/VMatch.cs", "Economy")] = matchReads,
@@ -66,8 +60,6 @@ public sealed partial class FolderLayerTests
         [("match/tutorial/VMatchTutorial.cs", "UI")] = matchShows,
         [("match/tutorial/VTutorialPlayer.cs", "Economy")] = matchReads,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = overlayOfBoth,
-        [("presentation/dialogs/IntroAttribute.cs", "Development")] = overlayOfBoth,
-        [("presentation/dialogs/IntroLayer.cs", "Development")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.Online.cs", "Online")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennis.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
