@@ -18,8 +18,7 @@ public static class StageMenuScreen
         var screen = Kit.ScreenRoot(ctx.uiRoot, "StageMenu");
         var menu = screen.node.AddComponent<StageMenu>();
         Kit.CornerBack(screen.node, MenuContext.Back);
-        menu.title = Kit.Text(screen.node, "Title", "", TextStyle.Display, Ink.Light, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(menu.title, 100f), 30f);
+        menu.title = Kit.CornerTitle(screen.node, "");
 
         var row = Kit.Group(screen.node, "Stages", new Vector2(0f, -30f));
         menu.makeButton = i => BuildButton(Kit.Group(row, Core.Tz.NameForIndex(i), Vector2.Zero));
