@@ -10,6 +10,7 @@ static unsafe partial class AlsaQuiet
     private static partial int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> handler);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    // Dropped on purpose: the audio output logs the failure once.
     static void Ignore(nint file, int line, nint function, int error, nint format)
     {
     }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Volleyball.Engine.Platform;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Desktop;
 
@@ -27,7 +28,7 @@ public sealed class HostCommandLine
     {
         Description = "Address of the game server.",
         HelpName = "URL",
-        DefaultValueFactory = _ => HostOptions.defaultServerUrl,
+        DefaultValueFactory = _ => GameIdentity.localServerUrl,
     };
 
     public readonly Option<int?> seed = new("--seed")
@@ -78,11 +79,11 @@ public sealed class HostCommandLine
     public HostOptions Read(ParseResult result)
     {
         HostOptions.TryParseSize(result.GetValue(size) ?? "", out var w, out var h, out _);
-        HostOptions.TryParseServerUrl(result.GetValue(server) ?? HostOptions.defaultServerUrl, out var url, out _);
+        HostOptions.TryParseServerUrl(result.GetValue(server) ?? GameIdentity.localServerUrl, out var url, out _);
         var dir = result.GetValue(dataDir);
         return new HostOptions
         {
-            dataDir = Path.GetFullPath(string.IsNullOrWhiteSpace(dir) ? HostOptions.DefaultDataDir() : dir),
+            dataDir = Path.GetFullPath(string.IsNullOrWhiteSpace(dir) ? HostOptions.DefaultDataDir(GameIdentity.dataFolderName) : dir),
             serverUrl = url,
             seed = result.GetValue(seed),
             width = w,

@@ -38,7 +38,7 @@ public static class Program
         // The interface art draws and the game's files are checked on worker threads while the window opens and the
         // first scene is built; the check only reads files into fresh objects, so it shares nothing with the main thread.
         Game.GameStartup.Prepare();
-        var check = Task.Run(Game.Core.ContentCheck.VerifyAll);
+        var check = Task.Run(Game.ContentCheck.VerifyAll);
         DesktopHost? window = null;
         HostStartException? windowFailure = null;
         Task? firstScene = null;

@@ -5,14 +5,14 @@ namespace Volleyball.Engine.Platform;
 /// <summary>How the process was started (data folder, server address, window, seed); the host sets it, the game reads it.</summary>
 public sealed record HostOptions
 {
-    public const string defaultServerUrl = "http://127.0.0.1:5080";
     public const int defaultWidth = 1280;
     public const int defaultHeight = 720;
 
     /// <summary>Smallest and largest window side in pixels that the host accepts.</summary>
     public const int minimumSide = 320, maximumSide = 16384;
 
-    const string appFolderName = "Volleyball";
+    /// <summary>The server of options that name none; the game sets it as its assembly loads, so the engine names no server of its own.</summary>
+    public static string fallbackServerUrl { get; set; } = "";
 
     /// <summary>The options of the running process; defaults until the host sets them.</summary>
     public static HostOptions current { get; set; } = new();
@@ -21,7 +21,9 @@ public sealed record HostOptions
     public string dataDir { get; init; } = ".";
 
     /// <summary>Base address of the game's server (rankings, relay, coupons).</summary>
-    public string serverUrl { get; init; } = defaultServerUrl;
+    public string serverUrl { get => serverUrl_ ?? fallbackServerUrl; init => serverUrl_ = value; }
+
+    readonly string? serverUrl_;
 
     /// <summary>Seed of the engine's randomness; null picks a fresh one at start.</summary>
     public int? seed { get; init; }
@@ -33,8 +35,8 @@ public sealed record HostOptions
     /// <summary>The seed to use: the given one, or one taken from the process clock.</summary>
     public int EffectiveSeed() => seed ?? Environment.TickCount;
 
-    /// <summary>The user's data folder for the game: XDG data home (or the platform's local application data) plus the game's folder.</summary>
-    public static string DefaultDataDir()
+    /// <summary>The user's data folder for a game: XDG data home (or the platform's local application data) plus the game's folder.</summary>
+    public static string DefaultDataDir(string folderName)
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
@@ -42,7 +44,7 @@ public sealed record HostOptions
             : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root))
             root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, appFolderName);
+        return Path.Combine(root, folderName);
     }
 
     /// <summary>Reads "WIDTHxHEIGHT" (for example 1280x720); the error says what is wrong.</summary>
@@ -72,7 +74,7 @@ public sealed record HostOptions
         url = "";
         if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri) || string.IsNullOrEmpty(uri.Host))
         {
-            error = $"'{text}' is not an absolute address such as {defaultServerUrl}.";
+            error = $"'{text}' is not an absolute address such as http://host:port.";
             return false;
         }
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)

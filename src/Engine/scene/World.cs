@@ -266,6 +266,7 @@ public static class World
             routineOwners.Add(c);
     }
 
+    // The loop keeps no nodes of its own; their components were let go one by one as they were destroyed.
     internal static void OnNodeDestroyed(Node node) { }
 
     internal static void DestroyDeferred(EngineObject obj)

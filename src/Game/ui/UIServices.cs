@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 using Volleyball.Game.Economy;
 

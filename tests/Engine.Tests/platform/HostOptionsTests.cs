@@ -55,10 +55,10 @@ public sealed class HostOptionsTests
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/tmp/xdg-test");
-            Assert.Equal(Path.Combine("/tmp/xdg-test", "Volleyball"), HostOptions.DefaultDataDir());
+            Assert.Equal(Path.Combine("/tmp/xdg-test", "Volleyball"), HostOptions.DefaultDataDir("Volleyball"));
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/ignored");
-            Assert.EndsWith("Volleyball", HostOptions.DefaultDataDir());
-            Assert.True(Path.IsPathRooted(HostOptions.DefaultDataDir()));
+            Assert.EndsWith("Volleyball", HostOptions.DefaultDataDir("Volleyball"));
+            Assert.True(Path.IsPathRooted(HostOptions.DefaultDataDir("Volleyball")));
         }
         finally
         {

@@ -3,7 +3,7 @@ using Volleyball.Engine;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 using Volleyball.Game.Economy;
-using SkillType = Volleyball.Game.Development.PlayerSkill.SkillType;
+using SkillType = Volleyball.Game.Core.PlayerSkill.SkillType;
 
 namespace Volleyball.Game.Tests.Core;
 

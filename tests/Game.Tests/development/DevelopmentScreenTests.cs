@@ -8,7 +8,7 @@ using Volleyball.Game.SceneBuilders;
 using Volleyball.Game.Tests.UI;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
-using SkillType = Volleyball.Game.Development.PlayerSkill.SkillType;
+using SkillType = Volleyball.Game.Core.PlayerSkill.SkillType;
 
 namespace Volleyball.Game.Tests.Development;
 

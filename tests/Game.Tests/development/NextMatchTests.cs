@@ -5,7 +5,7 @@ using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.SceneBuilders;
 using Volleyball.Game.Tests.UI;
-using SkillType = Volleyball.Game.Development.PlayerSkill.SkillType;
+using SkillType = Volleyball.Game.Core.PlayerSkill.SkillType;
 
 namespace Volleyball.Game.Tests.Development;
 

@@ -35,6 +35,7 @@ public interface IPointerDrag
     /// <summary>A press began (true) or ended (false) on this node or under it.</summary>
     void OnDragPress(bool pressed) { }
 
+    // Optional: most drag targets only need the movement.
     void OnDragStart() { }
 
     void OnDragEnd() { }

@@ -39,6 +39,7 @@ public static class PlayerCareerLayerTools
         layer.Init(true);
     }
 
+    // The career map has no tutorial of its own: the first match teaches.
     public static void StartTutorial(this PlayerCareerLayer layer)
     {
     }

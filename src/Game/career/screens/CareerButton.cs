@@ -119,19 +119,8 @@ public sealed class CareerButton : Component
 
     protected override void Frame()
     {
-        if (startState != GroupState.WaitingForMatchToStart || group is null)
-            return;
-        time += Time.delta;
-        if (time < durationTillChangeClock)
-            return;
-        time = 0f;
-        if (group.isActive)
-        {
+        if (startState == GroupState.WaitingForMatchToStart && group is not null && CareerCountdown.Step(ref time, durationTillChangeClock, group, timeLabel))
             startState = GroupState.MatchActive;
-            UITools.ChangeText(timeLabel, CareerCountdown.startNow);
-        }
-        else
-            UITools.ChangeText(timeLabel, CareerCountdown.Text(group.timeTillActive));
     }
 
     public void OnClick()

@@ -110,19 +110,8 @@ public sealed class StageButton : Component
 
     protected override void Frame()
     {
-        if (startState != StageState.WaitingForMatchToStart || group is null)
-            return;
-        time += Time.delta;
-        if (time < durationTillChangeClock)
-            return;
-        time = 0f;
-        if (group.isActive)
-        {
+        if (startState == StageState.WaitingForMatchToStart && group is not null && CareerCountdown.Step(ref time, durationTillChangeClock, group, buttonLabel))
             startState = StageState.Active;
-            UITools.ChangeText(buttonLabel, CareerCountdown.startNow);
-        }
-        else
-            UITools.ChangeText(buttonLabel, CareerCountdown.Text(group.timeTillActive));
     }
 
     public void OnClick()

@@ -4,7 +4,6 @@ using Volleyball.Engine;
 using Volleyball.Engine.Assets;
 using Volleyball.Engine.Graphics;
 using Volleyball.Engine.Platform;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Core;
 

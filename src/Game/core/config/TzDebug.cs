@@ -26,10 +26,12 @@ public sealed class TzDebug : Component
 
     protected override void Disabled() => instance = null;
 
+    // Memory marks measure nothing in this game; the calls may stay where they are.
     public void BeginMemory(string name)
     {
     }
 
+    // See BeginMemory.
     public void EndMemory()
     {
     }

@@ -2,7 +2,7 @@ using Volleyball.Engine;
 
 namespace Volleyball.Game.Core;
 
-/// <summary>The find-or-create sequence shared by the two component-singleton bases.</summary>
+/// <summary>The find-or-create sequence of a component singleton.</summary>
 internal static class ComponentSingletonAccess
 {
     public static void WarnEnded(Type type) =>

@@ -10,6 +10,7 @@ public static partial class MathEx
         public float min;
         public float max;
 
+        // For the data reader, which makes each range before filling its ends.
         public Range()
         {
         }

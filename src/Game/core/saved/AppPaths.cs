@@ -7,5 +7,5 @@ public static class AppPaths
     public static string dataDir = DefaultDataDir();
 
     public static string DefaultDataDir() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Volleyball");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), GameIdentity.dataFolderName);
 }

@@ -45,6 +45,7 @@ public partial class TzAmazonGameCircle
         }
     }
 
+    // No cloud service is bound, so there is nothing to synchronise.
     public static void wsSynchronize()
     {
     }

@@ -16,10 +16,12 @@ public partial class TzAmazonGameCircle : BehaviourSingletonInit<TzAmazonGameCir
     /// <summary>New cloud data waits to be announced; the next frame announces it once and clears it.</summary>
     public bool syncEvent;
 
+    // The plug-in needs no set-up here.
     public override void Init()
     {
     }
 
+    // The service starts with the platform; the game never starts it.
     public void StartGameCircle()
     {
     }

@@ -28,6 +28,9 @@ public sealed partial class PlayerSettings : BehaviourSingletonInit<PlayerSettin
     public PlayerItemsManager items = null!;
     public WalletManager wallet = null!;
 
+    /// <summary>Working list of the trainings' finishing pass: cooldowns that ended in it.</summary>
+    public readonly List<ActiveTraining> cooldownFinishedTrainings = new();
+
     public PlayerModel Model => model;
 
     public override void Init()

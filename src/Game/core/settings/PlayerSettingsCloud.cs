@@ -1,20 +1,17 @@
 using ProtoModels;
-using Volleyball.Game.Career;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Core;
 
 public sealed partial class PlayerSettings
 {
-    /// <summary>The cloud merges of every saved record, in a fixed order; reaching an owner loads its record.</summary>
+    /// <summary>The cloud merges of the records the other parts of the game own, in a fixed order; set when the game's assembly loads.</summary>
+    internal static Action? mergeOtherRecords;
+
+    /// <summary>The cloud merges of every saved record, the profile's first; reaching an owner loads its record.</summary>
     public void ResolvePotentialConflictsWithCloudData()
     {
         ResolveMyPotentialConflictsWithCloudData();
-        PlayerInventory.instance.owned.ResolvePotentialConflictsWithCloudData();
-        CareerBackend.instance.ResolvePotentialConflictsWithCloudData();
-        LeagueController.instance.ResolvePotentialConflictsWithCloudData();
-        TournamentController.instance.ResolvePotentialConflictsWithCloudData();
-        AchivementsController.instance.ResolvePotentialConflictsWithCloudData();
+        mergeOtherRecords?.Invoke();
     }
 
     /// <summary>Counters take the larger value, flags either one, equipped items the cloud's; the rest stays local.</summary>

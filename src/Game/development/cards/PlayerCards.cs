@@ -22,6 +22,7 @@ public sealed class PlayerCards : AssetSingletonInit<PlayerCards>
         public FloatRange range;
         public string name = "";
 
+        // For the data reader, which makes each entry before filling its fields.
         public SkillParams() { }
 
         public SkillParams(string name) => this.name = name;

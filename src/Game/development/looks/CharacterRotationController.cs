@@ -52,6 +52,7 @@ public sealed class CharacterRotationController : Component
             instance_ = null;
     }
 
+    // Nothing to prepare: the orbit starts when SetRotationEnabled turns it on.
     public void Init()
     {
     }

@@ -1,3 +1,4 @@
+using Volleyball.Game.Core;
 namespace Volleyball.Game.Development;
 
 /// <summary>The Chinese names under which skills are shown on rows, coach cards and team-mate cards.</summary>

@@ -1,4 +1,5 @@
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Core;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Development;

@@ -74,6 +74,7 @@ public sealed partial class AdBundle
         return isNetworkAvailable();
     }
 
+    // A shown advert is counted in its log (InAppAdLog); only clicks are reported.
     public void AnaliticReportAdShown(AdConfigModel ad)
     {
     }

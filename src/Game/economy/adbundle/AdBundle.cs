@@ -62,6 +62,7 @@ public sealed partial class AdBundle : BehaviourSingleton<AdBundle>
         return bundle = loaded;
     }
 
+    // The bundle is read from its data asset and the remembered poll; there is no separate cache to read.
     public void LoadBundleFromCache()
     {
     }

@@ -85,6 +85,7 @@ public sealed class Ads
         return Math.Max(Screen.width, Screen.height) <= smallScreenPixels;
     }
 
+    // No banner exists in this game.
     public void createBanner()
     {
     }

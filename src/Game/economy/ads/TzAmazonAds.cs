@@ -10,10 +10,12 @@ public sealed class TzAmazonAds : Singleton<TzAmazonAds>
     public IPlatformObject? javaInstance;
     public Application.Platform platform = Application.Platform.Android;
 
+    // The inert bridge loads nothing; it is never ready.
     public void loadInterstitial(string? appKey)
     {
     }
 
+    // The inert bridge has nothing to show.
     public void showInterstitial()
     {
     }

@@ -188,10 +188,12 @@ public sealed class Analytics : Component
     /// <summary>The event sinks; this build sends nothing off the device.</summary>
     public void NewDesignEvent(string name) => reported?.Invoke(name);
 
+    // Events with a value are not kept: nothing leaves the device.
     public void NewDesignEvent(string name, float val)
     {
     }
 
+    // Purchases are not reported: nothing leaves the device.
     public void NewBusinessEvent(string name, string currency, int ammount)
     {
     }

@@ -9,6 +9,7 @@ public sealed class TzFacebookAndroid : TzFacebook
     public IPlatformObject? javaInstance;
     public Application.Platform platform = Application.Platform.Android;
 
+    // The plug-in needs no set-up before its share dialog is called.
     public override void Init()
     {
     }

@@ -11,14 +11,17 @@ public sealed class TzGameCenter
 
     public static TzGameCenter instance => instance_ ??= new TzGameCenter();
 
+    // No such game service on this platform: the call is taken and dropped.
     public void authenticate()
     {
     }
 
+    // No such game service on this platform: the score goes nowhere.
     public void reportScore(int score, string category)
     {
     }
 
+    // No such game service on this platform: there is no board to show.
     public void showLeaderboard(string category)
     {
     }

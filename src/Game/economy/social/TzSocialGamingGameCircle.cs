@@ -18,10 +18,12 @@ public sealed class TzSocialGamingGameCircle : TzSocialGaming
 
     public override bool isSignedIn() => onPlatform;
 
+    // Signing in is the platform's own, at start; the game never asks for it.
     public override void signIn()
     {
     }
 
+    // The platform keeps the player signed in; the game never signs out.
     public override void signOut()
     {
     }

@@ -9,6 +9,7 @@ public sealed class TzInAppPurchaseAndroid : TzInAppPurchase
     public IPlatformObject? javaInstance;
     public Application.Platform platform = Application.Platform.Android;
 
+    // No store to set up: isSetupStarted stays false.
     public void startSetup(string key, string csvConsumableSkuList, bool enableDebugLogging)
     {
     }
@@ -17,10 +18,12 @@ public sealed class TzInAppPurchaseAndroid : TzInAppPurchase
 
     public bool isSetupStarted() => false;
 
+    // No store to ask: nothing is owned through it.
     public void queryInventory()
     {
     }
 
+    // No store to buy from: the purchase never completes.
     public void startPurchaseFlow(string sku)
     {
     }

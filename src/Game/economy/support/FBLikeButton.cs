@@ -26,6 +26,7 @@ public sealed class FBLikeButton : Component
         UITools.SetActive(ballText, wanted);
     }
 
+    // The like is recorded when the page reports it (PlayerSettings.OnMessage), not on the tap.
     public void OnClick()
     {
     }

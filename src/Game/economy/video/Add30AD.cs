@@ -63,6 +63,7 @@ public sealed class Add30AD : Component
         eyeProtection.KeepAcrossLoads();
     }
 
+    // The timed advert plays from the frame step on its interval; a call on demand adds nothing.
     public void Show30s()
     {
     }

@@ -46,6 +46,7 @@ public sealed class JumpSceneOpenAD : Component
 
     static void Play(string action) => OpenAD.Instance.PlayAd(action, action is "OpenPaus" or "OpenWin" or "OpenLose");
 
+    // The moments are named by this component's flags and played when its node is shown; these calls by name change nothing.
     public void OpenPlayScene() { }
     public void PlayerDeath() { }
     public void OpenPaus() { }

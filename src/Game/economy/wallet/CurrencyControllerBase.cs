@@ -23,6 +23,7 @@ public class CurrencyControllerBase : Component
         UpdateCurrency(false);
     }
 
+    // A balance display is not a button; a tap on it does nothing.
     public void OnClick()
     {
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine.Physics;
+using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Legacy;
 
@@ -32,7 +33,7 @@ public sealed partial class Ball
             var d = landingPos - new Vector3(initialPos.X, 0f, initialPos.Z);
             var length = d.Length();
             k = length > 0f ? Vector3.Dot(new Vector3(0f, 0f, MathF.Sign(d.Z) * MathF.Abs(initialPos.Z)), d / length) / length : 0f;
-            minhn = h0 + k * (ht - h0);
+            minhn = FlightSolver.MinNetHeight(h0, ht, k);
             hn_ = 0f;
             dx = landingPos.X - initialPos.X;
             dz = landingPos.Z - initialPos.Z;
@@ -57,16 +58,16 @@ public sealed partial class Ball
             }
         }
 
-        public readonly float c => 2f * (hn - h0 + k * (h0 - ht)) / (k * (k - 1f));
+        public readonly float c => FlightSolver.C(h0, hn, ht, k);
 
         /// <summary>Launch speed upward that passes the net point and lands after <paramref name="tt"/> seconds.</summary>
-        public readonly float vy(float tt) => (2f * (hn - h0) - g * k * k * tt * tt) / (2f * k * tt);
+        public readonly float vy(float tt) => FlightSolver.Vy(h0, hn, k, g, tt);
 
         /// <summary>The net height at which the flight lasts <paramref name="t"/> seconds under its acceleration.</summary>
         public readonly float hnToMatchTime(float t) => h0 + (t * t * g * k * (k - 1f) * 0.5f - k * (h0 - ht));
 
         /// <summary>The vertical push besides gravity that makes the flight last <paramref name="t"/> seconds.</summary>
-        public readonly float spinYToMatchTime(float t) => c / (t * t) - Physics.gravity.Y;
+        public readonly float spinYToMatchTime(float t) => FlightSolver.SpinYToMatchTime(h0, hn, ht, k, t, Physics.gravity.Y);
 
         public void SetSpinYToMatchTime(float t) => spin = spin_ with { Y = spinYToMatchTime(t) };
     }

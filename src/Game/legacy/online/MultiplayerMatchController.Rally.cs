@@ -161,5 +161,6 @@ public sealed partial class MultiplayerMatchController
 
     public void OnMessageButton(string msg) => new MText { text = msg }.Send(net);
 
+    // Table tennis does not show the peer's chat line; the message is read and dropped.
     public void OnRemoteText(MText text) { }
 }

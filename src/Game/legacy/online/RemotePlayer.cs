@@ -74,6 +74,7 @@ public sealed class RemotePlayer : PlayerBase
 
     public override bool HorizontalDistanceOk() => true;
 
+    // It never hits on its own: the hit and serve messages play its shots.
     public override void OnCanHitBall() { }
 
     public override void OnCanHitServeBall() { }

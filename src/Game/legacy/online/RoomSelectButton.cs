@@ -34,5 +34,6 @@ public sealed class RoomSelectButton : Component
         UITools.ChangeSprite(sprite, used < neededRacket ? "btn-red" : "btn-green");
     }
 
+    // The button only shows whether the player's racket is good enough for the room; joining is the lobby's.
     public void OnClick() { }
 }

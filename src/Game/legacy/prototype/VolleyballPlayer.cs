@@ -190,5 +190,6 @@ public partial class VolleyballPlayer : TzBehaviour
         cachedTransform.position = ServeReceivePosition();
     }
 
+    // The hit is timed by the animation data, not by this clip event.
     public void HitBallEvent() { }
 }

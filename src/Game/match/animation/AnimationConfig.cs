@@ -44,5 +44,6 @@ public sealed partial class AnimationConfig : DataAsset
         return added;
     }
 
+    // The descriptors are written by the calibration run, not from the running game.
     public void SyncWithDisk() { }
 }

@@ -33,7 +33,7 @@ public struct ParabolicFlight
         var l = d.Length();
         var toNet = new Vector3(0f, 0f, Engine.Mathf.Sign(d.Z) * MathF.Abs(theInitialPos.Z));
         k = l == 0f ? 0f : Vector3.Dot(toNet, d / l) / l;
-        minhn = h0 + k * (ht - h0);
+        minhn = FlightSolver.MinNetHeight(h0, ht, k);
         hn_ = MathF.Max(theHn, minhn);
         dx = theLandingPos.X - theInitialPos.X;
         dz = theLandingPos.Z - theInitialPos.Z;
@@ -56,11 +56,11 @@ public struct ParabolicFlight
         }
     }
 
-    public readonly float c => 2f * (hn_ - h0 + k * (h0 - ht)) / (k * (k - 1f));
+    public readonly float c => FlightSolver.C(h0, hn_, ht, k);
 
     public readonly float naturalTimeToLand() => MathF.Abs(g) < zeroGravity ? 0f : MathF.Sqrt(c / g);
 
-    public readonly float vy(float tt) => (2f * (hn_ - h0) - g * k * k * tt * tt) / (2f * k * tt);
+    public readonly float vy(float tt) => FlightSolver.Vy(h0, hn_, k, g, tt);
 
     public readonly Vector3 initialVelocity => initialVelocityWithTime(naturalTimeToLand());
 
@@ -70,14 +70,9 @@ public struct ParabolicFlight
     public readonly float hnToMatchTime(float t) => h0 + t * t * g * k * (k - 1f) / 2f - k * (h0 - ht);
 
     /// <summary>The extra vertical acceleration for which the natural time is <paramref name="t"/>.</summary>
-    public readonly float spinYToMatchTime(float t) => c / (t * t) - FlightGravity.y;
+    public readonly float spinYToMatchTime(float t) => FlightSolver.SpinYToMatchTime(h0, hn_, ht, k, t, FlightGravity.y);
 
-    public void SetSpinYToMatchTime(float t)
-    {
-        var s = spinYToMatchTime(t);
-        spin_ = new Vector3(spin_.X, s, spin_.Z);
-        g = FlightGravity.y + s;
-    }
+    public void SetSpinYToMatchTime(float t) => spin = spin_ with { Y = spinYToMatchTime(t) };
 
     /// <summary>A start velocity that rises to <paramref name="apexHeight"/> (or falls as fast as that drop) and lands on the point.</summary>
     public static Vector3 initialVelocityForSimpleCase(Vector3 initialPosition, Vector3 landingPosition, float apexHeight)

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Volleyball.Engine;
-using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Match;
 

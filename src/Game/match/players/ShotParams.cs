@@ -1,4 +1,4 @@
-using Volleyball.Game.Development;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 

@@ -1,6 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Volleyball.Engine;
-using Volleyball.Game.Development;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 
@@ -133,7 +134,7 @@ public partial class VPlayer
         {
             var defense = skill.ShotForSkill(PlayerSkill.SkillType.Defense);
             var mine = defense.GetSkillPoints(skill.LevelForSkill(PlayerSkill.SkillType.Defense)) + skill.AdditionalSkillPointsForSkill(PlayerSkill.SkillType.Defense);
-            PlayerSkill.RangeForSkillDiff(ref yellow, ref green, PlayerSkill.SkillDiff(mine, ball));
+            PlayerSkill.RangeForSkillDiff(ref yellow, ref green, SkillDiff(mine, ball));
             var shotsInPoint = match?.shotsInPoint ?? 0;
             green = PlayerSkill.instance!.ReduceRangeForShotsInPoint(green, shotsInPoint);
             yellow = PlayerSkill.instance!.ReduceRangeForShotsInPoint(yellow, shotsInPoint);
@@ -419,5 +420,14 @@ public partial class VPlayer
             team.NotifyTeamMateOfHit(ball, this);
             team.OnHitBall(ball, this);
         }
+    }
+
+    /// <summary>The receiver's skill minus the attack's strength; a shortfall is scaled by the attack window's factor.</summary>
+    static float SkillDiff(float mySkill, VolleyballBall ball)
+    {
+        var shot = ball.shotProperties;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"My Skill {mySkill} ball attack {shot.attackSkillPoints}"));
+        var d = mySkill - shot.attackSkillPoints;
+        return d >= 0f ? d : d * shot.reductionFactor;
     }
 }

@@ -58,6 +58,7 @@ public sealed class GameScreen : Component, GameListenerInterface
     /// <summary>Puts the clock back to the menu's rate, for what the menu shows over a match that is over.</summary>
     public void ResumeMenuTime() => Time.scale = menuTimeScale;
 
+    // The screen opened before the match started; only its end matters here.
     public void OnGameStarted(VMatch match) { }
 
     public void OnGameDone(VMatch match) => Close();

@@ -18,5 +18,6 @@ public sealed class DelayTask : PlayerTask
             isActive = false;
     }
 
+    // A wait has no end point to reach; the time alone ends it.
     public void EndReached() { }
 }

@@ -58,5 +58,6 @@ public sealed class TzNetworkDebug : TzNetwork
 
     public override Vector3 GetVector3() => new(GetFloat(), GetFloat(), GetFloat());
 
+    // The loopback keeps one message and reads it in place; nothing to release.
     public override void EndRead() { }
 }

@@ -55,6 +55,7 @@ public sealed class TzNetworkEngineManager : BehaviourSingleton<TzNetworkEngineM
         state = TzNetworkState.NotStarted;
     }
 
+    // The relay is the only server; these remains start, stop and register nothing.
     public void DoStartServer() { }
 
     public void StopServer() { }

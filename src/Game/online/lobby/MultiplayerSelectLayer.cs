@@ -33,6 +33,7 @@ public sealed class MultiplayerSelectLayer : UILayer
             button.onClick += () => method.Invoke(this, null);
     }
 
+    // Named by a room button and called by reflection; the relay is found by the lobby, not here.
     public void FindServer() { }
 
     public void StartSplitScreen() =>

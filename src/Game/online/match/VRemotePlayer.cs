@@ -78,6 +78,7 @@ public sealed class VRemotePlayer : VPlayer
     // Its own tasks never hit: only messages do.
     public override void DoHitBall() { }
 
+    // Nor does its serve: the serve message plays it.
     public override void DoHitServe() { }
 
     public override void StartServe(VolleyballBall matchBall)

@@ -1,7 +1,6 @@
 using System.Collections;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.Development;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Presentation;

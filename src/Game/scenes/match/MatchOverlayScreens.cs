@@ -3,6 +3,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Art;
+using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 using Volleyball.Game.Presentation;
 using Volleyball.Game.UI.Kit;

@@ -119,7 +119,7 @@ public static class MatchScene
         character.rightHand = hand;
         character.marker = marker;
         if (root.GetComponent<Athlete>() is { } athlete)
-            AthleteWardrobe.Fit(character, athlete);
+            WardrobeFitting.Fit(character, athlete);
         marker?.SetActive(false);
         return root;
     }

@@ -22,8 +22,7 @@ public static class CardShopScreen
         var screen = Kit.ScreenRoot(ctx.uiRoot, name);
         var shop = screen.node.AddComponent<TShop>();
         // The screen's own way back, under the top bar and beside the title; the bar shows only the purse here.
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), Kit.topBarHeight + 30f);
+        Kit.CornerBack(screen.node, MenuContext.Back, Kit.topBarHeight + 30f);
         Kit.ScreenTitle(screen.node, title, Kit.topBarHeight + 30f);
         var strip = Kit.ItemCarousel(screen.node, stripName, new Vector2(0f, stripY), new Vector2(1000f, cardSize.Y + stripMargin), itemWidth);
         shop.carousel = strip;

@@ -33,10 +33,8 @@ public static class CareerMapScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "CareerMap");
         var layer = screen.node.AddComponent<PlayerCareerLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        var title = Kit.Text(screen.node, "Title", "生涯", TextStyle.Display, Ink.Light, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(title, 100f), 30f);
+        Kit.CornerBack(screen.node, MenuContext.Back);
+        Kit.CornerTitle(screen.node, "生涯");
         var quick = Kit.Button(screen.node, "QuickMatch", "快速比赛", ButtonStyle.Sea, Vector2.Zero, new Vector2(220f, 60f), MenuContext.Open<QuickMatchLayer>, "play");
         Kit.PinTop(Kit.PinRight(quick.targetWidget!, 24f), 24f);
 
@@ -119,10 +117,8 @@ public static class CareerMapScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "CareerGroups");
         var layer = screen.node.AddComponent<CareerLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        var title = Kit.Text(screen.node, "Title", "巡回赛", TextStyle.Display, Ink.Light, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(title, 100f), 30f);
+        Kit.CornerBack(screen.node, MenuContext.Back);
+        Kit.CornerTitle(screen.node, "巡回赛");
         var online = Kit.Button(screen.node, "Online", "在线比赛", ButtonStyle.Sea, Vector2.Zero, new Vector2(220f, 60f), layer.OnMultiplayer, "globe");
         Kit.PinTop(Kit.PinRight(online.targetWidget!, 24f), 24f);
         var table = Kit.Group(screen.node, "Cards", Vector2.Zero);

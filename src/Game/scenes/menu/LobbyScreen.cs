@@ -16,8 +16,7 @@ public static class LobbyScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "Lobby");
         var layer = screen.node.AddComponent<MultiplayerLobbyLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, layer.OnBack);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        Kit.CornerBack(screen.node, layer.OnBack);
         Kit.ScreenTitle(screen.node, "寻找对手");
 
         var card = Kit.Card(screen.node, "Card", new Vector2(0f, -10f), cardSize, CardStyle.Glass);

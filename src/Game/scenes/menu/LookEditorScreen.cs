@@ -40,8 +40,7 @@ public static class LookEditorScreen
         WidgetCollider.On(drag.node);
         drag.node.AddComponent<InputControl>();
 
-        var back = Kit.BackButton(screen.node, Vector2.Zero, layer.OnDone);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        var back = Kit.CornerBack(screen.node, layer.OnDone);
         Kit.ScreenTitle(screen.node, "外观");
         var purse = Kit.Purse(screen.node, "Coins", CurrencyType.coins, Vector2.Zero);
         Kit.PinTop(Kit.PinRight(purse.node.GetComponent<Widget>()!, 24f), 30f);

@@ -62,8 +62,7 @@ public static class NameAndCountryScreen
         layer.flags = flags;
 
         Kit.Button(n, "Done", "完成", ButtonStyle.Primary, new Vector2(0f, -cardSize.Y / 2f + 56f), Kit.buttonSize, layer.OnDone, "check");
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        Kit.CornerBack(screen.node, MenuContext.Back);
         return ctx.Register(layer);
     }
 }

@@ -29,8 +29,7 @@ public static class OnlineScreen
         var layer = screen.node.AddComponent<MultiplayerSelectLayer>();
         layer.lobbyLayer = lobby;
         layer.shop = ctx.navigator.GetObject<Economy.ShopLayer>()?.node;
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        Kit.CornerBack(screen.node, MenuContext.Back);
         Kit.ScreenTitle(screen.node, "在线对战");
 
         var row = Kit.Group(screen.node, "Rooms", new Vector2(0f, 10f));

@@ -18,10 +18,8 @@ public static class QuickMatchScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "QuickMatch");
         var layer = screen.node.AddComponent<QuickMatchLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        var title = Kit.Text(screen.node, "Title", "快速比赛", TextStyle.Display, Ink.Light, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(title, 100f), 30f);
+        Kit.CornerBack(screen.node, MenuContext.Back);
+        Kit.CornerTitle(screen.node, "快速比赛");
         var games = QuickMatchGames.instance?.games ?? [];
         var row = Kit.Group(screen.node, "Games", new Vector2(0f, -30f));
         var left = -(games.Count * cardSize.X + (games.Count - 1) * gap) / 2f + cardSize.X / 2f;

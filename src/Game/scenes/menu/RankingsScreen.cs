@@ -20,8 +20,7 @@ public static class RankingsScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "Rankings");
         var layer = screen.node.AddComponent<RankingsLayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        var back = Kit.CornerBack(screen.node, MenuContext.Back);
         Kit.ScreenTitle(screen.node, "排行榜");
 
         var card = Kit.Card(screen.node, "Card", new Vector2(0f, -30f), cardSize, CardStyle.Glass);

@@ -17,10 +17,8 @@ public static class StageMenuScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "StageMenu");
         var menu = screen.node.AddComponent<StageMenu>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
-        menu.title = Kit.Text(screen.node, "Title", "", TextStyle.Display, Ink.Light, Pivot.TopLeft);
-        Kit.PinTop(Kit.PinLeft(menu.title, 100f), 30f);
+        Kit.CornerBack(screen.node, MenuContext.Back);
+        menu.title = Kit.CornerTitle(screen.node, "");
 
         var row = Kit.Group(screen.node, "Stages", new Vector2(0f, -30f));
         menu.makeButton = i => BuildButton(Kit.Group(row, Core.Tz.NameForIndex(i), Vector2.Zero));

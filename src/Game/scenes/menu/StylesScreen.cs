@@ -24,8 +24,7 @@ public static class StylesScreen
         var layer = screen.node.AddComponent<StyleLayerController>();
         layer.CV = view;
         layer.CharacterView = view.camera;
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        var back = Kit.CornerBack(screen.node, MenuContext.Back);
         Kit.ScreenTitle(screen.node, "风格");
 
         var card = Kit.Card(screen.node, "Card", Vector2.Zero, cardSize, CardStyle.Glass);

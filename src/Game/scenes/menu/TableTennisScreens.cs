@@ -18,8 +18,7 @@ public static class TableTennisScreens
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, nodeName);
         var layer = screen.node.AddComponent<T>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, edge), edge);
+        Kit.CornerBack(screen.node, MenuContext.Back, edge, edge);
         if (title is not null)
             Kit.ScreenTitle(screen.node, title);
         return (screen, layer);

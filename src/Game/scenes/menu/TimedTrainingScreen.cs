@@ -20,8 +20,7 @@ public static class TimedTrainingScreen
     {
         var screen = Kit.ScreenRoot(ctx.uiRoot, "TimedTrainings");
         var layer = screen.node.AddComponent<UILayer>();
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        Kit.CornerBack(screen.node, MenuContext.Back);
         Kit.PinTop(Kit.PinLeft(Kit.Text(screen.node, "Title", "定时训练", TextStyle.Display, Ink.Light, Pivot.TopLeft), 100f), 30f);
         var trainings = TrainingDefinitions.instance?.trainingList ?? [];
         for (var i = 0; i < trainings.Count; i++)

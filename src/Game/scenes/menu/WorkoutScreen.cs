@@ -28,8 +28,7 @@ public static class WorkoutScreen
         var screen = Kit.ScreenRoot(ctx.uiRoot, "Workout");
         var layer = screen.node.AddComponent<WorkoutLayer>();
         layer.topNavigation = ctx.topBar;
-        var back = Kit.BackButton(screen.node, Vector2.Zero, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(back.targetWidget!, 24f), 24f);
+        Kit.CornerBack(screen.node, MenuContext.Back);
         Kit.ScreenTitle(screen.node, "健身训练");
 
         var ui = Kit.Group(screen.node, "Controls", Vector2.Zero);

@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 
 namespace Volleyball.Game.UI;

@@ -109,6 +109,14 @@ public static partial class Kit
         return b;
     }
 
+    /// <summary>A screen's back button, pinned to its top-left corner.</summary>
+    public static KitButton CornerBack(Node screen, Action? onClick, float top = 24f, float left = 24f)
+    {
+        var b = BackButton(screen, Vector2.Zero, onClick);
+        PinTop(PinLeft(b.targetWidget!, left), top);
+        return b;
+    }
+
     /// <summary>The close cross of a dialog frame.</summary>
     public static KitButton CloseButton(Node parent, Vector2 at, Action? onClick)
     {

@@ -27,6 +27,14 @@ public static partial class Kit
         return l;
     }
 
+    /// <summary>The large title beside a screen's corner back button, on the screen itself (no chip).</summary>
+    public static Label CornerTitle(Node screen, string text)
+    {
+        var title = Text(screen, "Title", text, TextStyle.Display, Ink.Light, Pivot.TopLeft);
+        PinTop(PinLeft(title, 100f), 30f);
+        return title;
+    }
+
     /// <summary>A screen's title in the top-left corner beside its back button, on a sea-blue chip so it reads over any picture.</summary>
     public static Label ScreenTitle(Node screen, string text, float top = 24f, float left = 96f)
     {

@@ -81,7 +81,7 @@ public sealed class MenuAvatar : Component
             return;
         // The avatar's slots are the athlete's own parts; it wears the saved look until the editor changes it.
         character.rightHand = athlete.handR;
-        AthleteWardrobe.Fit(character, athlete);
+        WardrobeFitting.Fit(character, athlete);
         if (Core.PlayerSettings.instance is { } settings)
             character.SetLook(settings);
     }

@@ -13,6 +13,7 @@ public class NavigationManager : Component
         /// <summary>The menu scene hides this node at start-up.</summary>
         public bool isScreen;
 
+        // For initialisers that set the fields one by one, beside the full constructor.
         public ScreenNode()
         {
         }

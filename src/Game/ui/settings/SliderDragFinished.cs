@@ -9,6 +9,7 @@ public sealed class SliderDragFinished : Component, IPointerDrag
 {
     public event Action? onDragFinished;
 
+    // The slider follows the drag itself; only the end of the press is told.
     void IPointerDrag.OnDrag(Vector2 delta)
     {
     }

@@ -79,6 +79,7 @@ public class UITabButton : Button
         onSelected?.Invoke(this);
     }
 
+    // A tab keeps its active or inactive look under the pointer; only selecting it changes that.
     protected override void OnHover(bool over)
     {
     }

@@ -44,6 +44,7 @@ public sealed class ChallengeFailDialog : Component
 
     public void OnOk() => canUpdateTime = false;
 
+    // Taking the offer changes nothing (see the remarks): the press is taken and the ring runs on.
     public void OnPurchaseBallsClick() { }
 
     public void ShowSwitchScreenAnimation() => ShowAnimation(switchScreenAnimation, () => node.SetActive(false));
@@ -105,5 +106,6 @@ public sealed class ChallengeFailDialog : Component
     /// <summary>Reaches the player's record and changes nothing.</summary>
     public void PurchaseBalls() => _ = PlayerSettings.instance;
 
+    // The dialog never answers its caller (see the remarks).
     public void CallOnDone(bool purchased) { }
 }

@@ -9,6 +9,7 @@ public sealed class StoreLoadController : Component
     public Node? displayedObject;
     public Label? label;
 
+    // Looks are not stored by name; each slot is saved as it is chosen.
     public void storeLook()
     {
     }

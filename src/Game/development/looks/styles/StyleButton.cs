@@ -13,6 +13,7 @@ public sealed class StyleButton : Component, IPointerClick
 
     public void SetStyle(string iconName) => UITools.ChangeSprite(icon, iconName);
 
+    // The editor's icons only show a style; a tap changes nothing.
     public void OnClick()
     {
     }

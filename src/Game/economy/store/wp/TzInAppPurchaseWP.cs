@@ -7,14 +7,17 @@ public sealed class TzInAppPurchaseWP
     public Action<string, bool>? onPurchaseComplete;
     public bool usingMockStore;
 
+    // This store variant has no listings.
     public void LoadProductListings(string[] productIds)
     {
     }
 
+    // This store variant sells nothing.
     public void Purchase(string productId)
     {
     }
 
+    // No purchase is ever under way here.
     public void PollCompletedPurchase()
     {
     }

@@ -15,6 +15,7 @@ public static class TzSupportMenu
 
     public static bool IsWifiConnected() => true;
 
+    // This variant has no page to open.
     public static void ShowFacebookLike()
     {
     }

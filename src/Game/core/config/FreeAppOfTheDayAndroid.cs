@@ -1,7 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Platform;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>The promotion query of the Android build: every player counts as promoted, on every platform.</summary>
 public sealed class FreeAppOfTheDayAndroid : FreeAppOfTheDay

@@ -1,7 +1,8 @@
 using Volleyball.Engine.Assets;
+using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 
-namespace Volleyball.Game.Core;
+namespace Volleyball.Game;
 
 /// <summary>Reads every data file under content/data strictly as its asset type, so a broken file stops the game at start.</summary>
 public static class ContentCheck

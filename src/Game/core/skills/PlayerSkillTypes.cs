@@ -1,8 +1,7 @@
 using System.Text.Json.Serialization;
 using Volleyball.Engine;
-using Volleyball.Game.Core;
 
-namespace Volleyball.Game.Development;
+namespace Volleyball.Game.Core;
 
 public sealed partial class PlayerSkill
 {

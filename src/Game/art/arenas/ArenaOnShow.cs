@@ -1,7 +1,6 @@
 using Volleyball.Engine;
-using Volleyball.Game.Art;
 
-namespace Volleyball.Game.SceneBuilders;
+namespace Volleyball.Game.Art;
 
 /// <summary>Builds its arena under its node when first shown; the arena's own <see cref="ArenaLighting"/> lights the scene each time it is shown.</summary>
 public sealed class ArenaOnShow : Component

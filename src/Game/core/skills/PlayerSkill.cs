@@ -1,6 +1,4 @@
-using Volleyball.Game.Core;
-
-namespace Volleyball.Game.Development;
+namespace Volleyball.Game.Core;
 
 /// <summary>The skill level tables: for every skill the ordered levels, each with its skill points and timing windows.</summary>
 public sealed partial class PlayerSkill : AssetSingleton<PlayerSkill>

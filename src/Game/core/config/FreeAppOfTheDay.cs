@@ -1,6 +1,6 @@
 using Volleyball.Engine;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>Whether the player came through a promotion; the base says no.</summary>
 public class FreeAppOfTheDay

@@ -1,4 +1,4 @@
-namespace Volleyball.Game.Development;
+namespace Volleyball.Game.Core;
 
 /// <summary>Skill points per skill, as a match asks for them.</summary>
 public interface SkillDatabase
