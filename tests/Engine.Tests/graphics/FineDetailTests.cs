@@ -27,6 +27,7 @@ public sealed class FineDetailTests
         Assert.Same(fine, mesh.FineDetail());
         Assert.Equal(1, made);
 
+        ErrorWatch.Expect("The fine detail of 'Broken' could not be made");
         var broken = new Mesh { name = "Broken", makeFineDetail = static () => throw new InvalidOperationException("no memory") };
         Assert.Null(Wait(broken));
         Assert.Null(broken.FineDetail());
