@@ -6,7 +6,7 @@ using Volleyball.Engine.Widgets;
 
 namespace Volleyball.Game.Art;
 
-/// <summary>The interface's atlases: shapes drawn in code, icons, flags and portraits rasterised from the SVGs in the content folder, and the icon tokens of texts.</summary>
+/// <summary>The interface's atlases: shapes and the shop's pictures drawn in code, icons, flags and portraits rasterised from the SVGs in the content folder, and the icon tokens of texts.</summary>
 /// <remarks>Atlases are drawn at twice the reference resolution so they stay sharp up to 4K; each is made on first load.</remarks>
 public static class InterfaceArt
 {
@@ -212,6 +212,11 @@ public static class InterfaceArt
         });
         for (var i = 0; i < coloured.Length; i++)
             b.Add(coloured[i].icon + "-color", iconTexels, iconTexels, tinted[i]);
+        var pictures = ShopPictures.All().ToArray();
+        var painted = new byte[pictures.Length][];
+        Parallel.For(0, pictures.Length, i => painted[i] = pictures[i].draw().Paint(ShopPictures.texels));
+        for (var i = 0; i < pictures.Length; i++)
+            b.Add(pictures[i].name, ShopPictures.texels, ShopPictures.texels, painted[i]);
         return b.Build(iconsAtlas);
     }
 
