@@ -17,8 +17,8 @@ public static class HallBuilder
     public const float areaHalfWidth = 4f, areaHalfLength = 7f;
     const float barrierHeight = 0.72f, barrierLength = 1.4f;
 
-    /// <summary>Heights of the floor's layers above the floor itself, so none of them fight for the same depth.</summary>
-    const float areaLift = 0.004f, lineLift = 0.008f, lineWidth = 0.05f;
+    /// <summary>Height of the floor's lines above the floor, so they do not fight it for the same depth, and their width.</summary>
+    const float lineLift = 0.008f, lineWidth = 0.05f;
 
     static readonly Color wood = new(0.74f, 0.55f, 0.34f), area = new(0.55f, 0.22f, 0.18f);
     static readonly Color wallLow = new(0.13f, 0.24f, 0.45f), wallHigh = new(0.78f, 0.8f, 0.84f);
@@ -40,10 +40,16 @@ public static class HallBuilder
 
     static void Floor(Node root)
     {
-        var floor = new ShapeBuilder { color = wood };
-        floor.Plane(Vector3.Zero, new Vector2(2f * halfWidth, 2f * halfLength), 6, 8, 0.5f);
-        floor.color = area;
-        floor.Plane(new Vector3(0f, areaLift, 0f), new Vector2(2f * areaHalfWidth, 2f * areaHalfLength), 4, 6, 0.5f);
+        // The wood runs round the playing area rather than under it, so no pixel of the floor is shaded twice.
+        var floor = new ShapeBuilder { color = area };
+        floor.Plane(Vector3.Zero, new Vector2(2f * areaHalfWidth, 2f * areaHalfLength), 4, 6, 0.5f);
+        floor.color = wood;
+        var (endDepth, sideWidth) = (halfLength - areaHalfLength, halfWidth - areaHalfWidth);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            floor.Plane(new Vector3(0f, 0f, side * (areaHalfLength + endDepth / 2f)), new Vector2(2f * halfWidth, endDepth), 6, 2, 0.5f);
+            floor.Plane(new Vector3(side * (areaHalfWidth + sideWidth / 2f), 0f, 0f), new Vector2(sideWidth, 2f * areaHalfLength), 2, 6, 0.5f);
+        }
         ArtNodes.Show(root, "Floor", floor, ArtNodes.Painted("HallFloor", 0.45f), castShadows: false);
 
         var lines = new ShapeBuilder { color = Color.white };
@@ -134,21 +140,20 @@ public static class HallBuilder
         const float depth = 0.04f, board = 0.006f;
         Vector3 Size(float along, float up, float across) => alongX ? new(along, up, across) : new(across, up, along);
         var across = alongX ? Vector3.UnitZ : Vector3.UnitX;
-        var colour = boards[index % boards.Length];
-        b.color = new Color(0.1f, 0.12f, 0.18f);
-        b.Box(foot + new Vector3(0f, barrierHeight / 2f, 0f), Size(barrierLength - 0.04f, barrierHeight, depth));
-        b.Box(foot + new Vector3(0f, 0.02f, 0f), Size(barrierLength - 0.1f, 0.04f, 0.3f));
+        // Front layers first: the depth test then spares the pixels of the board and frame behind them.
         foreach (var face in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var at = foot + across * face * (depth / 2f + board / 2f);
-            b.color = colour;
-            b.Box(at + new Vector3(0f, barrierHeight / 2f + 0.02f, 0f), Size(barrierLength - 0.12f, barrierHeight - 0.12f, board));
+            b.color = boards[(index + 3) % boards.Length];
+            b.Box(at + across * face * board + new Vector3(0f, barrierHeight / 2f + 0.14f, 0f), Size(0.5f, 0.14f, board));
             b.color = Color.white;
             b.Box(at + across * face * board + new Vector3(0f, barrierHeight / 2f - 0.1f, 0f), Size(barrierLength - 0.12f, 0.08f, board));
-            b.color = boards[(index + 3) % boards.Length];
-            var mark = at + across * face * board + new Vector3(0f, barrierHeight / 2f + 0.14f, 0f);
-            b.Box(mark, Size(0.5f, 0.14f, board));
+            b.color = boards[index % boards.Length];
+            b.Box(at + new Vector3(0f, barrierHeight / 2f + 0.02f, 0f), Size(barrierLength - 0.12f, barrierHeight - 0.12f, board));
         }
+        b.color = new Color(0.1f, 0.12f, 0.18f);
+        b.Box(foot + new Vector3(0f, barrierHeight / 2f, 0f), Size(barrierLength - 0.04f, barrierHeight, depth));
+        b.Box(foot + new Vector3(0f, 0.02f, 0f), Size(barrierLength - 0.1f, 0.04f, 0.3f));
     }
 
     /// <summary>Lamps under steel trusses that span the hall; a few of them light it.</summary>

@@ -58,7 +58,8 @@ public static class HallStands
         frame.Box(new(front, 0.95f, 0f), new(0.05f, 0.05f, 2f * standHalfLength));
         for (var z = -standHalfLength; z <= standHalfLength + 0.01f; z += 2.25f)
             frame.Cylinder(new(front, 0f, z), new(front, 0.95f, z), 0.025f, 0.025f, 5, false, true);
-        ArtNodes.Show(stand, "Structure", frame, ArtNodes.Painted("HallStand", 0.2f));
+        // The stands stand against the walls, where their shadows would hardly show.
+        ArtNodes.Show(stand, "Structure", frame, ArtNodes.Painted("HallStand", 0.2f), castShadows: false);
 
         var heading = side < 0 ? MathF.PI / 2f : -MathF.PI / 2f;
         var (full, plain) = (new ShapeBuilder[blocksPerStand], new ShapeBuilder[blocksPerStand]);
