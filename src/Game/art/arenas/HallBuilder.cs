@@ -56,7 +56,7 @@ public static class HallBuilder
         // The playing area's border, a little inside the barriers, and a short mark at each end of the table's middle line.
         Outline(lines, areaHalfWidth - 0.3f, areaHalfLength - 0.3f);
         foreach (var z in (ReadOnlySpan<float>)[-1f, 1f])
-            lines.Box(new(0f, lineLift, z * (areaHalfLength - 0.9f)), new(lineWidth, 0.002f, 0.8f));
+            Panel(lines, new(0f, lineLift, z * (areaHalfLength - 0.9f)), Vector3.UnitX, Vector3.UnitZ, new(lineWidth, 0.8f), Vector3.UnitY);
         // The hall's own court lines on the wood, in yellow, with a centre circle beyond each end of the playing area.
         lines.color = Color.Hex("F2C230");
         Outline(lines, halfWidth - 1.2f, halfLength - 1.2f);
@@ -69,8 +69,8 @@ public static class HallBuilder
     {
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            b.Box(new(side * halfX, lineLift, 0f), new(lineWidth, 0.002f, 2f * halfZ + lineWidth));
-            b.Box(new(0f, lineLift, side * halfZ), new(2f * halfX + lineWidth, 0.002f, lineWidth));
+            Panel(b, new(side * halfX, lineLift, 0f), Vector3.UnitX, Vector3.UnitZ, new(lineWidth, 2f * halfZ + lineWidth), Vector3.UnitY);
+            Panel(b, new(0f, lineLift, side * halfZ), Vector3.UnitX, Vector3.UnitZ, new(2f * halfX + lineWidth, lineWidth), Vector3.UnitY);
         }
     }
 
@@ -137,23 +137,30 @@ public static class HallBuilder
 
     static void Barrier(ShapeBuilder b, Vector3 foot, bool alongX, int index)
     {
-        const float depth = 0.04f, board = 0.006f;
+        const float depth = 0.04f, layer = 0.003f;
         Vector3 Size(float along, float up, float across) => alongX ? new(along, up, across) : new(across, up, along);
-        var across = alongX ? Vector3.UnitZ : Vector3.UnitX;
-        // Front layers first: the depth test then spares the pixels of the board and frame behind them.
+        var (along, across) = alongX ? (Vector3.UnitX, Vector3.UnitZ) : (Vector3.UnitZ, Vector3.UnitX);
+        // The boards are flat panels on each face, front layers first: the depth test then spares what lies behind them.
         foreach (var face in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var at = foot + across * face * (depth / 2f + board / 2f);
+            var at = foot + across * face * depth / 2f;
             b.color = boards[(index + 3) % boards.Length];
-            b.Box(at + across * face * board + new Vector3(0f, barrierHeight / 2f + 0.14f, 0f), Size(0.5f, 0.14f, board));
+            Panel(b, at + across * face * 3f * layer + Vector3.UnitY * (barrierHeight / 2f + 0.14f), along, Vector3.UnitY, new(0.5f, 0.14f), across * face);
             b.color = Color.white;
-            b.Box(at + across * face * board + new Vector3(0f, barrierHeight / 2f - 0.1f, 0f), Size(barrierLength - 0.12f, 0.08f, board));
+            Panel(b, at + across * face * 2f * layer + Vector3.UnitY * (barrierHeight / 2f - 0.1f), along, Vector3.UnitY, new(barrierLength - 0.12f, 0.08f), across * face);
             b.color = boards[index % boards.Length];
-            b.Box(at + new Vector3(0f, barrierHeight / 2f + 0.02f, 0f), Size(barrierLength - 0.12f, barrierHeight - 0.12f, board));
+            Panel(b, at + across * face * layer + Vector3.UnitY * (barrierHeight / 2f + 0.02f), along, Vector3.UnitY, new(barrierLength - 0.12f, barrierHeight - 0.12f), across * face);
         }
         b.color = new Color(0.1f, 0.12f, 0.18f);
         b.Box(foot + new Vector3(0f, barrierHeight / 2f, 0f), Size(barrierLength - 0.04f, barrierHeight, depth));
         b.Box(foot + new Vector3(0f, 0.02f, 0f), Size(barrierLength - 0.1f, 0.04f, 0.3f));
+    }
+
+    /// <summary>A flat rectangle of <paramref name="size"/> along <paramref name="u"/> and <paramref name="v"/>, facing <paramref name="normal"/>.</summary>
+    static void Panel(ShapeBuilder b, Vector3 centre, Vector3 u, Vector3 v, Vector2 size, Vector3 normal)
+    {
+        var (hu, hv) = (u * size.X / 2f, v * size.Y / 2f);
+        b.Quad(b.Vertex(centre - hu - hv, normal), b.Vertex(centre + hu - hv, normal), b.Vertex(centre + hu + hv, normal), b.Vertex(centre - hu + hv, normal));
     }
 
     /// <summary>Lamps under steel trusses that span the hall; a few of them light it.</summary>
