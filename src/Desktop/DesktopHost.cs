@@ -77,6 +77,8 @@ public sealed class DesktopHost : IDisposable
     {
         if (DisplayCheck.Problem() is { } problem)
             throw new HostStartException(problem, ExitCodes.noDisplay);
+        // Before the GL driver makes its first buffers.
+        NativeHeap.KeepLargeBlocksMapped();
         PrepareDataFolder(options.dataDir);
         if (!FilePreferenceStore.TryOpen(options.dataDir, out var store, out var storeError, out var notWritable))
             throw new HostStartException(storeError, notWritable ? ExitCodes.dataFolderNotWritable : ExitCodes.dataFolder);

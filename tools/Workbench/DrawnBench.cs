@@ -19,7 +19,7 @@ static class DrawnBench
     const double budgetStartSeconds = 1, budgetLoadSeconds = 0.5;
 
     /// <summary>Resident memory budget, and the growth over the later loads that counts as a leak, in MiB.</summary>
-    const double budgetResidentMiB = 300, leakMiB = 16;
+    const double budgetResidentMiB = 280, leakMiB = 16;
 
     /// <summary>Scene loads of the memory check, the loads it lets pass before growth counts, and frames drawn after each.</summary>
     const int memoryLoads = 50, memoryWarmLoads = 10, framesPerLoad = 6;

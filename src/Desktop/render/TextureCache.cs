@@ -12,14 +12,14 @@ namespace Volleyball.Desktop.Render;
 sealed unsafe class TextureCache : IDisposable
 {
     const int evictAfterFrames = 300;
-    const PixelFormat rgba = PixelFormat.UncompressedR8G8B8A8;
+    const PixelFormat rgba = PixelFormat.UncompressedR8G8B8A8, greyAlpha = PixelFormat.UncompressedGrayAlpha;
 
     /// <summary>One uploaded texture.</summary>
     sealed class Entry
     {
         public uint id;
         public int width, height, version = int.MinValue, lastUsedFrame;
-        public bool mipmapped, failed;
+        public bool mipmapped, failed, greyAlpha;
         public int mipLevels = 1;
         public EngineFilter filter;
         public bool repeat;
@@ -89,6 +89,11 @@ sealed unsafe class TextureCache : IDisposable
             LoadChain(texture, e, stored);
             return;
         }
+        if (texture.alpha is { } alpha && alpha.Length >= texture.width * texture.height && texture.width > 0)
+        {
+            StoreGreyAlpha(texture, e, alpha);
+            return;
+        }
         var pixels = texture.pixels;
         if (pixels is null || texture.width <= 0 || texture.height <= 0 || pixels.Length < texture.width * texture.height * 4)
         {
@@ -98,6 +103,27 @@ sealed unsafe class TextureCache : IDisposable
         }
         fixed (byte* p = pixels)
             Store(texture, e, p, texture.width, texture.height);
+    }
+
+    /// <summary>Uploads a white texture's alpha as grey and alpha, half the bytes of RGBA (the sampler reads grey into red, green and blue).</summary>
+    void StoreGreyAlpha(EngineTexture texture, Entry e, byte[] alpha)
+    {
+        int w = texture.width, h = texture.height;
+        var texels = w * h;
+        var pair = (byte*)NativeMemory.Alloc((nuint)(texels * 2));
+        try
+        {
+            for (var i = 0; i < texels; i++)
+            {
+                pair[2 * i] = 255;
+                pair[2 * i + 1] = alpha[i];
+            }
+            StoreOneLevel(texture, e, pair, w, h, greyAlpha);
+        }
+        finally
+        {
+            NativeMemory.Free(pair);
+        }
     }
 
     void LoadFile(EngineTexture texture, Entry e, string file)
@@ -153,14 +179,22 @@ sealed unsafe class TextureCache : IDisposable
             StoreWithMips(texture, e, data, w, h);
             return;
         }
-        if (e.id != 0 && e.width == w && e.height == h)
-            Rlgl.UpdateTexture(e.id, 0, 0, w, h, rgba, data);
+        StoreOneLevel(texture, e, data, w, h, rgba);
+    }
+
+    /// <summary>Uploads a single level, in place when the GPU texture already has that size and format.</summary>
+    void StoreOneLevel(EngineTexture texture, Entry e, byte* data, int w, int h, PixelFormat format)
+    {
+        var grey = format == greyAlpha;
+        if (e.id != 0 && e.width == w && e.height == h && e.greyAlpha == grey)
+            Rlgl.UpdateTexture(e.id, 0, 0, w, h, format, data);
         else
         {
             Free(e);
-            e.id = Rlgl.LoadTexture(data, w, h, rgba, 1);
+            e.id = Rlgl.LoadTexture(data, w, h, format, 1);
             e.width = w;
             e.height = h;
+            e.greyAlpha = grey;
         }
         e.mipLevels = 1;
         Apply(texture, e, nearestMip_);
@@ -217,6 +251,7 @@ sealed unsafe class TextureCache : IDisposable
             Rlgl.UnloadTexture(e.id);
         e.id = 0;
         e.width = e.height = 0;
+        e.greyAlpha = false;
     }
 
     /// <summary>Frees what has gone undrawn for a while, or since <paramref name="keepSince"/> (the first frame of a newly loaded scene).</summary>

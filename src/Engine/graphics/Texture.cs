@@ -13,6 +13,12 @@ public sealed class Texture
     /// <summary>Row-major RGBA bytes, first row at the top; null when the image comes from <see cref="sourceFile"/> or <see cref="storedChain"/>.</summary>
     public byte[]? pixels;
 
+    /// <summary>
+    /// For a texture that is white throughout (glyph pages): its alpha, one byte a texel, row-major, first row at the top,
+    /// held in place of <see cref="pixels"/>, a quarter of their size.
+    /// </summary>
+    public byte[]? alpha;
+
     /// <summary>A file holding the whole mip chain, read by the renderer each time it uploads the texture, so no copy stays in memory.</summary>
     public StoredMipChain? storedChain;
 
@@ -36,6 +42,10 @@ public sealed class Texture
 
     public static Texture FromFile(string contentRelativePath, int width, int height) =>
         new() { sourceFile = contentRelativePath, width = width, height = height, name = contentRelativePath, repeat = false };
+
+    /// <summary>A white texture whose alpha alone is drawn in; see <see cref="alpha"/>.</summary>
+    public static Texture WhiteWithAlpha(int width, int height) =>
+        new() { width = width, height = height, alpha = new byte[width * height] };
 
     /// <summary>A texture drawn from the mip chain stored in a file; see <see cref="StoredMipChain"/>.</summary>
     public static Texture FromStoredChain(StoredMipChain chain, int width, int height) =>

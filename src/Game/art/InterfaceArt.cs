@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
@@ -6,7 +5,7 @@ using Volleyball.Engine.Widgets;
 
 namespace Volleyball.Game.Art;
 
-/// <summary>The interface's atlases: shapes drawn in code, icons, flags and portraits rasterised from the SVGs in the content folder, and the icon tokens of texts.</summary>
+/// <summary>The interface's atlases: shapes and the shop's pictures drawn in code, icons, flags and portraits rasterised from the SVGs in the content folder, and the icon tokens of texts.</summary>
 /// <remarks>Atlases are drawn at twice the reference resolution so they stay sharp up to 4K; each is made on first load.</remarks>
 public static class InterfaceArt
 {
@@ -20,8 +19,8 @@ public static class InterfaceArt
     /// <summary>Flag height in texels (48 interface units; flags are 4:3).</summary>
     const int flagTexels = 96;
 
-    /// <summary>Portrait side in texels (96 interface units, more than the largest face a card shows).</summary>
-    const int portraitTexels = 192;
+    /// <summary>Portrait side in texels: 82 interface units, more than the largest face a card shows (76); six fit across the atlas.</summary>
+    const int portraitTexels = 164;
 
     /// <summary>Corner radii of the rounded panels, in interface units.</summary>
     static readonly int[] radii = [4, 8, 12, 16, 24];
@@ -81,7 +80,7 @@ public static class InterfaceArt
     /// <summary>The key of atlases drawn by this build from the images under <paramref name="contentRoot"/>.</summary>
     public static string KeyOf(string contentRoot)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new ContentDigest();
         foreach (var folder in sourceFolders)
         {
             var dir = Path.Combine(contentRoot, folder);
@@ -89,14 +88,14 @@ public static class InterfaceArt
                 continue;
             foreach (var file in Directory.EnumerateFiles(dir, "*.svg").Order(StringComparer.Ordinal))
             {
-                hash.AppendData(Encoding.UTF8.GetBytes(folder + "/" + Path.GetFileName(file) + "\n"));
+                hash.Append(Encoding.UTF8.GetBytes(folder + "/" + Path.GetFileName(file) + "\n"));
                 var bytes = File.ReadAllBytes(file);
-                hash.AppendData(BitConverter.GetBytes(bytes.Length));
-                hash.AppendData(bytes);
+                hash.Append(bytes.Length);
+                hash.Append(bytes);
             }
         }
         var code = string.Join(' ', typeof(AtlasBuilder).Assembly.ManifestModule.ModuleVersionId, typeof(InterfaceArt).Assembly.ManifestModule.ModuleVersionId);
-        return code + " " + Convert.ToHexString(hash.GetHashAndReset());
+        return code + " " + hash.ToHex();
     }
 
     /// <summary>Where the atlas of that name is saved ahead, under the content folder.</summary>
@@ -212,6 +211,11 @@ public static class InterfaceArt
         });
         for (var i = 0; i < coloured.Length; i++)
             b.Add(coloured[i].icon + "-color", iconTexels, iconTexels, tinted[i]);
+        var pictures = ShopPictures.All().ToArray();
+        var painted = new byte[pictures.Length][];
+        Parallel.For(0, pictures.Length, i => painted[i] = pictures[i].draw().Paint(ShopPictures.texels));
+        for (var i = 0; i < pictures.Length; i++)
+            b.Add(pictures[i].name, ShopPictures.texels, ShopPictures.texels, painted[i]);
         return b.Build(iconsAtlas);
     }
 

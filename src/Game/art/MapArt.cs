@@ -122,16 +122,6 @@ public static class MapArt
 
     static Vector2 Bezier(Vector2 a, Vector2 b, Vector2 c, float t) => (1f - t) * (1f - t) * a + 2f * (1f - t) * t * b + t * t * c;
 
-    /// <summary>Straight-alpha "over" of <paramref name="top"/> on <paramref name="under"/>.</summary>
-    static Color Over(Color under, Color top)
-    {
-        var a = top.a + under.a * (1f - top.a);
-        if (a <= 0f)
-            return under;
-        var mix = top.a / a;
-        return new Color(Mathf.Lerp(under.r, top.r, mix), Mathf.Lerp(under.g, top.g, mix), Mathf.Lerp(under.b, top.b, mix), a);
-    }
-
     static float Hash(int x, int y)
     {
         var h = (uint)(x * 374761393 + y * 668265263);

@@ -36,6 +36,28 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_table_tennis_hall_keeps_its_playing_area_clear_and_stays_under_the_budget()
+    {
+        var hall = TableTennisBuilder.Hall();
+        // Only the floor, its lines, the barriers on the area's edge, the table and what hangs under the roof reach inside.
+        string[] inside = ["Floor", "FloorLines", "Barriers", "Table", "TableNet", "Walls", "Windows", "Trusses", "Lamps"];
+        var dressing = hall.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !inside.Contains(r.node.name)).ToList();
+        Assert.Contains(dressing, r => r.node.name.StartsWith("Crowd", StringComparison.Ordinal));
+        Assert.Contains(dressing, r => r.node.name == "Furniture");
+        // Half a metre beyond the barriers, where the players' feet and the intro's circling camera may pass.
+        const float margin = 0.5f;
+        var (aw, al) = (HallBuilder.areaHalfWidth + margin, HallBuilder.areaHalfLength + margin);
+        foreach (var r in dressing)
+        {
+            var (min, max) = (r.node.TransformPoint(r.mesh!.bounds.min), r.node.TransformPoint(r.mesh.bounds.max));
+            var overlaps = min.X < aw && max.X > -aw && min.Z < al && max.Z > -al;
+            Assert.False(overlaps, $"{r.node.parent?.name}/{r.node.name} reaches into the playing area ({min} to {max})");
+        }
+        Assert.InRange(ArenaBuilder.TriangleCount(hall), 5000, 150000 - 4 * 18000);
+        EngineObject.DestroyImmediate(hall);
+    }
+
+    [Fact]
     public void CrowdsPalmsAndSeaHaveLowDetailStandInsThatKeepTheirPlacesAndColours()
     {
         var root = ArenaBuilder.Build(0);

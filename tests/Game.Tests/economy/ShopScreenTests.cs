@@ -1,10 +1,12 @@
+using Volleyball.Engine.Widgets;
+using Volleyball.Game.Art;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
 using Volleyball.Game.Tests.UI;
 
 namespace Volleyball.Game.Tests.Economy;
 
-/// <summary>The shop as the player meets it: buying a shoe, wearing it after a restart, and the currency screen when short.</summary>
+/// <summary>The shop as the player meets it: each item's picture, buying a shoe, wearing it after a restart, and the currency screen when short.</summary>
 [Collection("World")]
 public sealed class ShopScreenTests
 {
@@ -87,6 +89,28 @@ public sealed class ShopScreenTests
 
         m.Tap(next);
         Assert.Equal("Currency", m.top);
+    }
+
+    [Fact]
+    public void Every_item_shows_a_picture_of_its_own()
+    {
+        using var m = new MenuHost();
+        m.Tap("Skills/Column/Shop");
+        var catalogue = ShopItems.instance!;
+        var pages = new (string page, IReadOnlyList<ShopItem> items)[] { ("Shoes", catalogue.shoes), ("Rackets", catalogue.rackets), ("Arenas", catalogue.arenas) };
+        foreach (var (page, items) in pages)
+            for (var i = 0; i < items.Count; i++)
+            {
+                var picture = m.Get<Sprite>("Shop/" + page + "/Items/View/" + i + "/Card/Picture");
+                Assert.Equal(items[i].spriteName, picture.spriteName);
+                Assert.NotNull(InterfaceArt.Icons.GetSprite(items[i].spriteName));
+            }
+        var names = pages.SelectMany(p => p.items).Select(item => item.spriteName).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+
+        // Drawn small, no two pictures come out alike.
+        var drawn = ShopPictures.All().Select(p => Convert.ToHexString(p.draw().Paint(24))).ToList();
+        Assert.Equal(drawn.Count, drawn.Distinct().Count());
     }
 
     [Fact]

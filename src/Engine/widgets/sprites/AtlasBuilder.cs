@@ -1,3 +1,4 @@
+using System.Numerics;
 using Volleyball.Engine.Graphics;
 
 namespace Volleyball.Engine.Widgets;
@@ -34,13 +35,17 @@ public sealed class AtlasBuilder
         var order = entries.OrderByDescending(e => e.height).ThenBy(e => e.name, StringComparer.Ordinal).ToList();
         var size = 256;
         List<(Entry e, int x, int y)>? placed;
-        while ((placed = Pack(order, size, out var usedHeight)) is null || usedHeight > size)
+        int usedHeight;
+        while ((placed = Pack(order, size, out usedHeight)) is null || usedHeight > size)
         {
             size *= 2;
             if (size > maximumSize)
                 throw new InvalidOperationException($"Atlas '{atlasName}' does not fit in {maximumSize}×{maximumSize}.");
         }
-        var texture = new Texture(size, size) { name = atlasName, repeat = false, filter = TextureFilter.Trilinear, mipmaps = true };
+        // Shelves fill from the top: an atlas less than half full needs only the upper part of its square, which halves
+        // the texture (and its mip chain) that the renderer keeps.
+        var height = (int)BitOperations.RoundUpToPowerOf2((uint)usedHeight);
+        var texture = new Texture(size, height) { name = atlasName, repeat = false, filter = TextureFilter.Trilinear, mipmaps = true };
         var atlas = new SpriteAtlas(atlasName, texture, texelsPerUnit);
         foreach (var (e, x, y) in placed)
         {

@@ -83,5 +83,15 @@ public static class ShapeArt
         return rgba;
     }
 
+    /// <summary>Straight-alpha "over" of <paramref name="top"/> on <paramref name="under"/>.</summary>
+    public static Color Over(Color under, Color top)
+    {
+        var a = top.a + under.a * (1f - top.a);
+        if (a <= 0f)
+            return under;
+        var mix = top.a / a;
+        return new Color(Mathf.Lerp(under.r, top.r, mix), Mathf.Lerp(under.g, top.g, mix), Mathf.Lerp(under.b, top.b, mix), a);
+    }
+
     static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 }

@@ -147,10 +147,9 @@ public sealed class Font
         var (page, x, y) = GlyphAtlas.shared.Allocate(w, h);
         var src = scratch.GetPixelSpan();
         var rowBytes = scratch.RowBytes;
-        var dst = page.pixels!;
+        var dst = page.alpha!;
         for (var row = 0; row < h; row++)
-            for (var col = 0; col < w; col++)
-                dst[((y + row) * GlyphAtlas.pageSize + x + col) * 4 + 3] = src[row * rowBytes + col];
+            src.Slice(row * rowBytes, w).CopyTo(dst.AsSpan((y + row) * GlyphAtlas.pageSize + x, w));
         page.MarkChanged();
         const float page1 = GlyphAtlas.pageSize;
         return new Glyph(page, new Rect(x / page1, y / page1, w / page1, h / page1), left, -top, w, h);

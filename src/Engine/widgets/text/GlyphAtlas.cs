@@ -38,16 +38,11 @@ internal sealed class GlyphAtlas
 
     void NewPage()
     {
-        var t = new Texture(pageSize, pageSize)
-        {
-            name = "Glyphs" + pages.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            filter = TextureFilter.Bilinear,
-            mipmaps = false,
-            repeat = false,
-        };
-        var px = t.pixels!;
-        for (var i = 0; i < px.Length; i += 4)
-            px[i] = px[i + 1] = px[i + 2] = 255;
+        var t = Texture.WhiteWithAlpha(pageSize, pageSize);
+        t.name = "Glyphs" + pages.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        t.filter = TextureFilter.Bilinear;
+        t.mipmaps = false;
+        t.repeat = false;
         pages.Add(t);
         x = gap;
         y = gap;

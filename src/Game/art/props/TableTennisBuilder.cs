@@ -4,7 +4,7 @@ using Volleyball.Engine.Graphics;
 
 namespace Volleyball.Game.Art;
 
-/// <summary>Table tennis: the racket, the table with its net, and a hall to play in.</summary>
+/// <summary>Table tennis: the racket, the table with its net, and the hall it stands in.</summary>
 public static class TableTennisBuilder
 {
     public const float tableLength = 2.74f;
@@ -132,45 +132,11 @@ public static class TableTennisBuilder
         return root;
     }
 
-    /// <summary>A sports hall around a table: floor, walls, surrounds and ceiling lamps, with its own light settings applied.</summary>
+    /// <summary>A sports hall around a table (see <see cref="HallBuilder"/>), with its own light settings applied.</summary>
     public static Node Hall(Light? sun = null)
     {
         var root = new Node("TableTennisHall");
-        var floor = new ShapeBuilder { color = new Color(0.55f, 0.22f, 0.18f) };
-        floor.Plane(Vector3.Zero, new Vector2(18f, 24f), 6, 8, 0.5f);
-        ArtNodes.Show(root, "Floor", floor, ArtNodes.Painted("HallFloor", 0.35f), castShadows: false);
-        var walls = new ShapeBuilder { color = new Color(0.16f, 0.22f, 0.38f) };
-        walls.Box(new(0, 4f, 12.1f), new(18f, 8f, 0.2f));
-        walls.Box(new(0, 4f, -12.1f), new(18f, 8f, 0.2f));
-        walls.Box(new(9.1f, 4f, 0), new(0.2f, 8f, 24f));
-        walls.Box(new(-9.1f, 4f, 0), new(0.2f, 8f, 24f));
-        walls.color = new Color(0.85f, 0.85f, 0.88f);
-        walls.Box(new(0, 8.1f, 0), new(18f, 0.2f, 24f));
-        walls.color = new Color(0.1f, 0.12f, 0.22f);
-        // Low surrounds that fence off the playing area.
-        for (var x = -4f; x < 4f; x += 1.4f)
-            foreach (var z in (ReadOnlySpan<float>)[-7f, 7f])
-                walls.Box(new(x + 0.7f, 0.36f, z), new(1.36f, 0.72f, 0.04f));
-        for (var z = -7f; z < 7f; z += 1.4f)
-            foreach (var x in (ReadOnlySpan<float>)[-4f, 4f])
-                walls.Box(new(x, 0.36f, z + 0.7f), new(0.04f, 0.72f, 1.36f));
-        ArtNodes.Show(root, "Walls", walls, ArtNodes.Painted("HallWalls", 0.1f));
-        var lamps = new ShapeBuilder { color = Color.white };
-        foreach (var x in (ReadOnlySpan<float>)[-2.5f, 2.5f])
-            foreach (var z in (ReadOnlySpan<float>)[-4f, 0f, 4f])
-            {
-                lamps.Box(new(x, 7.9f, z), new(1.4f, 0.08f, 0.5f));
-                // The renderer lights with a handful of point lights: the middle row only glows.
-                if (z == 0f)
-                    continue;
-                var light = ArtNodes.Child(root, "HallLamp", new Vector3(x, 7.2f, z));
-                var l = light.AddComponent<Light>();
-                l.kind = Light.Kind.Point;
-                l.range = 14f;
-                l.intensity = 0.9f;
-                l.shadows = false;
-            }
-        ArtNodes.Show(root, "Lamps", lamps, new Material(ShaderKind.Unlit, new Color(1f, 0.98f, 0.92f)) { name = "HallLamp" }, castShadows: false);
+        HallBuilder.Build(root);
         Table(root);
         var sunNode = sun?.node ?? ArtNodes.Child(root, "Sun", new Vector3(0, 8f, 0));
         var s = sun ?? sunNode.AddComponent<Light>();

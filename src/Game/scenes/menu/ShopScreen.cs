@@ -15,6 +15,9 @@ public static class ShopScreen
     static readonly Vector2 actionSize = new(260f, 64f);
     const float barWidth = 260f;
 
+    /// <summary>The item's picture on its tile: side and height of its centre (interface units).</summary>
+    const float pictureSize = 130f, pictureY = 50f;
+
     /// <summary>The card that holds the property bars, and the action button below it (interface units from the centre).</summary>
     static readonly Vector2 propertiesSize = new(2f * barWidth + 100f, 96f);
     const float propertiesY = -167f, actionY = -268f;
@@ -24,15 +27,15 @@ public static class ShopScreen
         var screen = Kit.ScreenRoot(ctx.uiRoot, "Shop");
         var layer = screen.node.AddComponent<ShopLayer>();
         // Arenas have no properties to compare, so their page shows no bars.
-        var kinds = new (string name, string caption, ItemType type, string icon, bool properties)[]
+        var kinds = new (string name, string caption, ItemType type, bool properties)[]
         {
-            ("Shoes", "鞋子", ItemType.Shoe, "shoe", true),
-            ("Rackets", "球拍", ItemType.Racket, "racket", true),
-            ("Arenas", "场地", ItemType.Arena, "palm", false),
+            ("Shoes", "鞋子", ItemType.Shoe, true),
+            ("Rackets", "球拍", ItemType.Racket, true),
+            ("Arenas", "场地", ItemType.Arena, false),
         };
         var pages = new Node?[kinds.Length];
         for (var i = 0; i < kinds.Length; i++)
-            pages[i] = Page(screen.node, kinds[i].name, kinds[i].type, kinds[i].icon, kinds[i].properties);
+            pages[i] = Page(screen.node, kinds[i].name, kinds[i].type, kinds[i].properties);
         var tabs = Kit.Tabs(screen.node, "Tabs", new Vector2(0f, 360f - Kit.topBarHeight - 44f), new Vector2(480f, 56f), kinds.Select(k => k.caption).ToArray(), pages);
         tabs.activeTab = tabs.tabs[0].button;
         layer.mTabController = tabs;
@@ -40,7 +43,7 @@ public static class ShopScreen
         return ctx.Register(layer);
     }
 
-    static Node Page(Node screen, string name, ItemType type, string icon, bool properties)
+    static Node Page(Node screen, string name, ItemType type, bool properties)
     {
         var page = Kit.Group(screen, name, Vector2.Zero);
         var tab = page.AddComponent<ShopItemTab>();
@@ -60,16 +63,18 @@ public static class ShopScreen
         }
         tab.button = Kit.Button(page, "Action", ShopItemTab.buyText, ButtonStyle.Primary, new Vector2(0f, actionY), actionSize, () => tab.OnButton());
         tab.buttonLabel = tab.button.label;
-        tab.Build(item => Tile(item, icon));
+        tab.Build(Tile);
         return page;
     }
 
-    static Node Tile(ShopItem item, string icon)
+    /// <summary>A tile: the item's own picture over its name and price.</summary>
+    static Node Tile(ShopItem item)
     {
         var tile = new Node(item.id);
         var card = Kit.Button(tile, "Card", "", ButtonStyle.Tile, Vector2.Zero, tileSize, null);
         var view = card.node.AddComponent<UIShopItem>();
-        Kit.Icon(card.node, "Picture", icon, new Vector2(0f, 40f), 90f, Palette.sea).depth = 3;
+        view.sprite = Kit.Icon(card.node, "Picture", item.spriteName, new Vector2(0f, pictureY), pictureSize, Color.white);
+        view.sprite.depth = 3;
         view.nameLabel = card.label;
         card.label!.node.localPosition = new Vector3(0f, -40f, 0f);
         var price = Kit.Group(card.node, "Price", new Vector2(0f, -90f));
