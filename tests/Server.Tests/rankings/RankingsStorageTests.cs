@@ -133,7 +133,7 @@ public sealed class RankingsStorageTests : IAsyncLifetime
                 names.Add(reader.GetString(0));
             return names;
         });
-        Assert.Equal(["ranking_clients_by_time", "ranking_players_by_rank"], indexes);
+        Assert.Equal(["ranking_clients_by_time", "ranking_players_listed"], indexes);
         Assert.Equal([(7, "Kept", 40, "")], (await Probe(7)).byCountry);
         // The stored request time still holds: a repeat of it may not add country points.
         Assert.Equal(HttpStatusCode.Conflict, (await Send(40, 7, "kept", 3, now)).StatusCode);
