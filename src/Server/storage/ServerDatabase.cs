@@ -7,7 +7,7 @@ namespace Volleyball.Server.Storage;
 /// the one writer through which every change of this process goes.</summary>
 internal sealed class ServerDatabase : IDisposable
 {
-    const int schemaVersion = 2;
+    const int schemaVersion = 3;
 
     /// <summary>Waits for another process's write lock (the operator's coupon command), never for this one's.</summary>
     const int busyTimeoutSeconds = 30;
@@ -52,7 +52,10 @@ internal sealed class ServerDatabase : IDisposable
                     score INTEGER NOT NULL,
                     PRIMARY KEY (app, window_start, pid));
                 DROP INDEX IF EXISTS ranking_players_by_flag;
-                CREATE INDEX IF NOT EXISTS ranking_players_by_rank ON ranking_players (app, window_start, flag, score DESC, pid);
+                DROP INDEX IF EXISTS ranking_players_by_rank;
+                -- The name makes this index hold the whole list a reply sends: it is read in order from a few pages
+                -- rather than by one lookup in the table for each player, which grows with the table.
+                CREATE INDEX IF NOT EXISTS ranking_players_listed ON ranking_players (app, window_start, flag, score DESC, pid, name);
                 CREATE TABLE IF NOT EXISTS ranking_countries (
                     app TEXT NOT NULL,
                     window_start INTEGER NOT NULL,

@@ -101,8 +101,10 @@ public sealed class RankingsStorageTests : IAsyncLifetime
         Assert.Equal(0, Count("SELECT count(*) FROM ranking_countries"));
     }
 
-    [Fact]
-    public async Task A_database_of_the_first_version_gains_the_indexes_and_keeps_its_rankings()
+    [Theory]
+    [InlineData(1, "ranking_players_by_flag", "score DESC")]
+    [InlineData(2, "ranking_players_by_rank", "score DESC, pid")]
+    public async Task A_database_of_an_earlier_version_gets_the_current_indexes_and_keeps_its_rankings(int version, string oldIndex, string oldOrder)
     {
         await server.Stop();
         var monday = new DateTimeOffset(2026, 3, 2, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
@@ -115,11 +117,11 @@ public sealed class RankingsStorageTests : IAsyncLifetime
                 PRAGMA journal_mode=WAL;
                 CREATE TABLE ranking_players (app TEXT NOT NULL, window_start INTEGER NOT NULL, pid TEXT NOT NULL,
                     flag INTEGER NOT NULL, name TEXT NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (app, window_start, pid));
-                CREATE INDEX ranking_players_by_flag ON ranking_players (app, window_start, flag, score DESC);
+                CREATE INDEX {oldIndex} ON ranking_players (app, window_start, flag, {oldOrder});
                 CREATE TABLE ranking_clients (app TEXT NOT NULL, pid TEXT NOT NULL, last_nt INTEGER NOT NULL, PRIMARY KEY (app, pid));
                 INSERT INTO ranking_players VALUES ('volley', {monday}, 'kept', 7, 'Kept', 40);
                 INSERT INTO ranking_clients VALUES ('volley', 'kept', {now});
-                PRAGMA user_version=1;
+                PRAGMA user_version={version};
                 """;
             command.ExecuteNonQuery();
         });
@@ -133,7 +135,7 @@ public sealed class RankingsStorageTests : IAsyncLifetime
                 names.Add(reader.GetString(0));
             return names;
         });
-        Assert.Equal(["ranking_clients_by_time", "ranking_players_by_rank"], indexes);
+        Assert.Equal(["ranking_clients_by_time", "ranking_players_listed"], indexes);
         Assert.Equal([(7, "Kept", 40, "")], (await Probe(7)).byCountry);
         // The stored request time still holds: a repeat of it may not add country points.
         Assert.Equal(HttpStatusCode.Conflict, (await Send(40, 7, "kept", 3, now)).StatusCode);
