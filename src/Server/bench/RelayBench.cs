@@ -10,6 +10,9 @@ public static class RelayBench
     /// <summary>The relay budget: 99 in 100 frames through in this many milliseconds, none lost.</summary>
     public const double budgetP99Ms = 5;
 
+    /// <summary>Time the crowd run gives its match to be seated before the crowd comes.</summary>
+    static readonly TimeSpan crowdAfter = TimeSpan.FromSeconds(2);
+
     public static async Task<int> Run(string[] args)
     {
         var config = new ConfigurationBuilder().AddCommandLine(args).Build();
@@ -20,6 +23,8 @@ public static class RelayBench
         var port = int.Parse(config["port"] ?? "0", CultureInfo.InvariantCulture);
         ThreadPool.GetMinThreads(out var workers, out var io);
         ThreadPool.SetMinThreads(Math.Max(workers, Environment.ProcessorCount * 4), io);
+        if (config["crowd"] is { } crowd && config["server"] is { } crowdServer)
+            return await Crowd(new Uri(crowdServer), int.Parse(crowd, CultureInfo.InvariantCulture));
 
         var result = config["server"] is { } server
             ? await RelayLoad.Run(new Uri(server), matches, rate, TimeSpan.FromSeconds(seconds), Console.Out)
@@ -27,6 +32,27 @@ public static class RelayBench
         var met = result.lost == 0 && result.outOfOrder == 0 && result.p99Ms <= budgetP99Ms && result.readyPlayers == result.players;
         Console.WriteLine($"relay budget (p99 <= {budgetP99Ms} ms, none lost): {(met ? "met" : "missed")}");
         return met ? 0 : 1;
+    }
+
+    /// <summary>A match that is already playing when a crowd of idle connections arrives: the server must refuse
+    /// what it cannot hold, go on serving the match, and take newcomers again once the crowd has gone.</summary>
+    static async Task<int> Crowd(Uri relay, int count)
+    {
+        var matchSeconds = TimeSpan.FromSeconds(15);
+        var playing = RelayLoad.Run(relay, 1, 30, matchSeconds);
+        await Task.Delay(crowdAfter);
+        RelayLoad.Result match;
+        await using (var crowd = await RelayCrowd.Open(relay, count))
+        {
+            Console.WriteLine(crowd.result);
+            match = await playing;
+        }
+        Console.WriteLine($"the match playing while the crowd came: {match}");
+        var after = await RelayLoad.Run(relay, 1, 30, TimeSpan.FromSeconds(1));
+        Console.WriteLine($"a new match after the crowd left: {after}");
+        var served = match.readyPlayers == match.players && match.lost == 0 && after.readyPlayers == after.players && after.lost == 0;
+        Console.WriteLine($"matches served: {(served ? "yes" : "no")}");
+        return served ? 0 : 1;
     }
 
     static async Task<RelayLoad.Result> RunInProcess(int matches, int rate, double seconds, int port)

@@ -19,6 +19,7 @@ internal sealed class RelayHub : IAsyncDisposable
     readonly CancellationTokenSource stopping = new();
     readonly Task watchdog;
     int nextActor;
+    int admitted;
 
     public RelayHub(RelayLimits limits, ILogger<RelayHub> log)
     {
@@ -29,7 +30,17 @@ internal sealed class RelayHub : IAsyncDisposable
 
     public int connectionCount => connections.Count;
 
-    public bool isFull => connections.Count >= limits.maxConnections;
+    /// <summary>Takes one of the connection places before the upgrade; false when all are taken. Each place taken
+    /// is given back with <see cref="Release"/> once its connection is over.</summary>
+    public bool TryAdmit()
+    {
+        if (Interlocked.Increment(ref admitted) <= limits.maxConnections)
+            return true;
+        Interlocked.Decrement(ref admitted);
+        return false;
+    }
+
+    public void Release() => Interlocked.Decrement(ref admitted);
 
     /// <summary>Runs one client until it leaves, breaks a bound or the server stops.</summary>
     public async Task Serve(WebSocket socket, CancellationToken aborted)
