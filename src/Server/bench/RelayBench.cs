@@ -25,7 +25,22 @@ public static class RelayBench
         ThreadPool.SetMinThreads(Math.Max(workers, Environment.ProcessorCount * 4), io);
         if (config["crowd"] is { } crowd && config["server"] is { } crowdServer)
             return await Crowd(new Uri(crowdServer), int.Parse(crowd, CultureInfo.InvariantCulture));
-
+        if (config["slow-readers"] is { } slow)
+        {
+            var pairs = int.Parse(slow, CultureInfo.InvariantCulture);
+            var slowRate = int.Parse(config["rate"] ?? "110", CultureInfo.InvariantCulture);
+            var slowSeconds = double.Parse(config["seconds"] ?? "20", CultureInfo.InvariantCulture);
+            return await InProcess(port, async (app, relay) =>
+            {
+                var hub = app.Services.GetRequiredService<Relay.RelayHub>();
+                var slowResult = await RelaySlowReaders.Run(relay, pairs, slowRate, TimeSpan.FromSeconds(slowSeconds),
+                    () => hub.Dropped(Engine.Relay.RelayProtocol.closeSendQueueFull));
+                Console.WriteLine(slowResult);
+                var allDropped = slowResult.dropped == pairs;
+                Console.WriteLine($"slow readers dropped for their send queues: {(allDropped ? "all" : "not all")}");
+                return allDropped ? 0 : 1;
+            });
+        }
         var result = config["server"] is { } server
             ? await RelayLoad.Run(new Uri(server), matches, rate, TimeSpan.FromSeconds(seconds), Console.Out)
             : await RunInProcess(matches, rate, seconds, port);
@@ -55,7 +70,11 @@ public static class RelayBench
         return served ? 0 : 1;
     }
 
-    static async Task<RelayLoad.Result> RunInProcess(int matches, int rate, double seconds, int port)
+    static async Task<RelayLoad.Result> RunInProcess(int matches, int rate, double seconds, int port) =>
+        await InProcess(port, (_, relay) => RelayLoad.Run(relay, matches, rate, TimeSpan.FromSeconds(seconds), Console.Out));
+
+    /// <summary>Runs <paramref name="body"/> against a server started in this process on a fresh data folder.</summary>
+    static async Task<T> InProcess<T>(int port, Func<WebApplication, Uri, Task<T>> body)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "relay-bench-" + Guid.NewGuid().ToString("N"));
         try
@@ -66,7 +85,7 @@ public static class RelayBench
             await app.StartAsync();
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var relay = new Uri(address.Replace("http://", "ws://", StringComparison.Ordinal) + Engine.Relay.RelayProtocol.path);
-            var result = await RelayLoad.Run(relay, matches, rate, TimeSpan.FromSeconds(seconds), Console.Out);
+            var result = await body(app, relay);
             await app.StopAsync();
             return result;
         }
