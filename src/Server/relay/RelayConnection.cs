@@ -127,8 +127,12 @@ internal sealed class RelayConnection
     void ReleaseQueued()
     {
         while (outbox.TryDequeue(out var message))
+        {
             if (message.buffer != closeMarker)
                 Sent(message);
+            else
+                closed.TrySetResult(); // a connection let go sends no close frame
+        }
     }
 
     /// <summary>Sends what is queued, then the close frame (with the failure's code, if any); completes when done.</summary>
