@@ -132,8 +132,9 @@ public static class Program
         return parse.Invoke();
     }
 
-    /// <summary>A server budget (the relay's thousand matches and its slow readers, the rankings under load): the server's own load run in
-    /// a process of its own (the server's collector settings, and no workbench threads beside it).</summary>
+    /// <summary>A server budget (the relay's thousand matches and its slow readers, the rankings under load): the
+    /// server's own load run in a process of its own (the server's collector settings, and no workbench threads
+    /// beside it).</summary>
     static void ServerBudget(params string[] args)
     {
         var server = Path.Combine(AppContext.BaseDirectory, "Volleyball.Server.dll");
