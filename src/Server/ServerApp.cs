@@ -2,6 +2,7 @@ using System.Globalization;
 using Volleyball.Engine.Relay;
 using Volleyball.Server.Ads;
 using Volleyball.Server.Coupons;
+using Volleyball.Server.Platform;
 using Volleyball.Server.Rankings;
 using Volleyball.Server.Relay;
 using Volleyball.Server.Storage;
@@ -31,6 +32,11 @@ public static class ServerApp
 
         var options = ServerOptions.From(builder.Configuration);
         adjust?.Invoke(options);
+        // Sockets must never take the last descriptors: the runtime itself needs some to load a library or start a
+        // thread, and dies without them.
+        var budget = ConnectionBudget.For(options.relay.maxConnections, OpenFiles.RaiseToHard(), OpenFiles.InUse() ?? 0);
+        options.relay.maxConnections = budget.relay;
+        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxConcurrentConnections = budget.http);
         var database = new ServerDatabase(options.dataDir);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(database);
@@ -42,6 +48,7 @@ public static class ServerApp
 
         var app = builder.Build();
         var coupons = app.Services.GetRequiredService<CouponStore>();
+        app.Logger.LogInformation("Relay connections: at most {Limit} ({Reason})", budget.relay, budget.reason);
         int imported;
         try
         {
@@ -72,13 +79,22 @@ public static class ServerApp
                 context.Response.StatusCode = StatusCodes.Status400BadRequest;
                 return;
             }
-            if (hub.isFull)
+            if (!hub.TryAdmit())
             {
+                // The refused client's socket is let go at once, so that refusals hold no descriptors.
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                context.Response.Headers.Connection = "close";
                 return;
             }
-            using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            await hub.Serve(socket, context.RequestAborted);
+            try
+            {
+                using var socket = await context.WebSockets.AcceptWebSocketAsync();
+                await hub.Serve(socket, context.RequestAborted);
+            }
+            finally
+            {
+                hub.Release();
+            }
         });
 
         app.MapGet(rankingsClockPath, () => Results.Text(rankings.now.ToString(CultureInfo.InvariantCulture)));

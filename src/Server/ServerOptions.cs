@@ -17,6 +17,9 @@ public sealed class ServerOptions
     /// <summary>The clock of the rankings windows and of coupon redemption times.</summary>
     public TimeProvider time { get; set; } = TimeProvider.System;
 
+    const int kibibyte = 1024;
+    const long mebibyte = 1024 * 1024;
+
     /// <summary>Reads the settings given on the command line (or any other configuration source).</summary>
     public static ServerOptions From(IConfiguration config)
     {
@@ -28,6 +31,8 @@ public sealed class ServerOptions
         relay.messagesPerSecond = Number(config, "relay:messages-per-second", relay.messagesPerSecond);
         relay.messageBurst = Number(config, "relay:message-burst", relay.messageBurst);
         relay.sendQueueMessages = (int)Number(config, "relay:send-queue", relay.sendQueueMessages);
+        relay.sendQueueBytes = (int)Number(config, "relay:send-queue-kib", relay.sendQueueBytes / kibibyte) * kibibyte;
+        relay.sendQueueTotalBytes = (long)Number(config, "relay:send-queue-total-mib", relay.sendQueueTotalBytes / mebibyte) * mebibyte;
         relay.maxConnections = (int)Number(config, "relay:max-connections", relay.maxConnections);
         if (config["relay:app-ids"] is { Length: > 0 } ids)
             relay.allowedAppIds = ids.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet(StringComparer.Ordinal);

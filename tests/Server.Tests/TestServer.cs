@@ -55,6 +55,9 @@ public sealed class TestServer : IAsyncDisposable
         http = new HttpClient { BaseAddress = baseUri, Timeout = TimeSpan.FromSeconds(30) };
     }
 
+    /// <summary>One of the running server's own parts.</summary>
+    public T Service<T>() where T : notnull => app!.Services.GetRequiredService<T>();
+
     public async Task Stop()
     {
         if (app is null)

@@ -77,6 +77,8 @@ public static class Program
                 lines.Add(line);
             }
             ServerBudget("bench-relay", "--matches", "1000", "--rate", "30", "--seconds", "10");
+            // The server's memory while 200 players read nothing of the largest events.
+            ServerBudget("bench-relay", "--slow-readers", "200", "--rate", "110", "--seconds", "20");
             ServerBudget("bench-rankings");
             BudgetLine.Print("budgets (Release; drawn figures at the window's size):", lines);
             return code;
@@ -130,8 +132,9 @@ public static class Program
         return parse.Invoke();
     }
 
-    /// <summary>A server budget (the relay's thousand matches, the rankings under load): the server's own load run in
-    /// a process of its own (the server's collector settings, and no workbench threads beside it).</summary>
+    /// <summary>A server budget (the relay's thousand matches and its slow readers, the rankings under load): the
+    /// server's own load run in a process of its own (the server's collector settings, and no workbench threads
+    /// beside it).</summary>
     static void ServerBudget(params string[] args)
     {
         var server = Path.Combine(AppContext.BaseDirectory, "Volleyball.Server.dll");

@@ -20,6 +20,7 @@ static class TableTennisOnlineRun
             if (level >= Log.Level.Warning)
                 Console.Error.WriteLine(text);
         };
+        Online.RealTimeRelay.Use();
         TableTennisScene.Register();
         Scenes.Register(TableTennisMatchScene.onlineName, TableTennisMatchScene.BuildOnline);
         World.LoadSceneNow(TableTennisMatchScene.onlineName);

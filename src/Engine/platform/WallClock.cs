@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Volleyball.Engine;
 
 /// <summary>The wall clock the game reads; a headless host moves it by hand.</summary>
@@ -5,6 +7,15 @@ public static class WallClock
 {
     static DateTime? fixedUtc;
     static TimeSpan offset;
+
+    /// <summary>The same clock for code that measures spans or waits (<see cref="TimeProvider"/>).</summary>
+    public static TimeProvider time { get; } = new WallClockTime();
+
+    /// <summary>A timestamp in ticks for measuring spans: the system's monotonic counter under the system clock (so
+    /// that a change of the system's time is no span), the held time otherwise.</summary>
+    internal static long timestamp => fixedUtc is { } held
+        ? (held + offset).Ticks
+        : Stopwatch.GetElapsedTime(0).Ticks + offset.Ticks;
 
     /// <summary>Current time in UTC.</summary>
     public static DateTime utcNow => (fixedUtc ?? DateTime.UtcNow) + offset;

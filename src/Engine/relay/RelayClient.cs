@@ -10,6 +10,10 @@ public sealed class RelayClient : IDisposable
     RelayLink? link;
     readonly List<int> others = new();
 
+    /// <summary>The clock of the connect time, the pings and the silence: the engine's wall clock, which a headless
+    /// host moves by hand. Read at <see cref="Connect"/>.</summary>
+    public TimeProvider clock { get; set; } = WallClock.time;
+
     /// <summary>Time allowed for the connection to open.</summary>
     public TimeSpan connectTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
@@ -64,7 +68,7 @@ public sealed class RelayClient : IDisposable
         {
             return false;
         }
-        link = new RelayLink(server, hello, connectTimeout, pingInterval, silenceTimeout);
+        link = new RelayLink(server, hello, clock, connectTimeout, pingInterval, silenceTimeout);
         state = RelayClientState.Connecting;
         disconnectReason = "";
         return true;

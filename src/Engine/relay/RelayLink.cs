@@ -12,23 +12,29 @@ internal sealed class RelayLink
 
     readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     readonly CancellationTokenSource abort = new();
-    readonly CancellationTokenSource connectCancel = new();
+    readonly CancellationTokenSource connectCancel;
     readonly ClientWebSocket socket = new();
+    readonly TimeProvider clock;
     readonly TimeSpan pingInterval;
     readonly TimeSpan silenceTimeout;
+    readonly byte[] ping = RelayProtocolWriter.Op(RelayOp.Ping);
     long lastReceive;
     long lastSend;
+    long? lastPing;
+    int watching;
     volatile string? silence;
 
     /// <summary>Messages from the server, and finally the reason the link ended, for the client's poll.</summary>
     public readonly ConcurrentQueue<(RelayProtocolMessage? message, string? ended)> inbox = new();
 
-    public RelayLink(Uri server, byte[] hello, TimeSpan connectTimeout, TimeSpan pingInterval, TimeSpan silenceTimeout)
+    /// <param name="clock">Times the connect, the pings and the silence.</param>
+    public RelayLink(Uri server, byte[] hello, TimeProvider clock, TimeSpan connectTimeout, TimeSpan pingInterval, TimeSpan silenceTimeout)
     {
+        this.clock = clock;
         this.pingInterval = pingInterval;
         this.silenceTimeout = silenceTimeout;
         outbox.Writer.TryWrite(hello);
-        connectCancel.CancelAfter(connectTimeout);
+        connectCancel = new CancellationTokenSource(connectTimeout, clock);
         run = Task.Run(() => Run(server));
     }
 
@@ -50,19 +56,23 @@ internal sealed class RelayLink
         try
         {
             await socket.ConnectAsync(server, connectCancel.Token);
-            lastReceive = lastSend = Environment.TickCount64;
-            var receiving = Receive();
-            var sending = SendLoop();
-            var watching = Watch(receiving);
-            var first = await Task.WhenAny(receiving, sending);
-            reason = await first;
-            if (first == sending)
+            lastReceive = lastSend = clock.GetTimestamp();
+            var tick = TimeSpan.FromMilliseconds(Math.Max(10, pingInterval.TotalMilliseconds / 4));
+            // The watch starts before the hello goes out: once the server has it, the watch runs.
+            using (clock.CreateTimer(_ => Watch(), null, tick, tick))
             {
-                // Our side closed: wait for the server's close frame, but not for ever.
-                await Task.WhenAny(receiving, Task.Delay(closeTimeout));
+                var receiving = Receive();
+                var sending = SendLoop();
+                var first = await Task.WhenAny(receiving, sending);
+                reason = await first;
+                if (first == sending)
+                {
+                    // Our side closed: wait for the server's close frame, but not for ever.
+                    await Task.WhenAny(receiving, Task.Delay(closeTimeout));
+                }
+                Volatile.Write(ref watching, -1);
+                await abort.CancelAsync();
             }
-            await abort.CancelAsync();
-            await watching;
         }
         catch (Exception e) when (e is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
@@ -80,7 +90,7 @@ internal sealed class RelayLink
             await foreach (var message in outbox.Reader.ReadAllAsync(abort.Token))
             {
                 await socket.SendAsync(message, WebSocketMessageType.Binary, true, abort.Token);
-                Volatile.Write(ref lastSend, Environment.TickCount64);
+                Volatile.Write(ref lastSend, clock.GetTimestamp());
             }
             using var timeout = new CancellationTokenSource(closeTimeout);
             if (socket.State == WebSocketState.Open)
@@ -119,7 +129,7 @@ internal sealed class RelayLink
                     count += result.Count;
                 }
                 while (!result.EndOfMessage);
-                Volatile.Write(ref lastReceive, Environment.TickCount64);
+                Volatile.Write(ref lastReceive, clock.GetTimestamp());
                 inbox.Enqueue((RelayProtocolMessage.Parse(buffer.AsSpan(0, count)), null));
             }
         }
@@ -133,38 +143,36 @@ internal sealed class RelayLink
         }
     }
 
-    /// <summary>Pings while the client or the server is quiet, and gives up on a server that has been silent too long.</summary>
-    async Task Watch(Task receiving)
+    /// <summary>Pings while the client or the server is quiet, and gives up on a server that has been silent too long;
+    /// runs on each tick of the clock's timer, never two at once.</summary>
+    void Watch()
     {
-        var ping = RelayProtocolWriter.Op(RelayOp.Ping);
-        var tick = TimeSpan.FromMilliseconds(Math.Max(10, pingInterval.TotalMilliseconds / 4));
-        var lastPing = 0L;
+        if (Interlocked.CompareExchange(ref watching, 1, 0) != 0)
+            return;
         try
         {
-            using var timer = new PeriodicTimer(tick);
-            while (!receiving.IsCompleted && await timer.WaitForNextTickAsync(abort.Token))
+            var now = clock.GetTimestamp();
+            if (clock.GetElapsedTime(Volatile.Read(ref lastReceive), now) > silenceTimeout)
             {
-                var now = Environment.TickCount64;
-                if (now - Volatile.Read(ref lastReceive) > silenceTimeout.TotalMilliseconds)
-                {
-                    silence = "the server went silent";
-                    socket.Abort();
-                    return;
-                }
-                // The server speaks only to answer or to forward, so a client that only sends pings too: else a peer
-                // that has nothing to say would make this side take the server for gone.
-                var interval = pingInterval.TotalMilliseconds;
-                if (now - Volatile.Read(ref lastSend) >= interval || (now - Volatile.Read(ref lastReceive) >= interval && now - lastPing >= interval))
-                {
-                    outbox.Writer.TryWrite(ping);
-                    Volatile.Write(ref lastSend, now);
-                    lastPing = now;
-                }
+                silence = "the server went silent";
+                Volatile.Write(ref watching, -1);
+                socket.Abort();
+                return;
+            }
+            // The server speaks only to answer or to forward, so a client that only sends pings too: else a peer
+            // that has nothing to say would make this side take the server for gone.
+            if (clock.GetElapsedTime(Volatile.Read(ref lastSend), now) >= pingInterval
+                || (clock.GetElapsedTime(Volatile.Read(ref lastReceive), now) >= pingInterval
+                    && (lastPing is not { } pinged || clock.GetElapsedTime(pinged, now) >= pingInterval)))
+            {
+                outbox.Writer.TryWrite(ping);
+                Volatile.Write(ref lastSend, now);
+                lastPing = now;
             }
         }
-        catch (OperationCanceledException)
+        finally
         {
+            Interlocked.CompareExchange(ref watching, 0, 1);
         }
     }
-
 }

@@ -10,6 +10,9 @@ public static class RelayBench
     /// <summary>The relay budget: 99 in 100 frames through in this many milliseconds, none lost.</summary>
     public const double budgetP99Ms = 5;
 
+    /// <summary>Time the crowd run gives its match to be seated before the crowd comes.</summary>
+    static readonly TimeSpan crowdAfter = TimeSpan.FromSeconds(2);
+
     public static async Task<int> Run(string[] args)
     {
         var config = new ConfigurationBuilder().AddCommandLine(args).Build();
@@ -20,7 +23,24 @@ public static class RelayBench
         var port = int.Parse(config["port"] ?? "0", CultureInfo.InvariantCulture);
         ThreadPool.GetMinThreads(out var workers, out var io);
         ThreadPool.SetMinThreads(Math.Max(workers, Environment.ProcessorCount * 4), io);
-
+        if (config["crowd"] is { } crowd && config["server"] is { } crowdServer)
+            return await Crowd(new Uri(crowdServer), int.Parse(crowd, CultureInfo.InvariantCulture));
+        if (config["slow-readers"] is { } slow)
+        {
+            var pairs = int.Parse(slow, CultureInfo.InvariantCulture);
+            var slowRate = int.Parse(config["rate"] ?? "110", CultureInfo.InvariantCulture);
+            var slowSeconds = double.Parse(config["seconds"] ?? "20", CultureInfo.InvariantCulture);
+            return await InProcess(port, async (app, relay) =>
+            {
+                var hub = app.Services.GetRequiredService<Relay.RelayHub>();
+                var slowResult = await RelaySlowReaders.Run(relay, pairs, slowRate, TimeSpan.FromSeconds(slowSeconds),
+                    () => hub.Dropped(Engine.Relay.RelayProtocol.closeSendQueueFull));
+                Console.WriteLine(slowResult);
+                var allDropped = slowResult.dropped == pairs;
+                Console.WriteLine($"slow readers dropped for their send queues: {(allDropped ? "all" : "not all")}");
+                return allDropped ? 0 : 1;
+            });
+        }
         var result = config["server"] is { } server
             ? await RelayLoad.Run(new Uri(server), matches, rate, TimeSpan.FromSeconds(seconds), Console.Out)
             : await RunInProcess(matches, rate, seconds, port);
@@ -29,7 +49,32 @@ public static class RelayBench
         return met ? 0 : 1;
     }
 
-    static async Task<RelayLoad.Result> RunInProcess(int matches, int rate, double seconds, int port)
+    /// <summary>A match that is already playing when a crowd of idle connections arrives: the server must refuse
+    /// what it cannot hold, go on serving the match, and take newcomers again once the crowd has gone.</summary>
+    static async Task<int> Crowd(Uri relay, int count)
+    {
+        var matchSeconds = TimeSpan.FromSeconds(15);
+        var playing = RelayLoad.Run(relay, 1, 30, matchSeconds);
+        await Task.Delay(crowdAfter);
+        RelayLoad.Result match;
+        await using (var crowd = await RelayCrowd.Open(relay, count))
+        {
+            Console.WriteLine(crowd.result);
+            match = await playing;
+        }
+        Console.WriteLine($"the match playing while the crowd came: {match}");
+        var after = await RelayLoad.Run(relay, 1, 30, TimeSpan.FromSeconds(1));
+        Console.WriteLine($"a new match after the crowd left: {after}");
+        var served = match.readyPlayers == match.players && match.lost == 0 && after.readyPlayers == after.players && after.lost == 0;
+        Console.WriteLine($"matches served: {(served ? "yes" : "no")}");
+        return served ? 0 : 1;
+    }
+
+    static async Task<RelayLoad.Result> RunInProcess(int matches, int rate, double seconds, int port) =>
+        await InProcess(port, (_, relay) => RelayLoad.Run(relay, matches, rate, TimeSpan.FromSeconds(seconds), Console.Out));
+
+    /// <summary>Runs <paramref name="body"/> against a server started in this process on a fresh data folder.</summary>
+    static async Task<T> InProcess<T>(int port, Func<WebApplication, Uri, Task<T>> body)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "relay-bench-" + Guid.NewGuid().ToString("N"));
         try
@@ -40,7 +85,7 @@ public static class RelayBench
             await app.StartAsync();
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var relay = new Uri(address.Replace("http://", "ws://", StringComparison.Ordinal) + Engine.Relay.RelayProtocol.path);
-            var result = await RelayLoad.Run(relay, matches, rate, TimeSpan.FromSeconds(seconds), Console.Out);
+            var result = await body(app, relay);
             await app.StopAsync();
             return result;
         }

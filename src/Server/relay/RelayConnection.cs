@@ -16,24 +16,33 @@ internal sealed class RelayConnection
     static readonly byte[] closeMarker = [];
 
     /// <summary>A message waiting to be sent; a pooled buffer goes back to the pool once sent.</summary>
-    readonly record struct Outgoing(byte[] buffer, int length, bool pooled);
+    readonly record struct Outgoing(byte[] buffer, int length, bool pooled)
+    {
+        /// <summary>What the message holds while it waits: a pooled buffer's whole length, as it is rented.</summary>
+        public int size => pooled ? buffer.Length : length;
+    }
 
     readonly ConcurrentQueue<Outgoing> outbox = new();
     readonly CancellationTokenSource kill = new();
     readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly RelayLimits limits;
+    readonly RelaySendBudget budget;
     int queued;
+    int queuedBytes;
+    int released;
+    int dead;
     int draining;
     int closing;
     double tokens;
     long lastRefill;
     int failCode;
 
-    public RelayConnection(int actor, WebSocket socket, RelayLimits limits)
+    public RelayConnection(int actor, WebSocket socket, RelayLimits limits, RelaySendBudget budget)
     {
         this.actor = actor;
         this.socket = socket;
         this.limits = limits;
+        this.budget = budget;
         tokens = limits.messageBurst;
         lastRefill = Environment.TickCount64;
         lastReceive = lastRefill;
@@ -65,16 +74,65 @@ internal sealed class RelayConnection
 
     void Enqueue(Outgoing message)
     {
-        if (Volatile.Read(ref closing) != 0)
+        if (Volatile.Read(ref closing) != 0 || Volatile.Read(ref dead) != 0)
+        {
+            Return(message);
             return;
+        }
+        var size = message.size;
         if (Interlocked.Increment(ref queued) > limits.sendQueueMessages)
         {
             Interlocked.Decrement(ref queued);
-            Kill(RelayProtocol.closeSendQueueFull, "send queue full");
+            Refuse(message);
+            return;
+        }
+        if (Interlocked.Add(ref queuedBytes, size) > limits.sendQueueBytes || !budget.TryTake(size))
+        {
+            Interlocked.Add(ref queuedBytes, -size);
+            Interlocked.Decrement(ref queued);
+            Refuse(message);
             return;
         }
         outbox.Enqueue(message);
-        TryDrain();
+        // A message queued while the connection was being let go would never be sent nor counted back.
+        if (Volatile.Read(ref released) != 0)
+            ReleaseQueued();
+        else
+            TryDrain();
+    }
+
+    void Refuse(Outgoing message)
+    {
+        Return(message);
+        Kill(RelayProtocol.closeSendQueueFull, "send queue full");
+    }
+
+    static void Return(Outgoing message)
+    {
+        if (message.pooled)
+            ArrayPool<byte>.Shared.Return(message.buffer);
+    }
+
+    /// <summary>A message is out of the queue: its buffer and its bytes are given back.</summary>
+    void Sent(Outgoing message)
+    {
+        Return(message);
+        Interlocked.Add(ref queuedBytes, -message.size);
+        budget.Give(message.size);
+        Interlocked.Decrement(ref queued);
+    }
+
+    /// <summary>Drops what is still queued once the connection is over, so that the memory and the shared bound's
+    /// bytes come back at once.</summary>
+    void ReleaseQueued()
+    {
+        while (outbox.TryDequeue(out var message))
+        {
+            if (message.buffer != closeMarker)
+                Sent(message);
+            else
+                closed.TrySetResult(); // a connection let go sends no close frame
+        }
     }
 
     /// <summary>Sends what is queued, then the close frame (with the failure's code, if any); completes when done.</summary>
@@ -107,12 +165,16 @@ internal sealed class RelayConnection
                         await SendClose();
                         return;
                     }
-                    var send = socket.SendAsync(message.buffer.AsMemory(0, message.length), WebSocketMessageType.Binary, true, kill.Token);
-                    if (!send.IsCompletedSuccessfully)
-                        await send;
-                    if (message.pooled)
-                        ArrayPool<byte>.Shared.Return(message.buffer);
-                    Interlocked.Decrement(ref queued);
+                    try
+                    {
+                        var send = socket.SendAsync(message.buffer.AsMemory(0, message.length), WebSocketMessageType.Binary, true, kill.Token);
+                        if (!send.IsCompletedSuccessfully)
+                            await send;
+                    }
+                    finally
+                    {
+                        Sent(message);
+                    }
                 }
                 Volatile.Write(ref draining, 0);
                 // A message queued between the last dequeue and the release above finds no drain running: take it.
@@ -158,6 +220,10 @@ internal sealed class RelayConnection
     {
         if (code != 0)
             Fail(code, reason);
+        // Nothing queued can go out any more: its memory and its share of the total bound come back before the
+        // cancellation below ends the receive loop, whose leave notice to the room partner may need that share.
+        Volatile.Write(ref dead, 1);
+        ReleaseQueued();
         try
         {
             kill.Cancel();
@@ -178,5 +244,12 @@ internal sealed class RelayConnection
         return true;
     }
 
-    public void Dispose() => kill.Dispose();
+    /// <summary>Called once the connection is over: whatever is still queued is let go.</summary>
+    public void Dispose()
+    {
+        Volatile.Write(ref closing, 1);
+        Volatile.Write(ref released, 1);
+        ReleaseQueued();
+        kill.Dispose();
+    }
 }

@@ -16,25 +16,45 @@ internal sealed class RelayHub : IAsyncDisposable
     readonly object lobbyGate = new();
     readonly Dictionary<(string appId, string appVersion), RelayLobby> lobbies = new();
     readonly ConcurrentDictionary<int, RelayConnection> connections = new();
+    readonly ConcurrentDictionary<int, int> drops = new();
     readonly CancellationTokenSource stopping = new();
     readonly Task watchdog;
+    readonly RelaySendBudget sendBudget;
     int nextActor;
+    int admitted;
 
     public RelayHub(RelayLimits limits, ILogger<RelayHub> log)
     {
         this.limits = limits;
         this.log = log;
+        sendBudget = new RelaySendBudget(limits.sendQueueTotalBytes);
         watchdog = Watch();
     }
 
     public int connectionCount => connections.Count;
 
-    public bool isFull => connections.Count >= limits.maxConnections;
+    /// <summary>Bytes waiting in all send queues together.</summary>
+    public long queuedBytes => sendBudget.bytes;
+
+    /// <summary>Connections ended so far for breaking a bound, by their close code.</summary>
+    public int Dropped(int closeCode) => drops.GetValueOrDefault(closeCode);
+
+    /// <summary>Takes one of the connection places before the upgrade; false when all are taken. Each place taken
+    /// is given back with <see cref="Release"/> once its connection is over.</summary>
+    public bool TryAdmit()
+    {
+        if (Interlocked.Increment(ref admitted) <= limits.maxConnections)
+            return true;
+        Interlocked.Decrement(ref admitted);
+        return false;
+    }
+
+    public void Release() => Interlocked.Decrement(ref admitted);
 
     /// <summary>Runs one client until it leaves, breaks a bound or the server stops.</summary>
     public async Task Serve(WebSocket socket, CancellationToken aborted)
     {
-        var connection = new RelayConnection(Interlocked.Increment(ref nextActor), socket, limits);
+        var connection = new RelayConnection(Interlocked.Increment(ref nextActor), socket, limits, sendBudget);
         connections[connection.actor] = connection;
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(aborted, connection.killed, stopping.Token);
         try
@@ -47,6 +67,8 @@ internal sealed class RelayHub : IAsyncDisposable
         finally
         {
             connections.TryRemove(connection.actor, out _);
+            if (connection.closeCode != 0)
+                drops.AddOrUpdate(connection.closeCode, 1, static (_, n) => n + 1);
             Detach(connection);
         }
         try

@@ -21,6 +21,13 @@ public sealed class RelayLimits
     /// <summary>Messages waiting for one slow client before it is dropped.</summary>
     public int sendQueueMessages { get; set; } = 1024;
 
+    /// <summary>Bytes waiting for one slow client before it is dropped: a forwarded event holds its pooled buffer
+    /// (8 KiB for the largest) until it is sent.</summary>
+    public int sendQueueBytes { get; set; } = 256 * 1024;
+
+    /// <summary>Bytes waiting for all clients together; the client whose message would pass it is dropped.</summary>
+    public long sendQueueTotalBytes { get; set; } = 256L * 1024 * 1024;
+
     /// <summary>Connections served at once; more are refused before the upgrade.</summary>
     public int maxConnections { get; set; } = 20000;
 

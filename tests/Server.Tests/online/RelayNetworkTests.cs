@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Volleyball.Engine.Relay;
 using Volleyball.Game.Online;
 
 namespace Volleyball.Server.Tests.Online;
@@ -25,7 +26,8 @@ public sealed class RelayNetworkTests : IAsyncLifetime
 
         public Device(Uri relay, string level)
         {
-            network = new TzNetworkRelay(settings: new RelayServerSettings(relay, "relay-network-tests"));
+            // On the real clock: the tests beside these hold the game's clock and move it.
+            network = new TzNetworkRelay(new RelayClient { clock = TimeProvider.System }, new RelayServerSettings(relay, "relay-network-tests"));
             network.Init();
             network.client.joinedLobby += () => network.JoinRandomRoom(level);
             network.client.randomJoinFailed += () => network.CreateRoom(null, level, 2);

@@ -161,4 +161,41 @@ public sealed class RelayBadClientTests : IAsyncLifetime
         Assert.Equal(sleeper.actor, (await sender.Expect(RelayOp.PlayerLeft)).actor);
         await sender.AssertAlive();
     }
+
+    [Theory]
+    [InlineData("its own bytes", 64 * 1024, 256L * 1024 * 1024)]
+    [InlineData("the bytes of all", 4 * 1024 * 1024, 64L * 1024)]
+    public async Task A_reader_that_never_reads_is_dropped_by_bytes_waiting_while_its_peer_sends_on(string bound, int perConnection, long total)
+    {
+        await using var slowServer = await TestServer.Start(o =>
+        {
+            o.relay.sendQueueBytes = perConnection;
+            o.relay.sendQueueTotalBytes = total;
+            // Only a bound in bytes can drop the sleeper here.
+            o.relay.sendQueueMessages = 1_000_000;
+            o.relay.messageBurst = 100_000;
+        });
+        var hub = slowServer.Service<Volleyball.Server.Relay.RelayHub>();
+        var (sender, sleeper) = await RawRelay.Pair(slowServer.relayUri);
+        await using var _ = sender;
+        await using var __ = sleeper;
+        var content = new byte[RelayProtocol.maxEventBytes];
+        // Until the sleeper is dropped: many times what the sockets between the server and the sleeper hold.
+        using var sending = new CancellationTokenSource();
+        var sends = Task.Run(async () =>
+        {
+            for (var i = 0; i < 20_000 && !sending.IsCancellationRequested; i++)
+                await sender.Raise(1, content);
+        });
+        Assert.Equal(sleeper.actor, (await sender.Expect(RelayOp.PlayerLeft)).actor);
+        await sending.CancelAsync();
+        await sends;
+        Assert.True(hub.Dropped(RelayProtocol.closeSendQueueFull) == 1, bound);
+        // The message the server was sending when it gave up comes back once that send has failed.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (hub.queuedBytes != 0 && DateTime.UtcNow < deadline)
+            await Task.Delay(10);
+        Assert.Equal(0, hub.queuedBytes);
+        await sender.AssertAlive();
+    }
 }

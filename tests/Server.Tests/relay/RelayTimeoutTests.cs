@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Volleyball.Engine.Relay;
 
 namespace Volleyball.Server.Tests.Relay;
@@ -7,7 +8,12 @@ public sealed class RelayTimeoutTests : IAsyncLifetime
 {
     /// <summary>Short, but long enough that a loaded machine does not hold a pinging client or a hello up this long.</summary>
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(2);
-    static readonly TimeSpan handshakeTimeout = TimeSpan.FromSeconds(3);
+    /// <summary>Shorter than the silence time, which also ends a client that has sent nothing.</summary>
+    static readonly TimeSpan handshakeTimeout = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>A drop may come this much before the time-out as measured here (clock steps), and this much after
+    /// it (the watchdog's rounds and a loaded machine).</summary>
+    static readonly TimeSpan early = TimeSpan.FromMilliseconds(100), late = TimeSpan.FromSeconds(1.5);
     TestServer server = null!;
 
     public async Task InitializeAsync() => server = await TestServer.Start(o =>
@@ -37,23 +43,25 @@ public sealed class RelayTimeoutTests : IAsyncLifetime
 
         // Pinging keeps both seated well past the time-out; then the host falls silent after a few events.
         await Task.Delay(timeout * 3);
-        for (var i = 0; i < 20; i++)
-            await host.Raise(1, RelayForwardingTests.Frame(i));
         await hostTalks.CancelAsync();
         await hostPings;
         for (var i = 0; i < 20; i++)
+            await host.Raise(1, RelayForwardingTests.Frame(i));
+        var silent = Stopwatch.StartNew();
+        for (var i = 0; i < 20; i++)
             Assert.Equal(RelayForwardingTests.Frame(i), (await guest.Expect(RelayOp.Event)).content);
         Assert.Equal(host.actor, (await guest.Expect(RelayOp.PlayerLeft)).actor);
+        Assert.InRange(silent.Elapsed, timeout - early, timeout + late);
         await guestTalks.CancelAsync();
         await guestPings;
     }
 
     [Fact]
-    public async Task A_client_that_never_says_hello_is_dropped()
+    public async Task A_client_that_never_says_hello_is_dropped_at_the_handshake_time()
     {
+        var started = Stopwatch.StartNew();
         await using var mute = await RawRelay.Open(server.relayUri);
-        var started = DateTime.UtcNow;
         await mute.Closed();
-        Assert.InRange(DateTime.UtcNow - started, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.InRange(started.Elapsed, handshakeTimeout - early, handshakeTimeout + late);
     }
 }

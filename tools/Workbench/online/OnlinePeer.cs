@@ -35,6 +35,7 @@ static class OnlinePeer
                 Console.Error.WriteLine(level + ": " + text);
         };
         GameStartup.Start();
+        RealTimeRelay.Use();
         var player = PlayerSettings.instance!;
         player.model.lookChosen = true;
         player.model.coins = coins;

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Volleyball.Server.Tests;
+
+/// <summary>The built server in a process of its own, under an open-file limit set by the shell before it starts.</summary>
+public sealed partial class ChildServer : IAsyncDisposable
+{
+    static readonly TimeSpan startTimeout = TimeSpan.FromSeconds(30);
+
+    readonly Process process;
+    readonly string dataDir;
+
+    ChildServer(Process process, string dataDir, Uri baseUri, int relayLimit)
+    {
+        this.process = process;
+        this.dataDir = dataDir;
+        this.baseUri = baseUri;
+        this.relayLimit = relayLimit;
+    }
+
+    public Uri baseUri { get; }
+    public Uri relayUri => new($"ws://{baseUri.Authority}/relay");
+
+    /// <summary>The relay connection limit the server reported at start.</summary>
+    public int relayLimit { get; }
+
+    public bool alive => !process.HasExited;
+
+    [GeneratedRegex(@"Relay connections: at most (\d+)")]
+    private static partial Regex LimitLine();
+
+    [GeneratedRegex(@"Now listening on: (http://\S+)")]
+    private static partial Regex ListeningLine();
+
+    public static async Task<ChildServer> Start(int openFileLimit)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "vb-child-server-" + Guid.NewGuid().ToString("N"));
+        var server = Path.Combine(AppContext.BaseDirectory, "Volleyball.Server.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var info = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add("ulimit -n \"$1\" && exec \"$2\" \"$3\" --urls http://127.0.0.1:0 --data-dir \"$4\"");
+        info.ArgumentList.Add("sh");
+        foreach (var arg in new[] { openFileLimit.ToString(CultureInfo.InvariantCulture), dotnet, server, dataDir })
+            info.ArgumentList.Add(arg);
+        var process = Process.Start(info)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        int? limit = null;
+        using var timeout = new CancellationTokenSource(startTimeout);
+        try
+        {
+            while (await process.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
+            {
+                if (LimitLine().Match(line) is { Success: true } l)
+                    limit = int.Parse(l.Groups[1].Value, CultureInfo.InvariantCulture);
+                if (ListeningLine().Match(line) is { Success: true } u && limit is { } found)
+                {
+                    // Whatever it says later is not needed, but must be read so that the pipe never fills.
+                    _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                    return new ChildServer(process, dataDir, new Uri(u.Groups[1].Value + "/"), found);
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        process.Kill();
+        throw new InvalidOperationException("the server did not start");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        await process.WaitForExitAsync();
+        process.Dispose();
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
