@@ -2,6 +2,7 @@ using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
 using Volleyball.Game.Tests.Core;
 using Volleyball.Game.Tests.UI;
+using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Tests.Economy;
 
@@ -102,6 +103,19 @@ public sealed class CouponTests
         Assert.Equal(coins, PlayerSettings.instance!.model.coins);
         m.Escape();
         Assert.Equal("Settings", m.top);
+    }
+
+    [Fact]
+    public void The_settings_title_stays_with_the_settings_screen()
+    {
+        using var m = new MenuHost();
+        m.Tap("Skills/Column/Settings");
+        var bar = m.Get<TopNavigationLayer>("TopBar");
+        Assert.True(bar.node.activeSelf);
+        m.Tap("Settings/Card/Coupons");
+        Assert.Equal(("Coupon", false), (m.top, bar.node.activeSelf));
+        m.host.Key(Volleyball.Engine.Key.Escape, 2);
+        Assert.Equal(("Settings", true), (m.top, bar.node.activeSelf));
     }
 
     [Fact]

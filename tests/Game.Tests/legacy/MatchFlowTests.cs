@@ -1,3 +1,4 @@
+using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Game.Legacy;
 
@@ -95,6 +96,9 @@ public sealed class MatchFlowTests : IDisposable
         match.ballInGame = true;
         match.AwardPointTo(match.human!);
         Assert.Equal(text, bigText);
+        // The segment board reads the points as they stand after the point.
+        var shown = match.ui!.displays.Select(static d => string.Concat(d.letters.Select(static l => l.shownDigit))).ToArray();
+        Assert.Equal([match.score.ScoreForPlayer(0).ToString("00", CultureInfo.InvariantCulture), match.score.ScoreForPlayer(1).ToString("00", CultureInfo.InvariantCulture)], shown);
         h.host.RunFor(2f);
         Assert.Equal(ends, match.isGameDone);
         if (ends)

@@ -198,6 +198,26 @@ public sealed class TutorialMatchTests
         Assert.Empty(h.errors);
     }
 
+    /// <summary>At the frozen spike and serve the ball, and so the hand's swipe, is high on the screen: the lesson's text bubble must not cover it.</summary>
+    [Theory]
+    [InlineData(VMatchTutorial.TutorialStep.SpikeShotStep)]
+    [InlineData(VMatchTutorial.TutorialStep.ServeStep)]
+    public void TheLessonBubbleLeavesTheHandInView(VMatchTutorial.TutorialStep step)
+    {
+        var (h, match, _) = Start();
+        using var __ = h;
+        RunToTheFreezeOf(h, match, new Pupil(h, match), step);
+        var bubble = match.ui.messageBubble!;
+        Assert.True(bubble.node.activeInHierarchy);
+        var frame = bubble.mWidget!.worldCorners.Bounds();
+        var hand = match.ui.hand!;
+        foreach (var marker in new[] { hand.startSprite!, hand.endSprite!, hand.handSprite! })
+        {
+            var p = marker.node.position;
+            Assert.False(frame.Contains(new Vector2(p.X, p.Y)), $"{marker.node.name} at {p} under the bubble {frame}");
+        }
+    }
+
     [Fact]
     public void WithAMouseTheReturnLessonExplainsTheDragInTheNoticeOverTheTrainer()
     {

@@ -13,6 +13,11 @@ public static partial class MatchOverlay
     static readonly Vector2 dialogSize = new(560f, 340f);
     static readonly Vector2 dialogButton = new(220f, 72f);
 
+    static readonly Vector2 lessonBubbleSize = new(420f, 110f);
+
+    /// <summary>From the top edge down to the lesson bubble's anchor, the tip of its tail: the frame's top then clears the score bar (interface units).</summary>
+    const float lessonBubbleFromTop = 228f;
+
     /// <summary>Each half faces the player at its end of the device: its up points toward the screen's middle.</summary>
     static void BuildSplitScreen(MatchUI ui, Node root)
     {
@@ -89,7 +94,10 @@ public static partial class MatchOverlay
     static void BuildBubbles(MatchUI ui, Node root)
     {
         var layer = FullScreen(root, "Bubbles", textDepth - 1);
-        ui.messageBubble = Bubble(layer.node, "MessageBubble", 420f, 110f, 28f);
+        // The lesson text follows no point, so it rests where it is built: just below the score bar. There it leaves
+        // the middle of the screen, where the ball and the swiping hand are at the frozen spike and serve, in view.
+        var lessonPlace = Pinned(layer.node, "LessonText", 0.5f, 1f, new Vector2(0f, -lessonBubbleFromTop), 0f, 0f);
+        ui.messageBubble = Bubble(lessonPlace.node, "MessageBubble", lessonBubbleSize.X, lessonBubbleSize.Y, 28f);
         for (var team = 0; team < 2; team++)
             ui.textNotification.Add(Bubble(layer.node, "Chat" + team, 260f, 64f, 22f));
     }

@@ -136,9 +136,10 @@ public static partial class MatchOverlay
             var row = new GameDoneDialog.FlagAndScore
             {
                 flag = S.Flag(win1, "Flag" + i, new Vector2(side * resultFlagX, 70f), 84f),
-                score = S.Headline(win1, "Score" + i, "0", new Vector2(side * resultScoreX, 70f), 88f, i == 0 ? Palette.coral : Palette.ink),
+                score = S.Headline(win1, "Score" + i, "", new Vector2(side * resultScoreX, 70f), 88f, i == 0 ? Palette.coral : Palette.ink),
             };
-            // Both scores keep the same gap to the dash, whatever their number of digits.
+            // Both scores keep the same gap to the dash, whatever their number of digits. They start empty: a label is
+            // laid out again only when its text changes, so a first score equal to the built text would keep the centred box.
             row.score.pivot = i == 0 ? Pivot.Right : Pivot.Left;
             row.flag.depth = 1;
             row.score.depth = 1;
