@@ -19,20 +19,22 @@ public sealed class HookWiringTests
         ["Volleyball.Game.Economy.TzSupportMenu.OnUIThread"] = "the interface runs on the game's one thread: unset, a callback runs at once",
     };
 
-    /// <summary>Each public static field or settable property of delegate type, by its full name, with its value now.</summary>
+    /// <summary>Each public or assembly-wide static field or settable property of delegate type, by its full name, with
+    /// its value now: a hook one folder of the game sets for another may be internal to it.</summary>
     static Dictionary<string, Delegate?> Hooks()
     {
+        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var hooks = new Dictionary<string, Delegate?>();
         foreach (var assembly in new[] { typeof(GameStartup).Assembly, typeof(World).Assembly })
             foreach (var type in assembly.GetTypes())
             {
                 if (type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.ContainsGenericParameters)
                     continue;
-                foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public))
-                    if (!f.IsInitOnly && !f.IsLiteral && typeof(Delegate).IsAssignableFrom(f.FieldType))
+                foreach (var f in type.GetFields(statics))
+                    if ((f.IsPublic || f.IsAssembly) && !f.IsInitOnly && !f.IsLiteral && typeof(Delegate).IsAssignableFrom(f.FieldType))
                         hooks.Add(type.FullName + "." + f.Name, (Delegate?)f.GetValue(null));
-                foreach (var p in type.GetProperties(BindingFlags.Static | BindingFlags.Public))
-                    if (p.SetMethod is { IsPublic: true } && p.GetMethod is not null && typeof(Delegate).IsAssignableFrom(p.PropertyType))
+                foreach (var p in type.GetProperties(statics))
+                    if (p.SetMethod is { IsPublic: true } or { IsAssembly: true } && p.GetMethod is not null && typeof(Delegate).IsAssignableFrom(p.PropertyType))
                         hooks.Add(type.FullName + "." + p.Name, (Delegate?)p.GetValue(null));
             }
         return hooks;
@@ -50,6 +52,7 @@ public sealed class HookWiringTests
             AppPaths.dataDir = dir;
             var fresh = Hooks();
             Assert.Contains("Volleyball.Game.UI.UIServices.watchVideo", fresh.Keys);
+            Assert.Contains("Volleyball.Game.Core.PlayerSettings.mergeOtherRecords", fresh.Keys);
 
             // What the window does before its first frame, less the window itself.
             DesktopHost.InstallServices(new HostOptions { dataDir = dir });

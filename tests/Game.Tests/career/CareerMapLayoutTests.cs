@@ -2,6 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Career;
+using Volleyball.Game.Harness;
 using Volleyball.Game.SceneBuilders;
 using Volleyball.Game.Tests.UI;
 using Volleyball.Game.UI.Kit;

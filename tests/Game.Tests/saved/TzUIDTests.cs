@@ -65,6 +65,19 @@ public sealed partial class TzUIDTests
     }
 
     [Fact]
+    public void A_reset_forgets_the_identifier_so_the_next_data_folder_is_read()
+    {
+        using var s = new GameStatics();
+        File.WriteAllText(Path.Combine(s.dataDir, "tzuid.txt"), "first-folder");
+        Assert.Equal("first-folder", TzUID.InstallId());
+
+        Engine.World.Reset();
+        TzFileIO.instance = new FlakyFiles();
+
+        Assert.Equal("stored-id", TzUID.InstallId());
+    }
+
+    [Fact]
     public void A_failed_write_still_answers_the_new_identifier()
     {
         using var s = new GameStatics();

@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Game.Career;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Match;
 using Volleyball.Game.SceneBuilders;
 using Volleyball.Game.UI;

@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Game.Career;
+using Volleyball.Game.Harness;
 using Volleyball.Game.Legacy;
 using Volleyball.Game.SceneBuilders;
 

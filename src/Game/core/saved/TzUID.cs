@@ -8,6 +8,9 @@ public static class TzUID
     /// <summary>The cached identifier; unset until read or made.</summary>
     public static string? uid;
 
+    // A fresh start in the same process (a headless run on another data folder) reads the id of its own folder.
+    static TzUID() => World.RegisterReset(static () => uid = null);
+
     public static string filePath => "tzuid.txt";
 
     /// <summary>The identifier, read from its file or made and saved there; the empty text when the file could not be read.</summary>

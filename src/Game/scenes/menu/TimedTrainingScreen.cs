@@ -21,7 +21,7 @@ public static class TimedTrainingScreen
         var screen = Kit.ScreenRoot(ctx.uiRoot, "TimedTrainings");
         var layer = screen.node.AddComponent<UILayer>();
         Kit.CornerBack(screen.node, MenuContext.Back);
-        Kit.PinTop(Kit.PinLeft(Kit.Text(screen.node, "Title", "定时训练", TextStyle.Display, Ink.Light, Pivot.TopLeft), 100f), 30f);
+        Kit.CornerTitle(screen.node, "定时训练");
         var trainings = TrainingDefinitions.instance?.trainingList ?? [];
         for (var i = 0; i < trainings.Count; i++)
         {

@@ -1,4 +1,6 @@
-namespace Volleyball.Game.Career;
+using Volleyball.Game.Career;
+
+namespace Volleyball.Game.Harness;
 
 /// <summary>Puts the career map's progress where a developer scene or a test wants it, as if the stages had been played.</summary>
 public static class CareerProgressStager

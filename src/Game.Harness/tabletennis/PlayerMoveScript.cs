@@ -3,7 +3,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 using Volleyball.Engine.Graphics;
 
-namespace Volleyball.Game.Legacy;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Drives a character by hand to try its clips: Space and A play the swings, a click on the floor walks it there.</summary>
 public sealed class PlayerMoveScript : Component

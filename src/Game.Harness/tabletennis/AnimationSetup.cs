@@ -2,7 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 
-namespace Volleyball.Game.Legacy;
+namespace Volleyball.Game.Harness;
 
 /// <summary>Plays one swing of a character and keeps, every frame, where its strike box is from the character and how far the state has run: how the paddle offsets are measured.</summary>
 public sealed class AnimationSetup : Component
