@@ -1,6 +1,5 @@
 using ProtoModels;
 using Volleyball.Game.Development;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Core;
 

@@ -1,6 +1,5 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Development;
 
