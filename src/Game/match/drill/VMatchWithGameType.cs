@@ -1,4 +1,3 @@
-using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Volleyball.Engine;
-using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
 using Volleyball.Game.UI;
