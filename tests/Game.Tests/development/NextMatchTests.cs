@@ -1,6 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
+using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.SceneBuilders;
 using Volleyball.Game.Tests.UI;

@@ -21,7 +21,6 @@ public sealed partial class FolderLayerTests
         ["scenes"] = ("SceneBuilders", 5),
     };
 
-    const string profileRules = "the profile's rules read the catalogues of what it buys and uses (cards, coaches, shop items, training rooms)";
     const string matchReads = "a match reads the player's skills, items and career stage it is played for";
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
     const string overlayOfBoth = "the overlay and dialogs show both games' and the career's results";
@@ -30,9 +29,6 @@ public sealed partial class FolderLayerTests
     /// <summary>Upward imports kept for now: file (below src/Game), imported folder's namespace, and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
     {
-        [("core/settings/PlayerSettings.cs", "Development")] = profileRules,
-        [("core/settings/PlayerSettings.cs", "Economy")] = profileRules,
-        [("core/settings/PlayerSettingsSkills.cs", "Development")] = profileRules,
         [("match/ai/AIPlayerDef.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,

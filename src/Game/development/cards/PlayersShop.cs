@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
+using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Development;
 
