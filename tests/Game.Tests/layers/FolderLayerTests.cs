@@ -29,7 +29,6 @@ public sealed partial class FolderLayerTests
     /// <summary>Upward imports kept for now: file (below src/Game), imported folder's namespace, and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
     {
-        [("match/ai/AIPlayerDef.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
@@ -44,7 +43,6 @@ public sealed partial class FolderLayerTests
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,
         [("match/tutorial/VMatchTutorial.Script.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReads,
-        [("match/tutorial/VMatchTutorial.cs", "UI")] = matchShows,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.Online.cs", "Online")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennis.cs", "Legacy")] = overlayOfBoth,
@@ -63,7 +61,6 @@ public sealed partial class FolderLayerTests
         [("ui/menu/VolleyballIntro.cs", "Development")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Career")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Development")] = menusOpen,
-        [("ui/widgets/BugReportButton.cs", "Economy")] = menusOpen,
     };
 
     [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(?:static\s+)?(?:\w+\s*=\s*)?Volleyball\.Game\.(\w+)", RegexOptions.Multiline)]

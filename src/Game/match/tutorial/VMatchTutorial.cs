@@ -3,7 +3,6 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
-using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Match;
 
