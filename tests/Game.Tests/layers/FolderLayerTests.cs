@@ -56,9 +56,6 @@ public sealed partial class FolderLayerTests
         [("ui/loading/ScreenNavigation.cs", "Legacy")] = menusOpen,
         [("ui/menu/MainMenuLayer.cs", "Career")] = menusOpen,
         [("ui/menu/MainMenuLayer.cs", "Development")] = menusOpen,
-        [("ui/menu/MenuAvatar.cs", "Development")] = menusOpen,
-        [("ui/menu/PlayLayer.cs", "Development")] = menusOpen,
-        [("ui/menu/VolleyballIntro.cs", "Development")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Career")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Development")] = menusOpen,
     };
