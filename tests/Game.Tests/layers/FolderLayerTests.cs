@@ -49,7 +49,6 @@ public sealed partial class FolderLayerTests
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
         [("ui/UIServices.cs", "Development")] = menusOpen,
-        [("ui/UIWiring.cs", "Development")] = menusOpen,
         [("ui/inbox/MessageDisplay.cs", "Development")] = menusOpen,
         [("ui/kit/Kit.Badges.cs", "Economy")] = menusOpen,
         [("ui/loading/ScreenNavigation.cs", "Career")] = menusOpen,
