@@ -44,7 +44,6 @@ public sealed partial class FolderLayerTests
         [("match/tutorial/VMatchTutorial.Script.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReads,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.Online.cs", "Online")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennis.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
