@@ -22,6 +22,7 @@ public sealed partial class FolderLayerTests
     };
 
     const string matchReads = "a match reads the player's skills, items and career stage it is played for";
+    const string matchReports = "the tutorial match reports its steps to the analytics";
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
     const string overlayOfBoth = "the overlay and dialogs show both games' and the career's results";
     const string menusOpen = "the menus' frame and kit open and show the screens of the parts above them";
@@ -42,7 +43,7 @@ public sealed partial class FolderLayerTests
         [("match/tutorial/VMatchTutorial.Ending.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,
         [("match/tutorial/VMatchTutorial.Script.cs", "UI")] = matchShows,
-        [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReads,
+        [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennis.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
