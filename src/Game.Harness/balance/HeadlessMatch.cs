@@ -30,7 +30,7 @@ public sealed class HeadlessMatch : IDisposable
         MatchServices.skillLevel = static _ => 0f;
         MatchArt.Reset();
         // The navigator lifts the loading cover, which would otherwise lie over the court and take the swipes.
-        UI.UIWiring.Install();
+        UIWiring.Install();
         VMatch.matchParams = new MatchParams { opponentIndex = setup.opponent.ToString(CultureInfo.InvariantCulture) };
         Scenes.Register(MatchScene.sceneName, scene =>
         {

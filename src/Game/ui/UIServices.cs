@@ -1,7 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.UI;
 

@@ -1,4 +1,5 @@
 using ProtoModels;
+using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
 using Volleyball.Game.Tests.Core;
 

@@ -21,8 +21,8 @@ public sealed partial class FolderLayerTests
         ["scenes"] = ("SceneBuilders", 5),
     };
 
-    const string profileRules = "the profile's rules read the catalogues of what it buys and uses (cards, coaches, shop items, training rooms)";
     const string matchReads = "a match reads the player's skills, items and career stage it is played for";
+    const string matchReports = "the tutorial match reports its steps to the analytics";
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
     const string overlayOfBoth = "the overlay and dialogs show both games' and the career's results";
     const string menusOpen = "the menus' frame and kit open and show the screens of the parts above them";
@@ -30,22 +30,10 @@ public sealed partial class FolderLayerTests
     /// <summary>Upward imports kept for now: file (below src/Game), imported folder's namespace, and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
     {
-        [("core/settings/PlayerSettings.cs", "Development")] = profileRules,
-        [("core/settings/PlayerSettings.cs", "Economy")] = profileRules,
-        [("core/settings/PlayerSettingsSkills.cs", "Development")] = profileRules,
-        [("core/settings/PlayerSettingsSkills.cs", "Economy")] = profileRules,
-        [("match/ai/AIPlayerDef.cs", "Development")] = matchReads,
-        [("match/ai/AIPlayerDef.cs", "Economy")] = matchReads,
-        [("match/ai/AIVPlayer.cs", "Economy")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
-        [("match/control/HumanVPlayer.cs", "Economy")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
-        [("match/drill/VMatchWithGameType.cs", "Career")] = matchReads,
-        [("match/drill/VMatchWithGameType.cs", "Economy")] = matchReads,
         [("match/players/VPlayer.cs", "Development")] = matchReads,
-        [("match/players/VPlayer.cs", "Economy")] = matchReads,
-        [("match/rules/VMatch.cs", "Economy")] = matchReads,
         [("match/rules/VMatch.cs", "Presentation")] = matchShows,
         [("match/setup/GameStartScript.cs", "Presentation")] = matchShows,
         [("match/setup/MatchLooks.cs", "Development")] = matchReads,
@@ -55,33 +43,20 @@ public sealed partial class FolderLayerTests
         [("match/tutorial/VMatchTutorial.Ending.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,
         [("match/tutorial/VMatchTutorial.Script.cs", "UI")] = matchShows,
-        [("match/tutorial/VMatchTutorial.cs", "Career")] = matchReads,
-        [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReads,
-        [("match/tutorial/VMatchTutorial.cs", "UI")] = matchShows,
-        [("match/tutorial/VTutorialPlayer.cs", "Economy")] = matchReads,
+        [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.Online.cs", "Online")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennis.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
         [("ui/UIServices.cs", "Development")] = menusOpen,
-        [("ui/UIServices.cs", "Economy")] = menusOpen,
-        [("ui/UIWiring.cs", "Development")] = menusOpen,
-        [("ui/dialog/UIDialog.cs", "Economy")] = menusOpen,
         [("ui/inbox/MessageDisplay.cs", "Development")] = menusOpen,
-        [("ui/kit/CurrencyBadge.cs", "Economy")] = menusOpen,
         [("ui/kit/Kit.Badges.cs", "Economy")] = menusOpen,
-        [("ui/kit/Kit.TopBar.cs", "Economy")] = menusOpen,
         [("ui/loading/ScreenNavigation.cs", "Career")] = menusOpen,
         [("ui/loading/ScreenNavigation.cs", "Legacy")] = menusOpen,
         [("ui/menu/MainMenuLayer.cs", "Career")] = menusOpen,
         [("ui/menu/MainMenuLayer.cs", "Development")] = menusOpen,
-        [("ui/menu/MenuAvatar.cs", "Development")] = menusOpen,
-        [("ui/menu/PlayLayer.cs", "Development")] = menusOpen,
-        [("ui/menu/VolleyballIntro.cs", "Development")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Career")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Development")] = menusOpen,
-        [("ui/widgets/BugReportButton.cs", "Economy")] = menusOpen,
     };
 
     [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(?:static\s+)?(?:\w+\s*=\s*)?Volleyball\.Game\.(\w+)", RegexOptions.Multiline)]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.Economy;
 using Volleyball.Game.Legacy;
 
 namespace Volleyball.Game.Tests.Legacy;

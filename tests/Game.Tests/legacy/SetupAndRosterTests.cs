@@ -1,6 +1,5 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.Economy;
 using Volleyball.Game.Legacy;
 
 namespace Volleyball.Game.Tests.Legacy;

@@ -29,7 +29,7 @@ sealed class MatchHarness : IDisposable
         MatchServices.skillLevel = static _ => 0f;
         MatchArt.athlete = realAthletes ? null : StandInAthlete;
         VMatch.matchParams = parameters ?? new MatchParams();
-        Volleyball.Game.UI.UIWiring.Install();
+        UIWiring.Install();
         MatchScene.Register();
     }
 

@@ -1,6 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
-using Volleyball.Game.Economy;
+using Volleyball.Game.Core;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Career;

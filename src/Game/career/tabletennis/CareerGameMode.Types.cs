@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
-using Volleyball.Game.Economy;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Career;
 

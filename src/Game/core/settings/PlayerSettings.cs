@@ -1,7 +1,5 @@
 using ProtoModels;
 using Volleyball.Engine;
-using Volleyball.Game.Development;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Core;
 
@@ -32,6 +30,12 @@ public sealed partial class PlayerSettings : BehaviourSingletonInit<PlayerSettin
     public readonly List<ActiveTraining> cooldownFinishedTrainings = new();
 
     public PlayerModel Model => model;
+
+    /// <summary>Whether the device is online, from the support menu; set when the game's code loads.</summary>
+    internal static Func<bool> networkConnected = static () => false;
+
+    /// <summary>The support menu's notices of a rating and a like, and their reports; set when the game's code loads.</summary>
+    internal static SupportNotices supportNotices = new(null, null, static () => { }, static () => { });
 
     public override void Init()
     {
@@ -96,16 +100,8 @@ public sealed partial class PlayerSettings : BehaviourSingletonInit<PlayerSettin
         Save();
     }
 
-    public void BuyItem(PlayerCard card) => BuyOwned(card.price, () => PlayerInventory.instance.buyItem(card));
-
-    public void BuyItem(TrainingRoomUpgrades.TrainingRoom room) => BuyOwned(room.price, () => PlayerInventory.instance.buyItem(room));
-
-    public void BuyItem(CoachCard card) => BuyOwned(card.price, () => PlayerInventory.instance.buyItem(card));
-
-    public void BuyItem(ShopItem item) => BuyOwned(item.currencyPrice, () => PlayerInventory.instance.buyItem(item));
-
     /// <summary>Records the item as owned first, then pays; nothing at all when the price cannot be paid.</summary>
-    void BuyOwned(SingleCurrencyPrice price, Action own)
+    public void BuyOwned(SingleCurrencyPrice price, Action own)
     {
         if (!wallet.CanBuyItemWithPrice(price))
             return;
@@ -172,18 +168,6 @@ public sealed partial class PlayerSettings : BehaviourSingletonInit<PlayerSettin
         _ => model.usedShoe,
     };
 
-    /// <summary>The saved choice of one look slot; a missing one is added at index 0 and saved.</summary>
-    public CharacterLookProperty LookPropertyForType(PlayerCharacter.LookPropertyType type)
-    {
-        var look = model.look ??= new List<CharacterLookProperty>();
-        if (look.Find(p => p.type == (int)type) is { } found)
-            return found;
-        var added = new CharacterLookProperty { type = (int)type, activeIndex = 0 };
-        look.Add(added);
-        Save();
-        return added;
-    }
-
     // --- statistics and prompts ------------------------------------------------------------
 
     /// <summary>A fraction 0..1 of online games won.</summary>
@@ -194,25 +178,25 @@ public sealed partial class PlayerSettings : BehaviourSingletonInit<PlayerSettin
     public bool needsGameTutorial() => !model.shownTutorial || !model.spinTutorialShown;
 
     public bool CanAskForRateAppOnStart() =>
-        TzSupportMenu.instance.isNetworkConnected() && !model.playerRatedApp && TotalGamesPlayed() > 4 && ConfigBase.instance?.canUseRate == true;
+        networkConnected() && !model.playerRatedApp && TotalGamesPlayed() > 4 && ConfigBase.instance?.canUseRate == true;
 
     // --- messages --------------------------------------------------------------------------
 
     public void OnMessage(string message)
     {
-        if (message == TzSupportMenu.RateSuccessNotification && !model.playerRatedApp)
+        if (message == supportNotices.rated && !model.playerRatedApp)
         {
             model.playerRatedApp = true;
             Save();
-            Analytics.instance.rateAppSuccess();
+            supportNotices.reportRated();
             return;
         }
-        if (message == TzSupportMenu.LikeSuccessNotification && !model.playerLikedFacebookPage)
+        if (message == supportNotices.liked && !model.playerLikedFacebookPage)
         {
             model.coins += coinsForLike;
             model.playerLikedFacebookPage = true;
             Save();
-            Analytics.instance.likedFacebookPage();
+            supportNotices.reportLiked();
             return;
         }
         if (TzFileIOCloudSync.isCloudSyncNotification(message))

@@ -1,6 +1,4 @@
 using ProtoModels;
-using Volleyball.Game.Development;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Core;
 
@@ -8,6 +6,12 @@ public sealed partial class PlayerSettings
 {
     /// <summary>A level within this many training points of the next one snaps to it.</summary>
     const float snapPoints = 0.25f;
+
+    /// <summary>The bonus level of the coach in use for a skill kind; set when the game's code loads.</summary>
+    internal static Func<PlayerSkill.SkillType, float> coachBonus = static _ => 0f;
+
+    /// <summary>The training room's share added to training points; set when the game's code loads.</summary>
+    internal static Func<float> roomBonus = static () => 0f;
 
     /// <summary>The stored kind of a skill; only Serve, Attack and Defense are stored.</summary>
     public static bool ProtoSkillType(out ProtoModels.SkillType skillType, PlayerSkill.SkillType skill)
@@ -33,7 +37,7 @@ public sealed partial class PlayerSettings
     public float GetSkillLevel(PlayerSkill.SkillType skillType)
     {
         var stored = ProtoSkillType(out var kind, skillType) ? StoredSkill(kind)?.level ?? 0f : 0f;
-        return stored + (CoachCards.instance?.ImprovementFractionForSkill(skillType) ?? 0f);
+        return stored + coachBonus(skillType);
     }
 
     public void SetSkill(PlayerSkill.SkillType skillType, float skillLevelValue)
@@ -47,7 +51,7 @@ public sealed partial class PlayerSettings
     /// <summary>Adds training progress, raised by the room bonus as the preview shows it; each call also uses up one of the stored skill points.</summary>
     public void AddSkillPoint(PlayerSkill.SkillType skillType, float skillPoints)
     {
-        var roomBonus = TrainingRoomUpgrades.instance?.GetAddFraction() ?? 0f;
+        var roomShare = roomBonus();
         if (!ProtoSkillType(out var kind, skillType))
             return;
         var skill = StoredSkillOrNew(kind);
@@ -56,7 +60,7 @@ public sealed partial class PlayerSettings
         if (levels is null || i >= levels.Count)
             return;
         var n = levels[i].skillPointsToNextLevel;
-        skill.level += skillPoints * (1f + roomBonus) / n;
+        skill.level += skillPoints * (1f + roomShare) / n;
         model.skillPoints = Math.Max(0, model.skillPoints - 1);
         if (skill.level >= i + 1 - snapPoints / n)
             skill.level = i + 1;
@@ -73,7 +77,7 @@ public sealed partial class PlayerSettings
         float n = table.GetShot(skillType, level).skillPointsToNextLevel;
         float p = skillPointsToAdd;
         if (calculateUpgrades)
-            p *= 1f + (TrainingRoomUpgrades.instance?.GetAddFraction() ?? 0f);
+            p *= 1f + roomBonus();
         return p / n >= 1f - snapPoints / n ? 1f : p / n;
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json.Serialization;
 using Volleyball.Game.Career;
 using Volleyball.Game.Core;
-using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Development;

@@ -1,6 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
+using Volleyball.Game.Economy;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 

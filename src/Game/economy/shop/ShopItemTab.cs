@@ -92,7 +92,20 @@ public sealed class ShopItemTab : Component
             button.defaultColor = look switch { ButtonLook.InUse => Palette.danger, ButtonLook.Use => Palette.violet, _ => Palette.success };
             button.UpdateColor(true, true);
         }
-        item.PrepareVisualisation(this);
+        ShowPropertyBars(item);
+    }
+
+    /// <summary>Captions and fills the bars the tab has; an item's bars beyond them are not shown.</summary>
+    void ShowPropertyBars(ShopItem item)
+    {
+        var bars = item.PropertyBars();
+        for (var slot = 0; slot < bars.Length && slot < sliders.Count; slot++)
+        {
+            var slider = sliders[slot];
+            UITools.ChangeText(slider.label, bars[slot].caption);
+            if (slider.progress is not null)
+                slider.progress.value = bars[slot].fill;
+        }
     }
 
     /// <summary>A tap on a tile centres it; a tap on the centred tile acts like the action button.</summary>

@@ -1,3 +1,4 @@
+using Volleyball.Game.Core;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Economy;

@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Economy;
 

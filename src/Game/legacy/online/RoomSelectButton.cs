@@ -1,7 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
-using Volleyball.Game.Economy;
 using Volleyball.Game.Online;
 using Volleyball.Game.UI;
 

@@ -3,7 +3,6 @@ using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 using Volleyball.Engine.Audio;
 using Volleyball.Game.Core;
-using Volleyball.Game.Economy;
 using Volleyball.Game.Match;
 using Volleyball.Game.Presentation;
 

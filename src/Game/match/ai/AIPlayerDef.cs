@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
 using Volleyball.Game.Core;
-using Volleyball.Game.Development;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Match;
 

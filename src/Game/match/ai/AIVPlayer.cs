@@ -1,6 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine;
-using Volleyball.Game.Economy;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 

@@ -3,7 +3,6 @@ using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
-using Volleyball.Game.Economy;
 using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Match;

@@ -1,5 +1,4 @@
-using Volleyball.Game.Career;
-using Volleyball.Game.Economy;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 

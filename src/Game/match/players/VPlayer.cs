@@ -3,7 +3,6 @@ using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.Match;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
-using Volleyball.Game.Economy;
+using Volleyball.Game.Core;
 using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Match;

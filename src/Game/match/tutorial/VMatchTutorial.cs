@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Volleyball.Engine;
-using Volleyball.Game.Career;
+using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
-using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Match;
 

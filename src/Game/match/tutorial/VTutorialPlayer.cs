@@ -1,5 +1,5 @@
 using Volleyball.Engine;
-using Volleyball.Game.Economy;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 

@@ -1,5 +1,5 @@
 using Volleyball.Engine;
-using Volleyball.Game.Economy;
+using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Online;

@@ -1,5 +1,3 @@
-using Volleyball.Game.Online;
-
 namespace Volleyball.Game.Presentation;
 
 public sealed partial class MatchUI

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
-using Volleyball.Game.Online;
 using Volleyball.Game.Presentation;
 using S = Volleyball.Game.Presentation.MatchStyle;
 

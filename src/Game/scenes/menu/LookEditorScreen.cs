@@ -3,7 +3,6 @@ using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
-using Volleyball.Game.Economy;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 using static Volleyball.Game.Development.PlayerCharacter;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
+using Volleyball.Game.Development;
 using Volleyball.Game.Match;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Career;
-using Volleyball.Game.Economy;
+using Volleyball.Game.Core;
 using Volleyball.Game.UI.Kit;
 
 namespace Volleyball.Game.SceneBuilders;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
-using Volleyball.Game.Economy;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.UI.Kit;
 

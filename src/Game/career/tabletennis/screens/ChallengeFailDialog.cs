@@ -3,7 +3,6 @@ using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
-using Volleyball.Game.Economy;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Career;

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Volleyball.Game.Core;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>One amount in one currency.</summary>
 public sealed class SingleCurrencyPrice

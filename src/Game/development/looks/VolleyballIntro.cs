@@ -2,9 +2,9 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Effects;
 using Volleyball.Engine.Widgets;
-using Volleyball.Game.Development;
+using Volleyball.Game.UI;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game.Development;
 
 /// <summary>A tap-to-continue intro: the preview camera swings between two poses over the character.</summary>
 public sealed class VolleyballIntro : Component, IPointerClick

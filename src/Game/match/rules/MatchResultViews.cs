@@ -1,4 +1,4 @@
-namespace Volleyball.Game.Career;
+namespace Volleyball.Game.Match;
 
 /// <summary>A match that counts hit targets.</summary>
 public interface IHitTargetsMatch

@@ -2,7 +2,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 
-namespace Volleyball.Game.Online;
+namespace Volleyball.Game.Presentation;
 
 /// <summary>The in-match panel of ready-made chat lines: one button a line, made on demand and reused.</summary>
 public sealed class EmotionsList : TzBehaviour

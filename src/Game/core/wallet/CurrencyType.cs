@@ -1,4 +1,4 @@
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>The currencies a price can be in; energy is never a balance.</summary>
 public enum CurrencyType

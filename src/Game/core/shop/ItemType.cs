@@ -1,4 +1,4 @@
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>Equippable kinds; team-mates and coaches are used only by the equipped-item records.</summary>
 public enum ItemType

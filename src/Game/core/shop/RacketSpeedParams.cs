@@ -1,4 +1,4 @@
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>Hit timings of a racket by normalised timing penalty.</summary>
 public sealed class RacketSpeedParams

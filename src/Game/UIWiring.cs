@@ -1,8 +1,9 @@
 using Volleyball.Engine;
 using Volleyball.Game.Development;
 using Volleyball.Game.Match;
+using Volleyball.Game.UI;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game;
 
 /// <summary>Connects the match's hooks to the navigator, the scene switcher, the top bar, the preview and the menu music.</summary>
 public static class UIWiring

@@ -1,7 +1,7 @@
 using Volleyball.Engine.Assets;
 using Volleyball.Engine.Graphics;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>An arena of the table-tennis modes, named by its textures.</summary>
 public sealed class ArenaItem : ShopItem

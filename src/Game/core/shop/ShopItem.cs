@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
-using Volleyball.Game.Core;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>One item of the shop catalogue: name, prices, inventory keys and its position in its kind's list.</summary>
 public abstract class ShopItem
@@ -34,21 +33,8 @@ public abstract class ShopItem
             id = type.ToString() + name;
     }
 
-    /// <summary>Fills the tab's property bars; nothing for kinds without properties.</summary>
-    public virtual void PrepareVisualisation(ShopItemTab tab)
-    {
-    }
-
-    /// <summary>Captions and fills one of the tab's property bars, when the tab has it.</summary>
-    protected static void SetSlider(ShopItemTab tab, int slot, string caption, float fill)
-    {
-        if (slot >= tab.sliders.Count)
-            return;
-        var slider = tab.sliders[slot];
-        Volleyball.Game.UI.UITools.ChangeText(slider.label, caption);
-        if (slider.progress is not null)
-            slider.progress.value = fill;
-    }
+    /// <summary>The captions and fills of the shop tab's property bars, in bar order; none for kinds without properties.</summary>
+    public virtual (string caption, float fill)[] PropertyBars() => [];
 
     public static float NormalizedValue(float val, MathEx.Range range) => val / range.max;
 

@@ -2,9 +2,8 @@ using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 using Volleyball.Engine.Platform;
 using Volleyball.Game.Art;
-using Volleyball.Game.Development;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game.Development;
 
 /// <summary>Puts the menu avatar on its stand once the athlete's meshes and clips, made in the background from start-up, are ready.</summary>
 /// <remarks>The athlete takes about two seconds to make, from the menu's first frame; the menu shows at once and the avatar joins it when it is done.</remarks>

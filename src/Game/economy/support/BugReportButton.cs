@@ -1,9 +1,9 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
-using Volleyball.Game.Economy;
+using Volleyball.Game.UI;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game.Economy;
 
 /// <summary>The bug-report button: usable only with a network; opens the feedback page with the player's name.</summary>
 public sealed class BugReportButton : Component

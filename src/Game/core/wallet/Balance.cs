@@ -1,4 +1,4 @@
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>Balance arithmetic that stops at the ends of the 32-bit range instead of wrapping.</summary>
 public static class Balance

@@ -1,8 +1,6 @@
 using ProtoModels;
-using Volleyball.Game.Core;
-using Volleyball.Game.Development;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>The equipped team-mate and coach: the profile's used-item records, by item kind.</summary>
 public sealed class PlayerItemsManager
@@ -31,10 +29,6 @@ public sealed class PlayerItemsManager
         used.activeId = itemId;
         Save();
     }
-
-    public void SetUsedItem(PlayerCard item) => SetUsedItem((int)ItemType.TeamMate, item.id);
-
-    public void SetUsedItem(CoachCard item) => SetUsedItem((int)ItemType.Coach, item.id);
 
     public void Save() => player.Save();
 }

@@ -1,9 +1,8 @@
 using System.Text.Json.Serialization;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
-using Volleyball.Game.Core;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>A racket of the table-tennis modes: its hit timings by penalty and its reach on the table.</summary>
 public sealed class RacketItem : ShopItem
@@ -50,11 +49,8 @@ public sealed class RacketItem : ShopItem
 
     public float VisualControl() => onTableRange.avg;
 
-    public override void PrepareVisualisation(ShopItemTab tab)
-    {
-        SetSlider(tab, 0, "力量", VisualSpeed() / speedRange_.max);
-        SetSlider(tab, 1, "控制", onTableRange.avg / controlRange_.max);
-    }
+    public override (string caption, float fill)[] PropertyBars() =>
+        [("力量", VisualSpeed() / speedRange_.max), ("控制", onTableRange.avg / controlRange_.max)];
 
     /// <summary>Puts the racket's face on a paddle; nothing when the paddle, its renderer or the texture is missing.</summary>
     public void SetTextureToPaddle(Node? paddle)

@@ -1,6 +1,6 @@
-using Volleyball.Game.Development;
+using Volleyball.Game.UI;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game.Development;
 
 /// <summary>A screen that shows the 3D character preview under the top bar.</summary>
 public sealed class PlayLayer : UILayer

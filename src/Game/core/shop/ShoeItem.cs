@@ -1,7 +1,6 @@
 using Volleyball.Engine;
-using Volleyball.Game.Core;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>A shoe: running speed that falls toward its minimum as the shots of a point add up.</summary>
 public sealed class ShoeItem : ShopItem
@@ -42,11 +41,8 @@ public sealed class ShoeItem : ShopItem
     /// <summary>The shoe's squared speed placed within the catalogue's squared speeds, mapped to 0.2..1.</summary>
     public float NormalizedVisualSpeed() => NormalizedValue(VisualSpeed(), speedRange_, slowestVisualSpeed);
 
-    public override void PrepareVisualisation(ShopItemTab tab)
-    {
-        SetSlider(tab, 0, "速度", NormalizedVisualSpeed());
-        SetSlider(tab, 1, "耐力", VisualStamina() / staminaRange_.max);
-    }
+    public override (string caption, float fill)[] PropertyBars() =>
+        [("速度", NormalizedVisualSpeed()), ("耐力", VisualStamina() / staminaRange_.max)];
 
     // Starts inverted so the first item sets both ends.
     static MathEx.Range EmptyRange() => new(1000f, -1000f);

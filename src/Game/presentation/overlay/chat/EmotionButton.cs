@@ -1,7 +1,7 @@
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 
-namespace Volleyball.Game.Online;
+namespace Volleyball.Game.Presentation;
 
 /// <summary>One chat line of the list; a click hands the line to the list's callback.</summary>
 public sealed class EmotionButton : TzBehaviour

@@ -1,6 +1,6 @@
 using ProtoModels;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>Tests prices against the profile's balances and changes them; saves through its callback after every change.</summary>
 public sealed class WalletManager

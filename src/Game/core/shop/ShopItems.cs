@@ -1,8 +1,7 @@
 using System.Text.Json.Serialization;
 using Volleyball.Engine;
-using Volleyball.Game.Core;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.Core;
 
 /// <summary>The shop catalogue: shoes, rackets and arenas, numbered within their kinds.</summary>
 public sealed class ShopItems : AssetSingletonInit<ShopItems>
@@ -62,21 +61,6 @@ public sealed class ShopItems : AssetSingletonInit<ShopItems>
     };
 
     public static float QualityOfItemProperty(MathEx.Range range) => (range.max + range.min) * 0.5f;
-
-    public bool isAnyItemBuyable()
-    {
-        var coins = PlayerSettings.instance?.model.coins ?? 0;
-        return canBuyAny(coins, shoes) || canBuyAny(coins, rackets) || canBuyAny(coins, arenas);
-    }
-
-    /// <summary>Whether some item costs at most <paramref name="playerCoins"/> in its coin price and is not owned.</summary>
-    public static bool canBuyAny<T>(int playerCoins, List<T> items) where T : ShopItem
-    {
-        foreach (var item in items)
-            if (item.price <= playerCoins && !PlayerInventory.instance.isOwned(item))
-                return true;
-        return false;
-    }
 
     void Number<T>(List<T> items) where T : ShopItem
     {
