@@ -30,6 +30,8 @@ public sealed class MenuTests
         Assert.Equal("PlayerSettings", m.top);
         // On the first run the back key keeps the name screen too, with what was typed and picked on it.
         var settings = m.Get<PlayerSettingsLayer>("PlayerSettings");
+        // Nor does it offer a back button, which would leave it the same way.
+        Assert.False(m.Node("PlayerSettings/Back").activeSelf);
         m.Tap("PlayerSettings/Card/NameField");
         m.host.Type("Mia", 2);
         m.Tap("PlayerSettings/Card/Flags/Next");
@@ -53,6 +55,7 @@ public sealed class MenuTests
         Assert.False(m.Node("TopBar/Bar/Back").activeSelf);
         // Opened from home later, the name screen closes on the back key like any other.
         m.Tap("Skills/Column/Profile");
+        Assert.True(m.Node("PlayerSettings/Back").activeSelf);
         m.Escape();
         Assert.Equal("Skills", m.top);
     }

@@ -1,3 +1,4 @@
+using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 using Volleyball.Game.UI;
@@ -19,11 +20,15 @@ public class PlayerSettingsLayer : UILayer
     /// the flag picked are not lost; the done button leaves it. Cleared once the screen closes.</summary>
     public bool firstRun;
 
+    /// <summary>The screen's back button: hidden on the first run, where leaving without the done button would drop what was typed.</summary>
+    public Node? back;
+
     protected override void Enabled()
     {
         NavigationManager.instance?.GetObject<TopNavigationLayer>()?.Hide();
         CharacterView.instance?.Show(0.5f);
         CharacterView.instance?.ShowBodyPart(BodyPart.FullBody);
+        back?.SetActive(!firstRun);
         if (PlayerSettings.instance is { } player)
         {
             if (input is not null)

@@ -62,7 +62,7 @@ public static class NameAndCountryScreen
         layer.flags = flags;
 
         Kit.Button(n, "Done", "完成", ButtonStyle.Primary, new Vector2(0f, -cardSize.Y / 2f + 56f), Kit.buttonSize, layer.OnDone, "check");
-        Kit.CornerBack(screen.node, MenuContext.Back);
+        layer.back = Kit.CornerBack(screen.node, MenuContext.Back).node;
         return ctx.Register(layer);
     }
 }
