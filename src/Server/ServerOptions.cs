@@ -31,8 +31,10 @@ public sealed class ServerOptions
         relay.messagesPerSecond = Number(config, "relay:messages-per-second", relay.messagesPerSecond);
         relay.messageBurst = Number(config, "relay:message-burst", relay.messageBurst);
         relay.sendQueueMessages = (int)Number(config, "relay:send-queue", relay.sendQueueMessages);
-        relay.sendQueueBytes = (int)Number(config, "relay:send-queue-kib", relay.sendQueueBytes / kibibyte) * kibibyte;
-        relay.sendQueueTotalBytes = (long)Number(config, "relay:send-queue-total-mib", relay.sendQueueTotalBytes / mebibyte) * mebibyte;
+        // Scaled before rounding and held at the largest count: a bound given as "as good as none" must not wrap round
+        // to nothing or less, which would drop every client at its first message.
+        relay.sendQueueBytes = (int)Math.Min(int.MaxValue, Number(config, "relay:send-queue-kib", relay.sendQueueBytes / kibibyte) * kibibyte);
+        relay.sendQueueTotalBytes = (long)Math.Min(long.MaxValue, Number(config, "relay:send-queue-total-mib", relay.sendQueueTotalBytes / mebibyte) * mebibyte);
         relay.maxConnections = (int)Number(config, "relay:max-connections", relay.maxConnections);
         if (config["relay:app-ids"] is { Length: > 0 } ids)
             relay.allowedAppIds = ids.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet(StringComparer.Ordinal);
