@@ -204,6 +204,7 @@ public sealed class DesktopHost : IDisposable
         var started = Stopwatch.GetTimestamp();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        HeldFrames.Release();
         NativeHeap.Trim();
         StartupTrace.Note(string.Create(CultureInfo.InvariantCulture, $"memory trimmed in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms"));
     }
