@@ -6,7 +6,9 @@ namespace Volleyball.Engine;
 /// <summary>Pointer, key and text input of the current frame, fed by the host through a queue of events.</summary>
 /// <remarks>
 /// Screen positions are pixels from the bottom-left corner. A press and release that arrive within one frame are
-/// seen as a press in that frame and a release in the next, so short clicks are never lost.
+/// seen as a press in that frame and a release in the next, so short clicks are never lost. Events that wait for a
+/// later frame keep their order: once one of a key's events waits, that key's later events wait behind it, and once a
+/// pointer event waits, every later pointer event does, so each press is seen as one down and then one up.
 /// </remarks>
 public static class Input
 {
@@ -21,6 +23,7 @@ public static class Input
     static readonly List<Event> carried = new();
     static readonly bool[] held = new bool[buttonCount], down = new bool[buttonCount], up = new bool[buttonCount];
     static readonly bool[] keyHeld = new bool[keyCount], keyDown = new bool[keyCount], keyUp = new bool[keyCount];
+    static readonly bool[] keyCarried = new bool[keyCount];
     static readonly StringBuilder typed = new();
     static readonly List<Touch> touches_ = new();
     static bool backConsumed;
@@ -113,17 +116,21 @@ public static class Input
         scrollDelta = 0;
         typed.Clear();
         carried.Clear();
+        Array.Clear(keyCarried);
+        var pointerCarried = false;
         while (queue.TryDequeue(out var e))
         {
             switch (e.kind)
             {
+                // The pointer's events share one position, so they wait as one stream rather than button by button.
                 case Kind.Down:
-                    mousePosition = e.position;
-                    if (up[e.code] || down[e.code])
+                    if (pointerCarried || up[e.code] || down[e.code])
                     {
+                        pointerCarried = true;
                         carried.Add(e);
                         break;
                     }
+                    mousePosition = e.position;
                     if (!held[e.code])
                     {
                         held[e.code] = true;
@@ -131,8 +138,9 @@ public static class Input
                     }
                     break;
                 case Kind.Up:
-                    if (down[e.code] || carried.Count > 0)
+                    if (pointerCarried || down[e.code])
                     {
+                        pointerCarried = true;
                         carried.Add(e);
                         break;
                     }
@@ -144,14 +152,15 @@ public static class Input
                     }
                     break;
                 case Kind.Move:
-                    if (carried.Count > 0)
+                    if (pointerCarried)
                         carried.Add(e);
                     else
                         mousePosition = e.position;
                     break;
                 case Kind.KeyDown:
-                    if (keyDown[e.code] || keyUp[e.code])
+                    if (keyCarried[e.code] || keyDown[e.code] || keyUp[e.code])
                     {
+                        keyCarried[e.code] = true;
                         carried.Add(e);
                         break;
                     }
@@ -160,8 +169,9 @@ public static class Input
                     keyHeld[e.code] = true;
                     break;
                 case Kind.KeyUp:
-                    if (keyDown[e.code])
+                    if (keyCarried[e.code] || keyDown[e.code])
                     {
+                        keyCarried[e.code] = true;
                         carried.Add(e);
                         break;
                     }
@@ -192,6 +202,7 @@ public static class Input
         Array.Clear(keyHeld);
         Array.Clear(keyDown);
         Array.Clear(keyUp);
+        Array.Clear(keyCarried);
         touches_.Clear();
         mousePosition = default;
         scrollDelta = 0;

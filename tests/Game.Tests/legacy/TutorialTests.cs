@@ -113,6 +113,22 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal("", tutorial.ui.dialogShownHeader);
     }
 
+    [Fact]
+    public void Two_quick_back_presses_then_resume_leave_the_next_press_to_open_the_skip_again()
+    {
+        // Each press is a key-down and key-up in one frame, the presses one frame apart: a quick double tap.
+        Start(false);
+        h!.host.Key(Key.Escape);
+        h.host.Key(Key.Escape, frames: 3);
+        Assert.Equal("Skip Tutorial?", tutorial.ui!.dialogShownHeader);
+        Assert.False(Input.GetKey(Key.Escape));
+        tutorial.ui.AnswerDialog(true);
+        h.host.Frame();
+        Assert.Equal("", tutorial.ui.dialogShownHeader);
+        h.host.Key(Key.Escape);
+        Assert.Equal("Skip Tutorial?", tutorial.ui.dialogShownHeader);
+    }
+
     [Theory]
     [InlineData(-20f, "左边")]
     [InlineData(20f, "右边")]
