@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Volleyball.Game.Tests.Layers;
 
-/// <summary>Game's folders import only their own layer and the layers below it, save for the few listed with their reason.</summary>
-public sealed partial class FolderLayerTests
+/// <summary>Game's folders reach, by import or by any qualified name, only their own layer and the layers below it, save for the few listed with their reason.</summary>
+public sealed class FolderLayerTests
 {
     /// <summary>Each top folder of the game and its layer, bottom first; the root and scenes/ sit on top.</summary>
     static readonly Dictionary<string, (string space, int layer)> folders = new()
@@ -26,10 +24,15 @@ public sealed partial class FolderLayerTests
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
     const string overlayOfBoth = "the overlay and dialogs show both games' and the career's results";
     const string menusOpen = "the menus' frame and kit open and show the screens of the parts above them";
+    const string skillsByShot = "the skill tables are kept by the match's shot types";
+    const string leavesToMenu = "a table-tennis match leaves to the game's first scene";
 
-    /// <summary>Upward imports kept for now: file (below src/Game), imported folder's namespace, and why.</summary>
+    /// <summary>Upward references kept for now: file (below src/Game), the namespace it reaches (the game's own for the root), and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
     {
+        [("core/skills/PlayerSkill.cs", "Match")] = skillsByShot,
+        [("legacy/match/MatchController.cs", "Volleyball.Game")] = leavesToMenu,
+        [("legacy/online/MultiplayerMatchController.Points.cs", "Volleyball.Game")] = leavesToMenu,
         [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
@@ -38,6 +41,7 @@ public sealed partial class FolderLayerTests
         [("match/setup/GameStartScript.cs", "Presentation")] = matchShows,
         [("match/setup/MatchLooks.cs", "Development")] = matchReads,
         [("match/setup/MatchParams.cs", "Career")] = matchReads,
+        [("match/setup/MatchParams.cs", "Development")] = matchReads,
         [("match/setup/MatchServices.cs", "Career")] = matchReads,
         [("match/setup/MatchServices.cs", "Development")] = matchReads,
         [("match/tutorial/VMatchTutorial.Ending.cs", "UI")] = matchShows,
@@ -46,9 +50,12 @@ public sealed partial class FolderLayerTests
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennis.cs", "Legacy")] = overlayOfBoth,
+        [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Career")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
         [("ui/UIServices.cs", "Development")] = menusOpen,
+        [("ui/dialog/UIDialog.cs", "Development")] = menusOpen,
+        [("ui/dialog/UIDialog.cs", "Economy")] = menusOpen,
         [("ui/inbox/MessageDisplay.cs", "Development")] = menusOpen,
         [("ui/kit/Kit.Badges.cs", "Economy")] = menusOpen,
         [("ui/loading/ScreenNavigation.cs", "Career")] = menusOpen,
@@ -59,8 +66,8 @@ public sealed partial class FolderLayerTests
         [("ui/navigation/MainNavigationManager.cs", "Development")] = menusOpen,
     };
 
-    [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(?:static\s+)?(?:\w+\s*=\s*)?Volleyball\.Game\.(\w+)", RegexOptions.Multiline)]
-    private static partial Regex GameUsing();
+    /// <summary>The root's layer: above every folder.</summary>
+    const int rootLayer = 6;
 
     static string GameSource()
     {
@@ -71,35 +78,52 @@ public sealed partial class FolderLayerTests
         return Path.Combine(dir.FullName, "src", "Game");
     }
 
-    /// <summary>Every import of a folder above the importing file's own, as (file below src/Game, imported namespace).</summary>
-    static List<(string file, string space)> UpwardImports(string root)
+    /// <summary>Every reach of a file into a folder above its own, by import or by any qualified name, as (file below src/Game, reached namespace) and a name it is reached by.</summary>
+    static Dictionary<(string file, string space), string> Upward(GameNames names)
     {
         var layerOf = folders.Values.ToDictionary(f => f.space, f => f.layer);
-        var found = new List<(string, string)>();
-        foreach (var path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        layerOf[GameNames.gameSpace] = rootLayer;
+        var found = new Dictionary<(string, string), string>();
+        foreach (var file in names.code.Keys)
         {
-            var file = Path.GetRelativePath(root, path).Replace('\\', '/');
-            var top = file.Split('/')[0];
-            if (!folders.TryGetValue(top, out var own))
-                continue; // the root (and build output) sits above every folder
-            foreach (System.Text.RegularExpressions.Match m in GameUsing().Matches(File.ReadAllText(path)))
-                if (layerOf.TryGetValue(m.Groups[1].Value, out var layer) && layer > own.layer)
-                    found.Add((file, m.Groups[1].Value));
+            if (!folders.TryGetValue(file.Split('/')[0], out var own))
+                continue; // the root sits above every folder
+            foreach (var (space, name) in names.Reached(file))
+                if (layerOf.TryGetValue(space, out var layer) && layer > own.layer)
+                    found[(file, space)] = name;
         }
         return found;
     }
 
     [Fact]
-    public void No_folder_imports_one_above_it_but_the_listed_ones()
+    public void No_folder_reaches_one_above_it_but_the_listed_ones()
     {
         var root = GameSource();
-        var upward = UpwardImports(root);
+        var upward = Upward(new GameNames(root));
         Assert.NotEmpty(Directory.EnumerateFiles(Path.Combine(root, "core"), "*.cs", SearchOption.AllDirectories));
-        var unlisted = upward.Where(u => !allowed.ContainsKey(u)).Select(u => $"{u.file} imports {u.space}").ToList();
-        Assert.True(unlisted.Count == 0, "upward imports: " + string.Join("; ", unlisted));
-        // A listed import that is gone leaves the list, so the list stays the truth.
-        var stale = allowed.Keys.Where(k => !upward.Contains(k)).Select(k => $"{k.file} {k.space}").ToList();
-        Assert.True(stale.Count == 0, "listed but no longer imported: " + string.Join("; ", stale));
+        var unlisted = upward.Where(u => !allowed.ContainsKey(u.Key)).Select(u => $"{u.Key.file} reaches {u.Key.space} ({u.Value})").ToList();
+        Assert.True(unlisted.Count == 0, $"{upward.Count} upward references, {unlisted.Count} not listed: " + string.Join("; ", unlisted));
+        // A listed reference that is gone leaves the list, so the list stays the truth.
+        var stale = allowed.Keys.Where(k => !upward.ContainsKey(k)).Select(k => $"{k.file} {k.space}").ToList();
+        Assert.True(stale.Count == 0, "listed but no longer reached: " + string.Join("; ", stale));
+    }
+
+    [Fact]
+    public void Every_file_declares_its_folders_namespace()
+    {
+        var names = new GameNames(GameSource());
+        var wrong = new List<string>();
+        foreach (var (file, spaces) in names.declared)
+        {
+            var top = file.Split('/')[0];
+            var inFolder = folders.TryGetValue(top, out var f);
+            var own = inFolder ? $"{GameNames.gameSpace}.{f.space}" : GameNames.gameSpace;
+            // Outside the game's namespace only core's wire and platform records, which nothing below could reach up to.
+            wrong.AddRange(spaces.Where(s => !(s == own || (inFolder && s.StartsWith(own + ".", StringComparison.Ordinal))
+                    || (top == "core" && !s.StartsWith(GameNames.gameSpace, StringComparison.Ordinal))))
+                .Select(s => $"{file} declares {s}"));
+        }
+        Assert.True(wrong.Count == 0, string.Join("; ", wrong));
     }
 
     [Fact]
