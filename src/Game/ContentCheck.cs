@@ -1,10 +1,12 @@
 using Volleyball.Engine.Assets;
+using Volleyball.Game.Art;
 using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game;
 
-/// <summary>Reads every data file under content/data strictly as its asset type, so a broken file stops the game at start.</summary>
+/// <summary>The checks of the game's data at start: every file under content/data reads strictly as its asset type, and
+/// then each of <see cref="ContentRules"/> holds; a broken file stops the game.</summary>
 public static class ContentCheck
 {
     /// <summary>Assets whose name is not the name of their type.</summary>
@@ -29,13 +31,32 @@ public static class ContentCheck
         return dataTypes.Value.FirstOrDefault(x => x.Name == shortName);
     }
 
-    /// <summary>Throws <see cref="AssetException"/> naming the first file that has no type or does not read.</summary>
+    /// <summary>The check that every data file reads strictly as its asset type; it runs before the others.</summary>
+    public const string filesRead = "data files read";
+
+    /// <summary>Names of every check, in the order they run.</summary>
+    public static IEnumerable<string> names => ContentRules.all.Select(r => r.name).Prepend(filesRead);
+
+    /// <summary>Reads the data files and runs every check on them; throws <see cref="AssetException"/> naming the first
+    /// check that fails and the item that breaks it.</summary>
     public static void VerifyAll()
     {
-        foreach (var name in AssetStore.DataNames())
+        GameContent content;
+        try
         {
-            var type = TypeFor(name) ?? throw new AssetException($"data/{name}.json: no asset of that name exists.");
-            AssetStore.ReadJson(type, name);
+            content = GameContent.Read(InterfaceArt.SpriteNames);
         }
+        catch (AssetException e)
+        {
+            throw new AssetException(Failure(filesRead, e.Message), e);
+        }
+        foreach (var (check, item) in Failures(content))
+            throw new AssetException(Failure(check, item));
     }
+
+    /// <summary>Each item of <paramref name="content"/> that breaks a check, with the check's name.</summary>
+    public static IEnumerable<(string check, string item)> Failures(GameContent content) =>
+        ContentRules.all.SelectMany(rule => rule.broken(content).Select(item => (rule.name, item)));
+
+    static string Failure(string check, string item) => $"check \"{check}\": {item}";
 }

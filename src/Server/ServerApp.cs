@@ -17,8 +17,9 @@ public static class ServerApp
     public const string rankingsClockPath = "/l/ts";
     public const string rankingsPath = "/l/r";
 
-    /// <summary>Makes the host from the command line; <paramref name="adjust"/> may change the settings read from it.</summary>
-    public static WebApplication Create(string[] args, Action<ServerOptions>? adjust = null)
+    /// <summary>Makes the host from the command line; <paramref name="adjust"/> may change the settings read from it, and
+    /// <paramref name="logging"/> add to where its log goes.</summary>
+    public static WebApplication Create(string[] args, Action<ServerOptions>? adjust = null, Action<ILoggingBuilder>? logging = null)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args });
         // Socket completions run the relay's receive loops directly, without a hop through the thread pool: the
@@ -29,6 +30,7 @@ public static class ServerApp
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Information);
         builder.Logging.AddFilter("Volleyball", LogLevel.Information);
+        logging?.Invoke(builder.Logging);
 
         var options = ServerOptions.From(builder.Configuration);
         adjust?.Invoke(options);

@@ -2,3 +2,4 @@
 // to the test that logged it and no test's check takes another's declared error.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 [assembly: Volleyball.Testing.LoudErrors]
+[assembly: TestFramework("Volleyball.Testing.LoudTestFramework", "Volleyball.Testing")]

@@ -12,9 +12,13 @@ public sealed partial class ChildServer : IAsyncDisposable
     readonly Process process;
     readonly string dataDir;
 
-    ChildServer(Process process, string dataDir, Uri baseUri, int relayLimit)
+    /// <summary>Reads the server's console log until it exits.</summary>
+    readonly Task log;
+
+    ChildServer(Process process, string dataDir, Uri baseUri, int relayLimit, Task log)
     {
         this.process = process;
+        this.log = log;
         this.dataDir = dataDir;
         this.baseUri = baseUri;
         this.relayLimit = relayLimit;
@@ -54,13 +58,14 @@ public sealed partial class ChildServer : IAsyncDisposable
         {
             while (await process.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
             {
+                WatchedLog.Line(line);
                 if (LimitLine().Match(line) is { Success: true } l)
                     limit = int.Parse(l.Groups[1].Value, CultureInfo.InvariantCulture);
                 if (ListeningLine().Match(line) is { Success: true } u && limit is { } found)
                 {
-                    // Whatever it says later is not needed, but must be read so that the pipe never fills.
-                    _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-                    return new ChildServer(process, dataDir, new Uri(u.Groups[1].Value + "/"), found);
+                    // What it says later is read to its end, so that the pipe never fills and its errors reach the watch.
+                    var rest = ReadLog(process.StandardOutput);
+                    return new ChildServer(process, dataDir, new Uri(u.Groups[1].Value + "/"), found, rest);
                 }
             }
         }
@@ -71,11 +76,19 @@ public sealed partial class ChildServer : IAsyncDisposable
         throw new InvalidOperationException("the server did not start");
     }
 
+    static async Task ReadLog(StreamReader output)
+    {
+        while (await output.ReadLineAsync() is { } line)
+            WatchedLog.Line(line);
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (!process.HasExited)
             process.Kill();
         await process.WaitForExitAsync();
+        // Its last lines count towards the test that ran it.
+        await log;
         process.Dispose();
         try
         {

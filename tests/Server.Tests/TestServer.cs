@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Volleyball.Server.Tests;
 
@@ -46,7 +47,7 @@ public sealed class TestServer : IAsyncDisposable
 
     async Task Open()
     {
-        app = ServerApp.Create(["--data-dir", dataDir], adjust);
+        app = ServerApp.Create(["--data-dir", dataDir], adjust, static logging => logging.AddProvider(new WatchedLog()));
         app.Urls.Clear();
         app.Urls.Add("http://127.0.0.1:0");
         await app.StartAsync();

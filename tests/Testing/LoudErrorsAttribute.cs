@@ -7,7 +7,8 @@ namespace Volleyball.Testing;
 /// <summary>Fails every test that logged an error it did not declare with <see cref="ErrorWatch.Expect"/>: the loop
 /// catches and logs what a component throws, so a component that throws each frame would otherwise pass.</summary>
 /// <remarks>Each test project puts it on its assembly and runs its tests one at a time, as the watch is one for the
-/// process. Errors logged while a test class is made count towards its test; those of its disposal towards the next.</remarks>
+/// process. Errors logged while a test class is made count towards its test; those of its disposal towards the next
+/// test of the class, or, after the last, towards the class itself (see <see cref="LoudTestFramework"/>).</remarks>
 [AttributeUsage(AttributeTargets.Assembly)]
 public sealed class LoudErrorsAttribute : BeforeAfterTestAttribute
 {

@@ -22,7 +22,9 @@ public static class ErrorWatch
             expected.Add((part, false));
     }
 
-    internal static void Saw(string text)
+    /// <summary>Keeps an error that was logged: <see cref="Log.Error"/> calls it, and so may a test's bridge from another
+    /// logger (a web host's, say).</summary>
+    public static void Saw(string text)
     {
         if (!listening)
             return;

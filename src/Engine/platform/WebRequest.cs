@@ -29,7 +29,7 @@ public sealed class WebRequest : IWait
     WebRequest(HttpRequestMessage message)
     {
         url = message.RequestUri?.ToString() ?? "";
-        _ = Run(message);
+        _ = Background.Watch("A web request", Run(message));
     }
 
     public string url { get; }

@@ -35,7 +35,7 @@ internal sealed class RelayLink
         this.silenceTimeout = silenceTimeout;
         outbox.Writer.TryWrite(hello);
         connectCancel = new CancellationTokenSource(connectTimeout, clock);
-        run = Task.Run(() => Run(server));
+        run = Background.Run("The relay link", () => Run(server));
     }
 
     /// <summary>Completes when the connection is over and its socket released.</summary>

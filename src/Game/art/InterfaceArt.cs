@@ -117,6 +117,24 @@ public static class InterfaceArt
         }
     }
 
+    /// <summary>The sprites of atlas <paramref name="atlasName"/>, once it is drawn (by <see cref="Install"/>'s drawing
+    /// when it started one); touches no asset, so any thread may ask.</summary>
+    public static IReadOnlySet<string> SpriteNames(string atlasName)
+    {
+        var started = atlasName switch
+        {
+            shapesAtlas => shapes,
+            iconsAtlas => icons,
+            flagsAtlas => flags,
+            portraitsAtlas => portraits,
+            _ => throw new ArgumentException($"no interface atlas is named '{atlasName}'", nameof(atlasName)),
+        };
+        var atlas = started is null
+            ? Saved(atlasName) ?? Array.Find(drawings, d => d.name == atlasName).draw()
+            : Await(started, atlasName);
+        return atlas.spriteNames.ToHashSet(StringComparer.Ordinal);
+    }
+
     static SpriteAtlas Await(Task<SpriteAtlas> drawing, string atlasName)
     {
         try

@@ -5,7 +5,9 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Volleyball.Server;
+using Volleyball.Server.Tests;
 
 namespace Volleyball.Game.Tests.Economy;
 
@@ -32,7 +34,7 @@ sealed class CouponService : IAsyncDisposable
         var dir = Path.Combine(Path.GetTempPath(), "vb-coupons-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "coupons.txt"), couponList);
-        var app = ServerApp.Create(["--data-dir", dir]);
+        var app = ServerApp.Create(["--data-dir", dir], logging: static logging => logging.AddProvider(new WatchedLog()));
         app.Urls.Clear();
         app.Urls.Add("http://127.0.0.1:0");
         await app.StartAsync();

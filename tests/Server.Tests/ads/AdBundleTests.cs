@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Net;
 using ProtoModels;
+using Volleyball.Engine;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
 
@@ -99,6 +100,8 @@ public sealed class AdBundleTests
         Assert.Equal((ActionLinkType.PublisherLink, "surf-1", 2), (model.adMessageConfig![0].linkType, model.adMessageConfig[0].adUID, model.adMessageConfig[0].maxNumShows));
 
         Assert.Equal(HttpStatusCode.NotAcceptable, (await Poll(server, "quiet")).StatusCode);
+        // A folder whose file does not read serves nothing, and says why in the server's log.
+        ErrorWatch.Expect("Ad bundle of broken cannot be read: The JSON property 'campaign'");
         Assert.Equal(HttpStatusCode.NotAcceptable, (await Poll(server, "broken")).StatusCode);
     }
 

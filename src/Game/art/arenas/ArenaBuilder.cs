@@ -46,7 +46,7 @@ public static class ArenaBuilder
     public static void MakeAhead(int index)
     {
         var style = Style(index);
-        Task.Run(static () =>
+        Background.Run("Making the arena textures", static () =>
         {
             SandTexture.Get();
             FoamTexture.Get();

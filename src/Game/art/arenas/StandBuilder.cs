@@ -54,7 +54,7 @@ public static class StandBuilder
 
     /// <summary>Starts making a stand's crowd on a worker thread, for the build that comes soon after; that build takes them.</summary>
     public static void MakeAhead(ArenaStyle style, int side) =>
-        madeAhead.GetOrAdd((style, side), static key => Task.Run(() => Crowd(key.style, key.side)));
+        madeAhead.GetOrAdd((style, side), static key => Background.Run("Making a stand's crowd", () => Crowd(key.style, key.side)));
 
     /// <summary>The crowd of one stand, in blocks that bob on their own; pure geometry, made on any thread.</summary>
     static (ShapeBuilder[] full, ShapeBuilder[] plain) Crowd(ArenaStyle style, int side)

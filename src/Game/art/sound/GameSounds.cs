@@ -1,3 +1,4 @@
+using Volleyball.Engine;
 using Volleyball.Engine.Assets;
 using Volleyball.Engine.Audio;
 
@@ -53,7 +54,7 @@ public static class GameSounds
     /// Makes the named clips on a worker thread, so a screen that will need them (a match's music, say) does not wait
     /// for them when it opens. Each is made once, whoever asks first.
     /// </summary>
-    public static Task Prepare(params string[] names) => Task.Run(() =>
+    public static Task Prepare(params string[] names) => Background.Run("Making sounds", () =>
     {
         foreach (var name in names)
             Clip(name);

@@ -37,7 +37,7 @@ public sealed class MenuAvatar : Component
     int framesSeen;
 
     /// <summary>Starts making the avatar's meshes and clips off the main thread; the art caches keep them.</summary>
-    public static void Warm() => making ??= Task.Run(static () =>
+    public static void Warm() => making ??= Background.Run("Making the menu avatar", static () =>
     {
         var body = BodyMesh.Get(look.Figure, look.detail);
         // The look editor's slots hold every hair style and eye colour: made here, not in the frame that fits them.
@@ -52,7 +52,7 @@ public sealed class MenuAvatar : Component
 
     /// <summary>After the avatar, makes the match athletes off the main thread, so that the first match does not make them while it loads.</summary>
     static void WarmMatchAthletes() =>
-        matchAthletes ??= making?.ContinueWith(static _ => AthleteBuilder.Prewarm(), TaskScheduler.Default).Unwrap();
+        matchAthletes ??= making?.ContinueWith(static _ => Background.Run("Making the match athletes", static () => AthleteBuilder.Prewarm()), TaskScheduler.Default).Unwrap();
 
     protected override void Frame()
     {
