@@ -39,6 +39,15 @@ public static class ContentRules
             for (var s = 0; s < group.stages.Count; s++)
                 if (!ids.Contains(group.stages[s].opponentId))
                     yield return $"data/CareerDefinition.json: stage {s} of group {g} names opponent '{group.stages[s].opponentId}', which data/Players.json lacks";
+        var groups = c.Get<CareerDefinition>().groups.Count;
+        foreach (var (where, stage) in MapStages(c).Where(m => m.stage.type == PlayerCareerStageDefinition.StageType.OpponentChallenge))
+        {
+            // A stage of a tournament meets that group's opponents; any other plays the one it names.
+            if (stage.tournamentGroupIndex >= groups)
+                yield return $"{where} names tournament group {stage.tournamentGroupIndex}, which data/CareerDefinition.json lacks";
+            else if (stage.tournamentGroupIndex < 0 && !ids.Contains(stage.gameParams.opponentId.id))
+                yield return $"{where} names opponent '{stage.gameParams.opponentId.id}', which data/Players.json lacks";
+        }
         var games = c.Get<QuickMatchGames>().games;
         for (var i = 0; i < games.Count; i++)
             if (!ids.Contains(games[i].playerDefinition.ToString(CultureInfo.InvariantCulture)))
@@ -55,12 +64,22 @@ public static class ContentRules
         var named = new List<(string where, GameConstants.Flags flag)>();
         foreach (var (group, g) in c.Get<CareerDefinition>().groups.Select((group, g) => (group, g)))
             named.AddRange(group.stages.Select((stage, s) => ($"data/CareerDefinition.json: stage {s} of group {g}", stage.flag)));
+        named.AddRange(MapStages(c).Select(m => (m.where, m.stage.gameParams.opponentFlag)));
         named.AddRange(c.Get<QuickMatchGames>().games.Select((game, i) => ($"data/QuickMatchGames.json: game {i}", game.country)));
+        named.AddRange(c.Get<Legacy.PlayerDeffinition>().players.Select((player, i) => ($"data/PlayerDefinition.json: player {i}", player.flag)));
         named.AddRange(c.Get<PlayerCards>().playerCards.Select((card, i) => ($"data/PlayerCards.json: card {i}", card.flag)));
         named.AddRange(c.Get<CoachCards>().cards.Select((card, i) => ($"data/CoachCards.json: card {i}", card.flag)));
         foreach (var (where, flag) in named)
             if (!Enum.IsDefined(flag))
                 yield return $"{where} has flag {(int)flag}, which no country has";
+    }
+
+    /// <summary>The career map's stages, the optional ones too, each with words that find it.</summary>
+    static IEnumerable<(string where, PlayerCareerStageDefinition.StageDefinition stage)> MapStages(GameContent c)
+    {
+        var map = c.Get<PlayerCareerStages>();
+        return map.stages.Select((stage, i) => ($"data/PlayerCareerStages.json: stage {i}", stage))
+            .Concat(map.optionalStages.Select((stage, i) => ($"data/PlayerCareerStages.json: optional stage {i}", stage)));
     }
 
     static IEnumerable<string> Pictures(GameContent c)

@@ -42,8 +42,12 @@ public sealed class DataAssetTests
     {
         { "stage opponent", ContentRules.opponents, "data/CareerDefinition.json: stage 1 of group 0 names opponent '99'" },
         { "quick match opponent", ContentRules.opponents, "data/QuickMatchGames.json: game 2 names opponent 40" },
+        { "map stage opponent", ContentRules.opponents, "data/PlayerCareerStages.json: stage 2 names opponent 'nobody'" },
+        { "map tournament group", ContentRules.opponents, "data/PlayerCareerStages.json: optional stage 0 names tournament group 5" },
         { "table-tennis opponent", ContentRules.opponents, "data/PlayerCareer.json: player 0 of group 1 names opponent -1" },
         { "stage flag", ContentRules.flags, "data/CareerDefinition.json: stage 0 of group 2 has flag 99" },
+        { "map stage flag", ContentRules.flags, "data/PlayerCareerStages.json: stage 3 has flag 25" },
+        { "table-tennis flag", ContentRules.flags, "data/PlayerDefinition.json: player 4 has flag -1" },
         { "coach flag", ContentRules.flags, "data/CoachCards.json: card 1 has flag 25" },
         { "shop picture", ContentRules.pictures, "data/ShopItems.json: rackets 3 shows picture 'no-such-racket'" },
         { "card portrait", ContentRules.pictures, "data/PlayerCards.json: card 0 shows picture 'no-such-face'" },
@@ -74,6 +78,18 @@ public sealed class DataAssetTests
                 break;
             case "quick match opponent":
                 content.Get<QuickMatchGames>().games[2].playerDefinition = 40;
+                break;
+            case "map stage opponent":
+                content.Get<PlayerCareerStages>().stages[2].gameParams.opponentId.id = "nobody";
+                break;
+            case "map tournament group":
+                content.Get<PlayerCareerStages>().optionalStages[0].tournamentGroupIndex = 5;
+                break;
+            case "map stage flag":
+                content.Get<PlayerCareerStages>().stages[3].gameParams.opponentFlag = (GameConstants.Flags)25;
+                break;
+            case "table-tennis flag":
+                content.Get<Volleyball.Game.Legacy.PlayerDeffinition>().players[4].flag = (GameConstants.Flags)(-1);
                 break;
             case "table-tennis opponent":
                 content.Get<CareerGameMode>().groups[1].playerDefs[0].playerDef = -1;

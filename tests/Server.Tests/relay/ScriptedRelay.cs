@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Volleyball.Engine.Relay;
 
 namespace Volleyball.Server.Tests.Relay;
@@ -25,6 +26,8 @@ sealed class ScriptedRelay : IAsyncDisposable
     public static async Task<ScriptedRelay> Start(Func<RelayOp, byte[][]> answer)
     {
         var builder = WebApplication.CreateSlimBuilder();
+        // A script or handler that throws is logged by the web host, and fails the test like any other error.
+        builder.Logging.AddProvider(new WatchedLog());
         var relay = new ScriptedRelay(builder.Build());
         relay.app.Urls.Add("http://127.0.0.1:0");
         relay.app.UseWebSockets();
