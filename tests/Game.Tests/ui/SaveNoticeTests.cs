@@ -112,10 +112,11 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.True(File.Exists(kept));
     }
 
-    /// <summary>The notice's texts are whole and drawable, it lies on screen, and it takes no press from what is under it.</summary>
-    static void AssertReadableAndFree(string notice, int width, int height)
+    static void AssertReadableAndFree(string notice, int width, int height) => AssertReadableAndFree(Notice(notice), width, height);
+
+    /// <summary>A notice's texts are whole and drawable, it lies on screen, and it takes no press from what is under it.</summary>
+    internal static void AssertReadableAndFree(Node node, int width, int height)
     {
-        var node = Notice(notice);
         foreach (var label in node.GetComponentsInChildren<Label>())
         {
             Assert.False(label.isTruncated, label.text);
