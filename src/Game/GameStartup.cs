@@ -36,6 +36,7 @@ public static class GameStartup
         MatchScene.Register();
         UIWiring.Install();
         SaveNotice.Install();
+        LinkNotice.Install();
         Economy.EconomyWiring.Install();
         Online.OnlineWiring.Install();
         Career.TableTennisWiring.Install();

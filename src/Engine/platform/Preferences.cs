@@ -1,9 +1,21 @@
 namespace Volleyball.Engine.Platform;
 
 /// <summary>The process's preference store; the host installs one before the game starts.</summary>
+/// <remarks>While flushes fail, the store is flushed again every <see cref="retrySeconds"/> of the frame loop's unscaled
+/// time, so the newest state reaches the file soon after room returns, without waiting for the game's next save.</remarks>
 public static class Preferences
 {
+    /// <summary>Unscaled seconds between tries to write again while flushes fail.</summary>
+    public const float retrySeconds = 3f;
+
     static IPreferenceStore? store_;
+    static double retryAt;
+
+    static Preferences()
+    {
+        World.lateSystems += RetryWhenDue;
+        World.RegisterReset(static () => retryAt = 0);
+    }
 
     /// <summary>The installed store; an in-memory one until the host sets another.</summary>
     public static IPreferenceStore store
@@ -37,11 +49,19 @@ public static class Preferences
     public static bool Flush()
     {
         var saved = store.Flush();
+        if (!saved)
+            retryAt = Time.unscaledNow + retrySeconds;
         if (saved == saveFailing)
         {
             saveFailing = !saved;
             saveFailingChanged?.Invoke(saveFailing);
         }
         return saved;
+    }
+
+    static void RetryWhenDue()
+    {
+        if (saveFailing && Time.unscaledNow >= retryAt)
+            Flush();
     }
 }

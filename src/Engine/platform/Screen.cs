@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Volleyball.Engine;
 
 /// <summary>The window's drawable size in pixels, set by the host.</summary>
@@ -44,6 +46,13 @@ public static class Application
     /// <summary>Opens an address in the user's browser; the host installs it.</summary>
     public static Action<string> openUrl = LogUrl;
 
+    /// <summary>Raised on the loop's thread, as a frame starts, with each address the host could not open.</summary>
+    public static event Action<string>? urlNotOpened;
+
+    static readonly ConcurrentQueue<string> notOpened = new();
+
+    static Application() => World.earlySystems += DeliverNotOpened;
+
     /// <summary>Whether a network is available.</summary>
     public static Func<bool> networkAvailable = AlwaysNetwork;
 
@@ -55,11 +64,21 @@ public static class Application
 
     public static void OpenURL(string url) => openUrl(url);
 
+    /// <summary>Tells the game that <paramref name="url"/> could not be opened; any thread may call it, and the game hears of it at the next frame.</summary>
+    public static void ReportUrlNotOpened(string url) => notOpened.Enqueue(url);
+
+    static void DeliverNotOpened()
+    {
+        while (notOpened.TryDequeue(out var url))
+            urlNotOpened?.Invoke(url);
+    }
+
     /// <summary>Forgets a quit request and what a host installed.</summary>
     internal static void Reset()
     {
         quitRequested = false;
         openUrl = LogUrl;
         networkAvailable = AlwaysNetwork;
+        notOpened.Clear();
     }
 }

@@ -45,6 +45,22 @@ public sealed class SwipeCuesTests
         Assert.Empty(h.errors);
     }
 
+    [Fact]
+    public void The_end_of_a_match_is_told_once_with_the_verdict_and_the_totals()
+    {
+        using var h = new MatchHarness(seed: 2);
+        var match = h.Start(computerSide: true);
+        var text = new StringWriter { NewLine = "\n" };
+        SwipeCues.Start(text);
+        for (var i = 0; i < 10; i++)
+            match.score.AwardPointTo(1);
+        Assert.True(h.host.RunUntil(() => match.isGameDone, 300f));
+        h.host.RunFor(2f);
+        var results = text.ToString().Split('\n').Where(static l => l.StartsWith("result: ", StringComparison.Ordinal)).ToList();
+        var totals = match.score.totalScores;
+        Assert.Equal([$"result: {(match.score.WinnerTag == 0 ? "won" : "lost")} {totals[0]}-{totals[1]}"], results);
+    }
+
     /// <summary>"cue: KIND X,Y ...": points in window pixels from the top-left, so the engine's y runs the other way.</summary>
     static void Queue(Queue<Action> drags, MatchHarness h, string line)
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Engine.Widgets;
 using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
@@ -10,6 +12,9 @@ namespace Volleyball.Game.Tests.UI;
 [Collection("World")]
 public sealed class MenuTests
 {
+    /// <summary>A corner button's distance from the screen's edges (pixels at 1280x720).</summary>
+    const float cornerInset = 24f;
+
     [Fact]
     public void The_first_run_shows_the_look_editor_then_name_and_country_then_the_career_map_then_home()
     {
@@ -22,8 +27,15 @@ public sealed class MenuTests
         Assert.True(m.Get<UILayer>("CharacterChoice").isEntered);
         Assert.True(PlayerSettings.instance!.model.lookChosen);
         Assert.False(m.Node("TopBar").activeSelf);
-        // On the first run the back key keeps the look editor.
+        // On the first run the back key keeps the look editor, and its back button is hidden: a press where it sits does nothing.
         m.Escape();
+        Assert.Equal("CharacterChoice", m.top);
+        var arrow = m.Get<Widget>("CharacterChoice/Back");
+        var title = m.Get<Widget>("CharacterChoice/TitleChip");
+        Assert.False(arrow.node.activeSelf);
+        // The title takes its place by the left edge, and a press there is a press on the title.
+        Assert.Equal(cornerInset, title.worldCorners.bottomLeft.X, 0.5f);
+        m.host.Click(new Vector2(title.worldCorners.bottomLeft.X + 10f, MenuHost.CentreOf(title.node).Y));
         Assert.Equal("CharacterChoice", m.top);
 
         m.Tap("CharacterChoice/Done");
@@ -57,6 +69,12 @@ public sealed class MenuTests
         m.Tap("Skills/Column/Profile");
         Assert.True(m.Node("PlayerSettings/Back").activeSelf);
         m.Escape();
+        Assert.Equal("Skills", m.top);
+        // So does the look editor, with its back button back in its corner.
+        m.Tap("Skills/Column/Looks");
+        Assert.Equal(cornerInset, arrow.worldCorners.bottomLeft.X, 0.5f);
+        Assert.True(title.worldCorners.bottomLeft.X > arrow.worldCorners.bottomRight.X);
+        m.Tap("CharacterChoice/Back");
         Assert.Equal("Skills", m.top);
     }
 

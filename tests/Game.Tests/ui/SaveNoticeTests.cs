@@ -61,6 +61,35 @@ public sealed class SaveNoticeTests : IDisposable
     }
 
     [Fact]
+    public void Once_there_is_room_again_the_store_writes_the_newest_state_by_itself_within_the_retry_time()
+    {
+        var disk = new FillingDisk();
+        using var store = new FilePreferenceStore(dir, disk);
+        using var m = new MenuHost(store: store);
+        var player = PlayerSettings.instance!;
+
+        disk.full = true;
+        ErrorWatch.Expect("Preferences: could not save");
+        ErrorWatch.Expect("the preference store could not be written");
+        player.SetNameAndFlag("阿明", 3);
+        // Retries while the disk stays full keep failing, and the notice stays.
+        m.host.RunFor(Preferences.retrySeconds * 2.5f);
+        Assert.True(SaveNotice.failingShown);
+        Assert.NotEqual("阿明", SavedPlayer().name);
+
+        // Room comes back; nothing in the game saves, yet within one retry time the file holds the newest state.
+        disk.full = false;
+        m.host.RunFor(Preferences.retrySeconds + 0.1f);
+        Assert.False(SaveNotice.failingShown);
+        Assert.False(store.unsaved);
+        Assert.Equal("阿明", SavedPlayer().name);
+        // Once saved, the store is left alone: a disk full again goes unnoticed until the next save.
+        disk.full = true;
+        m.host.RunFor(Preferences.retrySeconds * 2f);
+        Assert.False(SaveNotice.failingShown);
+    }
+
+    [Fact]
     public void A_damaged_file_set_aside_at_start_is_named_once_on_the_first_screen()
     {
         File.WriteAllText(Path.Combine(dir, FilePreferenceStore.FileName), "{\"player.bytes\":\"AAEAAA");
@@ -83,10 +112,11 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.True(File.Exists(kept));
     }
 
-    /// <summary>The notice's texts are whole and drawable, it lies on screen, and it takes no press from what is under it.</summary>
-    static void AssertReadableAndFree(string notice, int width, int height)
+    static void AssertReadableAndFree(string notice, int width, int height) => AssertReadableAndFree(Notice(notice), width, height);
+
+    /// <summary>A notice's texts are whole and drawable, it lies on screen, and it takes no press from what is under it.</summary>
+    internal static void AssertReadableAndFree(Node node, int width, int height)
     {
-        var node = Notice(notice);
         foreach (var label in node.GetComponentsInChildren<Label>())
         {
             Assert.False(label.isTruncated, label.text);

@@ -22,6 +22,15 @@ public class CharacterChoiceLayer : UILayer
     /// <summary>First-run mode: the name-and-country entry follows the look editor, and the back key does nothing.</summary>
     public bool setFlagAndName;
 
+    /// <summary>The corner back button: hidden on the first run, where only the done button, with its question about unpaid choices, leads on.</summary>
+    public Node? back;
+
+    /// <summary>The title's chip, which takes the back button's place when that is hidden.</summary>
+    public Widget? titleChip;
+
+    /// <summary>The title chip's distance from the left edge beside the back button and in its place (interface units).</summary>
+    const float titleLeft = 96f, titleLeftAlone = 24f;
+
     public PlayerNameAndCountry? nameAndCountry;
 
     /// <summary>Which choice of the active slot is shown, as "3 / 12".</summary>
@@ -32,6 +41,8 @@ public class CharacterChoiceLayer : UILayer
     protected override void Enabled()
     {
         nameAndCountryButton?.SetActive(false);
+        back?.SetActive(!setFlagAndName);
+        titleChip?.leftAnchor = AnchorEdge.At(0f, setFlagAndName ? titleLeftAlone : titleLeft);
         foreach (var b in buttons)
         {
             b.Init(this);

@@ -32,8 +32,17 @@ public sealed class TzSupportMenuAndroid : TzSupportMenu
     public override bool isWifiConnected() => plugin is { } p ? p.Call("isWifiConnected") is true : base.isWifiConnected();
 
     public override void SubmitFeedback(string? playerName, string? appName, string? pid) =>
-        plugin?.Call("showFeedbackWebPage", ConfigBase.FeedbackAddress(ConfigBase.instance?.suggestionUrl, playerName, appName, pid));
+        ShowFeedbackPage(ConfigBase.FeedbackAddress(ConfigBase.instance?.suggestionUrl, playerName, appName, pid));
 
     public override void SubmitBugReport(string? playerName, string? appName, string? pid) =>
-        plugin?.Call("showFeedbackWebPage", ConfigBase.FeedbackAddress(ConfigBase.instance?.bugReportUrl, playerName, appName, pid));
+        ShowFeedbackPage(ConfigBase.FeedbackAddress(ConfigBase.instance?.bugReportUrl, playerName, appName, pid));
+
+    /// <summary>Only the plug-in shows the feedback pages: without it the page is not opened, and the player is told so with its address.</summary>
+    void ShowFeedbackPage(string address)
+    {
+        if (plugin is { } p)
+            p.Call("showFeedbackWebPage", address);
+        else
+            Application.ReportUrlNotOpened(address);
+    }
 }

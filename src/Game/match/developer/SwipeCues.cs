@@ -7,7 +7,8 @@ namespace Volleyball.Game.Match;
 /// <summary>Writes a line for each swipe the near player should make now, so a script can play the window with the real mouse.</summary>
 /// <remarks>
 /// Off unless the game is started with its developer option. A line reads "cue: KIND X,Y X,Y ...": the kind of touch
-/// (throw, serve, dig, set, spike, dive) and the drag's points in window pixels from the top-left corner.
+/// (throw, serve, dig, set, spike, dive) and the drag's points in window pixels from the top-left corner. When a match
+/// ends, a line "result: won|lost A-B" gives the near side's verdict and the two sides' total points, the near side's first.
 /// </remarks>
 public sealed class SwipeCues : Component
 {
@@ -25,6 +26,7 @@ public sealed class SwipeCues : Component
     TextWriter output = TextWriter.Null;
     HumanVPlayer? player;
     ScriptedSwiper? swiper;
+    VMatch? resultTold;
 
     /// <summary>Starts the cues on <paramref name="writer"/>, for every match from now on.</summary>
     public static void Start(TextWriter writer)
@@ -36,7 +38,14 @@ public sealed class SwipeCues : Component
 
     protected override void Frame()
     {
-        var human = Scenes.Find<GameStartScript>()?.match is { teams.Count: > 0 } match ? match.teams[0].players[0] as HumanVPlayer : null;
+        var match = Scenes.Find<GameStartScript>()?.match;
+        if (match is { isGameDone: true } && match != resultTold)
+        {
+            resultTold = match;
+            var verdict = match.score.WinnerTag == 0 ? "won" : "lost";
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result: {verdict} {match.score.TotalScoreForPlayer(0)}-{match.score.TotalScoreForPlayer(1)}"));
+        }
+        var human = match is { teams.Count: > 0 } ? match.teams[0].players[0] as HumanVPlayer : null;
         if (human is null || human.isDestroyed)
         {
             player = null;

@@ -152,6 +152,7 @@ public static class MatchScene
         sphere.material = new PhysicMaterial("Ball", ballBounce, 0.5f);
         ball.source = node.GetOrAddComponent<AudioSource>();
         ball.source.playOnAwake = false;
+        ball.source.outputAudioMixerGroup = AudioMixer.sfx;
         if (MatchArt.hitSounds?.Invoke() is { } sounds)
             (ball.hardHit, ball.softHit) = sounds;
         return node;

@@ -39,8 +39,8 @@ public static class LookEditorScreen
         WidgetCollider.On(drag.node);
         drag.node.AddComponent<InputControl>();
 
-        var back = Kit.CornerBack(screen.node, layer.OnDone);
-        Kit.ScreenTitle(screen.node, "外观");
+        layer.back = Kit.CornerBack(screen.node, layer.OnDone).node;
+        layer.titleChip = Kit.ScreenTitle(screen.node, "外观").node.parent!.GetComponent<Widget>();
         var purse = Kit.Purse(screen.node, "Coins", CurrencyType.coins, Vector2.Zero);
         Kit.PinTop(Kit.PinRight(purse.node.GetComponent<Widget>()!, 24f), 30f);
 

@@ -35,7 +35,9 @@ public static class TableTennisAthlete
         var root = new Node("TableTennisPlayer");
         if (parent is not null)
             root.SetParent(parent, false);
-        root.AddComponent<AudioSource>().playOnAwake = false;
+        var voice = root.AddComponent<AudioSource>();
+        voice.playOnAwake = false;
+        voice.outputAudioMixerGroup = AudioMixer.sfx;
         root.AddComponent<SideStepPace>().unitsPerSecond = SideStepSpeed(look);
         var athlete = AthleteBuilder.Build(look, root);
         athlete.node.name = AiPlayer.characterNodeName;

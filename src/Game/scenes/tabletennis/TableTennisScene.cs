@@ -94,8 +94,10 @@ public static class TableTennisScene
         var sound = new Node("MatchAudio");
         var ambience = sound.AddComponent<AudioSource>();
         ambience.playOnAwake = false;
+        ambience.outputAudioMixerGroup = AudioMixer.sfx;
         var crowd = new Node("Crowd").AddComponent<AudioSource>();
         crowd.node.SetParent(sound, false);
+        crowd.outputAudioMixerGroup = AudioMixer.sfx;
         crowd.clip = TableTennisSounds.crowd;
         crowd.loop = true;
         crowd.volume = crowdStartVolume;
@@ -186,6 +188,7 @@ public static class TableTennisScene
         sphere.material = new PhysicMaterial("Ball", ballBounce, 0f);
         var source = node.AddComponent<AudioSource>();
         source.playOnAwake = false;
+        source.outputAudioMixerGroup = AudioMixer.sfx;
         var ball = node.AddComponent<Ball>();
         ball.hitTable = TableTennisSounds.table;
         ball.audioSource = source;

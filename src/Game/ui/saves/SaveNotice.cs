@@ -27,10 +27,8 @@ public sealed class SaveNotice : Component
     /// <remarks>The pill stays short of the match's timing bar, whose left end lies 370 units in.</remarks>
     const float margin = 16f;
 
-    const float pillHeight = 40f, markSize = 24f, padding = 12f, markGap = 8f;
-
-    /// <summary>Widest the damaged-file card's path runs before it wraps, in interface units.</summary>
-    const float cardTextWidth = 560f;
+    const float pillHeight = 40f, padding = 12f;
+    const float markSize = NoticeCard.markSize, markGap = NoticeCard.markGap;
 
     static SaveNotice? instance;
 
@@ -90,7 +88,7 @@ public sealed class SaveNotice : Component
 
     void ShowDamaged(string kept)
     {
-        damaged ??= BuildDamaged(node, kept);
+        damaged ??= NoticeCard.Build(node, "Damaged", damagedTitle, "Kept", keptAs + kept, margin + 8f);
         damaged.alpha = 1f;
         damaged.node.SetActive(true);
         damagedLeft = damagedSeconds;
@@ -128,47 +126,10 @@ public sealed class SaveNotice : Component
         pill.pivot = Pivot.Left;
         Kit.Kit.PinBottom(Kit.Kit.PinLeft(pill, margin), margin);
         Kit.Kit.Shadow(pill);
-        Mark(pill.node, Palette.danger, new Vector2(padding + markSize / 2f, 0f));
+        NoticeCard.Mark(pill.node, Palette.danger, new Vector2(padding + markSize / 2f, 0f));
         var text = Kit.Kit.Text(pill.node, "Text", failingText, TextStyle.Caption, Ink.Light, Pivot.Left, new Vector2(padding + markSize + markGap, 0f));
         text.bold = true;
         pill.width = padding + markSize + markGap + text.printedSize.X + padding + 4f;
         return pill;
-    }
-
-    static Sprite BuildDamaged(Node layer, string kept)
-    {
-        const float inset = 16f, lineGap = 4f;
-        var card = Kit.Kit.Rounded(layer, "Damaged", Vector2.Zero, new Vector2(cardTextWidth, 100f), Palette.panel.WithAlpha(0.96f), 16);
-        card.pivot = Pivot.TopLeft;
-        Kit.Kit.PinTop(card, margin + 8f);
-        var textLeft = inset + markSize + markGap;
-        Mark(card.node, Palette.panel, new Vector2(inset + markSize / 2f, -inset - markSize / 2f), Palette.danger);
-        var title = Kit.Kit.Text(card.node, "Title", damagedTitle, TextStyle.Label, Ink.Dark, Pivot.TopLeft, new Vector2(textLeft, -inset));
-        title.bold = true;
-        var path = Kit.Kit.Text(card.node, "Kept", keptAs + kept, TextStyle.Caption, Ink.Soft, Pivot.TopLeft, new Vector2(textLeft, -inset - title.printedSize.Y - lineGap));
-        if (path.printedSize.X > cardTextWidth)
-        {
-            // A deep data folder wraps rather than widen the card past the screen.
-            path.overflow = Label.Overflow.ResizeHeight;
-            path.width = cardTextWidth;
-            path.alignment = TextAlign.TopLeft;
-        }
-        card.width = textLeft + Math.Max(title.printedSize.X, path.printedSize.X) + inset;
-        card.height = inset + title.printedSize.Y + lineGap + path.printedSize.Y + inset;
-        // Centred across the top, clear of the corners' back button, title and purse.
-        Kit.Kit.PinAt(card, 0.5f, -card.width / 2f);
-        Kit.Kit.Shadow(card);
-        return card;
-    }
-
-    /// <summary>A round "!" mark: white on the pill, <paramref name="disc"/> on a light card.</summary>
-    static void Mark(Node parent, Color ink, Vector2 at, Color? disc = null)
-    {
-        var circle = Kit.Kit.Rounded(parent, "Mark", at, new Vector2(markSize, markSize), disc ?? Palette.panel, 12);
-        circle.depth = 3;
-        var bang = Kit.Kit.Text(circle.node, "Bang", "!", TextStyle.Label, Ink.Dark, Pivot.Center);
-        bang.bold = true;
-        bang.color = disc is null ? ink : Palette.panel;
-        bang.depth = 4;
     }
 }
