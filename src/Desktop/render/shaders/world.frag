@@ -139,7 +139,9 @@ void main()
     const float wrap = 0.45;
     float nDotL = max((raw + wrap) / (1.0 + wrap), 0.0);
     vec3 scatter = vec3(0.25, 0.06, 0.02) * max(0.0, 1.0 - abs(raw) * 2.5) * step(-wrap, raw);
-    float visibility = shadowVisibility(n, max(raw + 0.2, 0.0));
+    // The map's shadow fades out past the terminator rather than stopping there: cut off at one angle, it left a
+    // stepped line of light across the chest where the body turns from the sun.
+    float visibility = mix(1.0, shadowVisibility(n, max(raw + 0.2, 0.0)), smoothstep(-0.2, 0.05, raw));
 #else
     float nDotL = max(dot(n, uSunDirection), 0.0);
     vec3 scatter = vec3(0.0);

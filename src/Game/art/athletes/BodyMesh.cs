@@ -31,6 +31,14 @@ public static class BodyMesh
     /// <summary>Columns and rows of each eyelid sheet on the stand-in, where an eye spans a few pixels.</summary>
     const int standInLidColumns = 8, standInLidRows = 2;
 
+    /// <summary>
+    /// How far (metres) a close-up edge may cut inside the curve of the surface it spans before it is halved, and the most
+    /// passes of halving: a close view spans about a millimetre a pixel, and across longer edges the outlines of the
+    /// shoulders and the head showed corners.
+    /// </summary>
+    internal const float closeupSag = 0.0005f;
+    internal const int closeupBendPasses = 2;
+
     /// <summary>Widths (metres) beside the kit's edges within which close-up triangles are halved, one pass each.</summary>
     static readonly float[] kitEdgeBands = [0.01f, 0.004f];
 
@@ -73,17 +81,19 @@ public static class BodyMesh
         return shape;
     }
 
-    /// <summary>Full surfaces and, at match detail, their thinned copies, gathered piece by piece.</summary>
-    sealed class Layers(bool withStandIn)
+    /// <summary>Full surfaces and, at match detail, their thinned copies, gathered piece by piece; close up, the full ones are split finer where they bend.</summary>
+    sealed class Layers(AthleteDetail detail)
     {
         public readonly ShapeBuilder full = new();
-        public readonly ShapeBuilder? standIn = withStandIn ? new() : null;
+        public readonly ShapeBuilder? standIn = detail == AthleteDetail.Match ? new() : null;
 
         public (ShapeBuilder full, ShapeBuilder? standIn) Add(Func<Vector3, float> field, Func<Vector3, float> body, Vector3 min, Vector3 max, Piece piece,
             Func<Vector3, float>? importance = null, float share = standInShare, Action<ShapeBuilder>? refine = null)
         {
             var shape = Surface(field, body, min, max, piece, importance);
             refine?.Invoke(shape);
+            if (detail == AthleteDetail.Closeup)
+                MeshRefiner.RefineBends(shape, closeupSag, closeupBendPasses, field, body, piece.cell * 0.05f);
             full.Append(shape);
             if (standIn is null)
                 return (shape, null);
@@ -101,8 +111,6 @@ public static class BodyMesh
         var headJoint = sk[AthleteBone.Head];
         var neckCut = headJoint.Y - 0.025f;
         const float ankleCut = 0.115f;
-        // Close views fill the screen, so only match bodies get stand-ins.
-        var withStandIn = detail == AthleteDetail.Match;
 
         float WristSide(Vector3 p, int side)
         {
@@ -132,7 +140,8 @@ public static class BodyMesh
             MeshRefiner.Refine(trunk, kit.Shorts, kitEdgeBands[^1], Trunk, model.Distance, step);
         }
 
-        var skin = new Layers(withStandIn);
+        // Close views fill the screen, so only match bodies get stand-ins.
+        var skin = new Layers(detail);
         var height = figure.height + 0.03f;
         skin.Add(Trunk, model.Distance, new(-0.8f, ankleCut - 0.02f, -0.22f), new(0.8f, neckCut + 0.02f, 0.27f), pieces.trunk, share: trunkStandInShare,
             refine: detail == AthleteDetail.Closeup ? RefineKitEdges : null);
@@ -157,7 +166,7 @@ public static class BodyMesh
 
         var shoeShape = BodyShape.Shoes(sk);
         float ShoeField(Vector3 p) => Sdf.SmoothMax(shoeShape.Distance(p), p.Y - 0.1f * figure.scale, capRounding);
-        var shoes = new Layers(withStandIn);
+        var shoes = new Layers(detail);
         for (var side = -1; side <= 1; side += 2)
         {
             var ankle = sk[AthleteSkeleton.Side(AthleteBone.FootL, side)];

@@ -130,13 +130,18 @@ public static class HairMesh
         }
     }
 
-    /// <summary>A closed style volume, thinned to its budget, and with <paramref name="withStandIn"/> a copy thinned further.</summary>
+    /// <summary>
+    /// A closed style volume, thinned to its budget, and with <paramref name="withStandIn"/> a copy thinned further;
+    /// without (close up), split finer where it bends, as the body is.
+    /// </summary>
     static Part Volume(Func<Vector3, float> field, Vector3 min, Vector3 max, float cell, int budget, bool withStandIn)
     {
         var b = SurfaceNets.Polygonize(field, min, max, cell);
         Decimator.Reduce(b, budget, field);
         for (var i = 0; i < b.vertexCount; i++)
             b.normals[i] = Vec.Normalized(SurfaceNets.Gradient(field, b.positions[i], cell * 0.05f));
+        if (!withStandIn)
+            MeshRefiner.RefineBends(b, BodyMesh.closeupSag, BodyMesh.closeupBendPasses, field, field, cell * 0.05f);
         return new Part(b, withStandIn ? BodyMesh.ThinnedCopy(b, field, field, cell * 0.05f) : null);
     }
 

@@ -3,7 +3,10 @@ using Volleyball.Engine;
 
 namespace Volleyball.Game.Art;
 
-/// <summary>Splits the triangles of a surface near the zero line of a field, so that a later cut along that line runs in short, even steps.</summary>
+/// <summary>
+/// Splits the triangles of a surface near the zero line of a field, so that a later cut along that line runs in short, even
+/// steps, or where it bends across long edges, so that its outline runs smooth.
+/// </summary>
 public static class MeshRefiner
 {
     /// <summary>Newton steps that put a new vertex back on the surface.</summary>
@@ -20,17 +23,7 @@ public static class MeshRefiner
         var values = new float[shape.vertexCount];
         Parallel.For(0, values.Length, i => values[i] = line(shape.positions[i]));
         var idx = shape.indices;
-        var midpoints = new Dictionary<long, int>();
-        var edges = new List<(int a, int b)>();
-
-        static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
-
-        void Mark(int a, int b)
-        {
-            if (midpoints.TryAdd(Key(a, b), -1))
-                edges.Add((a, b));
-        }
-
+        var edges = new EdgeSet();
         for (var t = 0; t + 2 < idx.Count; t += 3)
         {
             float va = values[idx[t]], vb = values[idx[t + 1]], vc = values[idx[t + 2]];
@@ -38,12 +31,65 @@ public static class MeshRefiner
             var near = MathF.Min(MathF.Abs(va), MathF.Min(MathF.Abs(vb), MathF.Abs(vc))) < band;
             if (!crosses && !near)
                 continue;
-            Mark(idx[t], idx[t + 1]);
-            Mark(idx[t + 1], idx[t + 2]);
-            Mark(idx[t + 2], idx[t]);
+            edges.Mark(idx[t], idx[t + 1]);
+            edges.Mark(idx[t + 1], idx[t + 2]);
+            edges.Mark(idx[t + 2], idx[t]);
         }
+        Split(shape, edges, surface, normalsFrom, step);
+    }
+
+    /// <summary>
+    /// Halves, in up to <paramref name="passes"/> passes, every edge whose arc between its two normals bulges more than
+    /// <paramref name="sag"/> from the straight edge (an arc bulges about an eighth of its chord times the angle it turns
+    /// through, in radians), so that the surface's outline shows no corners where it bends. Flat parts keep their long edges.
+    /// New vertices go onto the surface as <see cref="Refine(ShapeBuilder, Func{Vector3, float}, float, Func{Vector3, float}, Func{Vector3, float}, float)"/>'s do.
+    /// </summary>
+    public static void RefineBends(ShapeBuilder shape, float sag, int passes, Func<Vector3, float> surface, Func<Vector3, float> normalsFrom, float step)
+    {
+        for (var pass = 0; pass < passes; pass++)
+        {
+            var idx = shape.indices;
+            var edges = new EdgeSet();
+            for (var t = 0; t + 2 < idx.Count; t += 3)
+                for (var e = 0; e < 3; e++)
+                {
+                    int a = idx[t + e], b = idx[t + (e + 1) % 3];
+                    var turn = MathF.Acos(Math.Clamp(Vector3.Dot(shape.normals[a], shape.normals[b]), -1f, 1f));
+                    if (Vector3.Distance(shape.positions[a], shape.positions[b]) * turn / 8f > sag)
+                        edges.Mark(a, b);
+                }
+            if (edges.count == 0)
+                return;
+            Split(shape, edges, surface, normalsFrom, step);
+        }
+    }
+
+    /// <summary>The edges to halve, each once whichever way round it is named, and the vertex put at each one's middle.</summary>
+    sealed class EdgeSet
+    {
+        public readonly Dictionary<long, int> midpoints = new();
+        public readonly List<(int a, int b)> edges = new();
+
+        public int count => edges.Count;
+
+        public static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+        public void Mark(int a, int b)
+        {
+            if (midpoints.TryAdd(Key(a, b), -1))
+                edges.Add((a, b));
+        }
+
+        public int Mid(int a, int b) => midpoints.TryGetValue(Key(a, b), out var m) ? m : -1;
+    }
+
+    /// <summary>Puts a vertex on the surface at the middle of each marked edge and splits every triangle along its marked edges.</summary>
+    static void Split(ShapeBuilder shape, EdgeSet marked, Func<Vector3, float> surface, Func<Vector3, float> normalsFrom, float step)
+    {
+        var edges = marked.edges;
         if (edges.Count == 0)
             return;
+        var idx = shape.indices;
 
         var points = new Vector3[edges.Count];
         var normals = new Vector3[edges.Count];
@@ -72,12 +118,12 @@ public static class MeshRefiner
         for (var e = 0; e < edges.Count; e++)
         {
             var (a, b) = edges[e];
-            midpoints[Key(a, b)] = shape.RawVertex(points[e], normals[e], Vector2.Lerp(shape.uvs[a], shape.uvs[b], 0.5f), Color.Lerp(shape.colors[a], shape.colors[b], 0.5f));
+            marked.midpoints[EdgeSet.Key(a, b)] = shape.RawVertex(points[e], normals[e], Vector2.Lerp(shape.uvs[a], shape.uvs[b], 0.5f), Color.Lerp(shape.colors[a], shape.colors[b], 0.5f));
         }
 
         var old = idx.ToArray();
         idx.Clear();
-        int Mid(int a, int b) => midpoints.TryGetValue(Key(a, b), out var m) ? m : -1;
+        int Mid(int a, int b) => marked.Mid(a, b);
         for (var t = 0; t + 2 < old.Length; t += 3)
         {
             int a = old[t], b = old[t + 1], c = old[t + 2];

@@ -29,6 +29,9 @@ public sealed partial class HumanVPlayer : VPlayer
     public readonly GestureTracker gestureTracker = new();
     public readonly TzInput input = new();
     public Camera? myCamera;
+    /// <summary>Height of the aim arrow over the court plane (metres): over the tapes, and low enough that the athletes stand on it.</summary>
+    const float pointerLift = 0.02f;
+
     /// <summary>The court plane through the origin.</summary>
     public Plane groundPlane = new(Vector3.UnitY, 0f);
 
@@ -231,7 +234,9 @@ public sealed partial class HumanVPlayer : VPlayer
                 var d = HitDirectionFromGestureTrackerCircle(1f);
                 var z = Mathf.Sign(d.Z) == -myCourtSide ? d.Z : -d.Z;
                 pointer.rotation = Rotation.Euler(90f, MathF.Atan2(d.X, z) * Mathf.Rad2Deg + 90f, 0f);
-                pointer.position = (p + node.position) / 2f;
+                // On the sand between the player and the ball, under the athletes as a mark on the ground is: lifted
+                // halfway to the ball, it hung in front of the player's body.
+                pointer.position = ((p + node.position) / 2f) with { Y = pointerLift };
             }
             return;
         }
