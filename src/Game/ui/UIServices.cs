@@ -56,10 +56,18 @@ public static class UIServices
     /// <summary>Opens the shop on its shoes.</summary>
     public static Action? showShoeShop;
 
+    /// <summary>Opens the store's rating page through the named provider.</summary>
+    public static Action<string?>? rateApp;
+
+    /// <summary>The face sprite of the coach who speaks in the menus' dialogs.</summary>
+    public static Func<string?>? speakingCoachFace;
+
     static void Reset()
     {
         showCurrencyPurchase = null;
         showShoeShop = null;
+        rateApp = null;
+        speakingCoachFace = null;
         watchVideo = null;
         onExitApp = cancelAllLocalNotifications = touchInAppPurchase = stopServer = null;
         createInterstitial = showInterstitial = refreshAdBundle = showLeaderboard = signInForLeaderboard = null;

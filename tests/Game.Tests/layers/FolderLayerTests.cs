@@ -25,14 +25,11 @@ public sealed class FolderLayerTests
     const string overlayOfBoth = "the overlay and dialogs show both games' and the career's results";
     const string menusOpen = "the menus' frame and kit open and show the screens of the parts above them";
     const string skillsByShot = "the skill tables are kept by the match's shot types";
-    const string leavesToMenu = "a table-tennis match leaves to the game's first scene";
 
     /// <summary>Upward references kept for now: file (below src/Game), the namespace it reaches (the game's own for the root), and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
     {
         [("core/skills/PlayerSkill.cs", "Match")] = skillsByShot,
-        [("legacy/match/MatchController.cs", "Volleyball.Game")] = leavesToMenu,
-        [("legacy/online/MultiplayerMatchController.Points.cs", "Volleyball.Game")] = leavesToMenu,
         [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
@@ -54,10 +51,7 @@ public sealed class FolderLayerTests
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
         [("ui/UIServices.cs", "Development")] = menusOpen,
-        [("ui/dialog/UIDialog.cs", "Development")] = menusOpen,
-        [("ui/dialog/UIDialog.cs", "Economy")] = menusOpen,
         [("ui/inbox/MessageDisplay.cs", "Development")] = menusOpen,
-        [("ui/kit/Kit.Badges.cs", "Economy")] = menusOpen,
         [("ui/loading/ScreenNavigation.cs", "Career")] = menusOpen,
         [("ui/loading/ScreenNavigation.cs", "Legacy")] = menusOpen,
         [("ui/menu/MainMenuLayer.cs", "Career")] = menusOpen,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Audio;
 using Volleyball.Game.Presentation;
+using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Legacy;
 
@@ -174,7 +175,7 @@ public partial class MatchController : Component
 
     public virtual void PlayerWantsToExit() => LoadNextScene();
 
-    public virtual void LoadNextScene() => Scenes.Load(GameStartup.firstScene);
+    public virtual void LoadNextScene() => Scenes.Load(ScreenNavigation.menuScene);
 
     public virtual void AwardPointTo(PlayerBase player) { }
 
