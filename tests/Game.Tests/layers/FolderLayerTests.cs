@@ -24,12 +24,10 @@ public sealed class FolderLayerTests
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
     const string overlayOfBoth = "the overlay and dialogs show both games' and the career's results";
     const string menusOpen = "the menus' frame and kit open and show the screens of the parts above them";
-    const string skillsByShot = "the skill tables are kept by the match's shot types";
 
     /// <summary>Upward references kept for now: file (below src/Game), the namespace it reaches (the game's own for the root), and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
     {
-        [("core/skills/PlayerSkill.cs", "Match")] = skillsByShot,
         [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
