@@ -50,10 +50,6 @@ public sealed class FolderLayerTests
         [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
         [("ui/UIServices.cs", "Development")] = menusOpen,
         [("ui/inbox/MessageDisplay.cs", "Development")] = menusOpen,
-        [("ui/loading/ScreenNavigation.cs", "Career")] = menusOpen,
-        [("ui/loading/ScreenNavigation.cs", "Legacy")] = menusOpen,
-        [("ui/menu/MainMenuLayer.cs", "Career")] = menusOpen,
-        [("ui/menu/MainMenuLayer.cs", "Development")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Career")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Development")] = menusOpen,
     };
