@@ -1,6 +1,5 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.Development;
 
 namespace Volleyball.Game.UI;
 
@@ -47,9 +46,6 @@ public static class UIServices
     /// <summary>Starts the game-service sign-in and shows the leaderboard when it succeeds.</summary>
     public static Action? signInForLeaderboard;
 
-    /// <summary>Shows the training-room upgrade dialog for a room; the callback gets the purchase result.</summary>
-    public static Action<TrainingRoomUpgrades.TrainingRoom, Action<bool>>? showTrainingUpgrade;
-
     /// <summary>Opens the training menu of a skill with its header name and icon.</summary>
     public static Action<PlayerSkill.SkillType, string, string>? showTrainingMenu;
 
@@ -74,7 +70,6 @@ public static class UIServices
         hideBanner = null;
         countryPoints = null;
         isLeagueWon = null;
-        showTrainingUpgrade = null;
         showTrainingMenu = null;
     }
 }

@@ -48,8 +48,6 @@ public sealed class FolderLayerTests
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Career")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
-        [("ui/UIServices.cs", "Development")] = menusOpen,
-        [("ui/inbox/MessageDisplay.cs", "Development")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Career")] = menusOpen,
         [("ui/navigation/MainNavigationManager.cs", "Development")] = menusOpen,
     };
