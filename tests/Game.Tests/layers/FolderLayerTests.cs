@@ -48,8 +48,6 @@ public sealed class FolderLayerTests
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Career")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
         [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
-        [("ui/navigation/MainNavigationManager.cs", "Career")] = menusOpen,
-        [("ui/navigation/MainNavigationManager.cs", "Development")] = menusOpen,
     };
 
     /// <summary>The root's layer: above every folder.</summary>
