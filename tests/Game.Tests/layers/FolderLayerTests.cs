@@ -44,10 +44,6 @@ public sealed class FolderLayerTests
         [("match/tutorial/VMatchTutorial.Script.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.TableTennis.cs", "Legacy")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Career")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
     };
 
     /// <summary>The root's layer: above every folder.</summary>

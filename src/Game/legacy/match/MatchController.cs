@@ -8,7 +8,7 @@ namespace Volleyball.Game.Legacy;
 
 /// <summary>One table-tennis match: the table, score, ball and two players, crowd and effect sound, the cameras, and the referee of every contact.</summary>
 /// <remarks>The players and the ball report through the virtual operations; the concrete matches score the points.</remarks>
-public partial class MatchController : Component
+public partial class MatchController : Component, ITableMatch
 {
     /// <summary>Contacts the referee tells apart.</summary>
     public enum BallHitEnum
@@ -45,6 +45,9 @@ public partial class MatchController : Component
     public bool isStagePassed;
     public readonly List<PlayerBase> players = new(2);
     public MatchUI? ui;
+
+    /// <summary>The result panel of a competition match, under the overlay.</summary>
+    public UIWinDialog? winDialog;
     public float timeScale = 0.8f;
     public bool showGame;
 
@@ -64,6 +67,8 @@ public partial class MatchController : Component
 
     /// <summary>Whether the match takes the back key itself (the overlay then leaves it alone).</summary>
     public virtual bool handlesBackKey => false;
+
+    public bool isSplitScreen => InitParameters.gameMode == GameMode.SplitScreen;
 
     protected override void Created()
     {
