@@ -22,8 +22,7 @@ public sealed class FolderLayerTests
     const string matchReads = "a match reads the player's skills, items and career stage it is played for";
     const string matchReports = "the tutorial match reports its steps to the analytics";
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
-    const string overlayOfBoth = "the overlay and dialogs show both games' and the career's results";
-    const string menusOpen = "the menus' frame and kit open and show the screens of the parts above them";
+    const string resultShowsStage = "the result dialog shows the career stage a match was played for";
 
     /// <summary>Upward references kept for now: file (below src/Game), the namespace it reaches (the game's own for the root), and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
@@ -43,7 +42,7 @@ public sealed class FolderLayerTests
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,
         [("match/tutorial/VMatchTutorial.Script.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
-        [("presentation/dialogs/GameDoneDialog.cs", "Career")] = overlayOfBoth,
+        [("presentation/dialogs/GameDoneDialog.cs", "Career")] = resultShowsStage,
     };
 
     /// <summary>The root's layer: above every folder.</summary>
