@@ -5,7 +5,7 @@ using Volleyball.Game.UI;
 
 namespace Volleyball.Game;
 
-/// <summary>Connects the match's hooks to the navigator, the scene switcher, the top bar, the preview and the menu music.</summary>
+/// <summary>Connects the match's hooks to the navigator, the scene switcher, the top bar, the preview and the menu music, and the menus' to the shop, the trainings and the coach.</summary>
 public static class UIWiring
 {
     public static void Install()
@@ -33,6 +33,7 @@ public static class UIWiring
             nav.Push(shop.node, true);
             shop.ShowTab(Economy.ShopLayer.TabEnum.Shoes);
         };
+        UIServices.speakingCoachFace = static () => CoachCards.instance?.speaker?.spriteName;
         UIServices.showTrainingMenu = static (skill, name, icon) => NavigationManager.instance?.GetObject<TrainingMenu>()?.Show(skill, SkillNames.Row(name), icon);
     }
 

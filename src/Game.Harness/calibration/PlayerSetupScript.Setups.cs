@@ -1,5 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine.Animation;
+using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Harness;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
+using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Harness;

@@ -27,6 +27,7 @@ public static class EconomyWiring
         UIServices.refreshAdBundle = static () => AdBundle.instance?.TryToRefreshBundle(false, null);
         UIServices.onExitApp = static () => Notifications.instance?.OnExitApp();
         UIServices.cancelAllLocalNotifications = static () => Notifications.instance?.ClearNotifications();
+        UIServices.rateApp = static provider => TzSupportMenu.instance.showRateApp(provider);
         UIServices.showLeaderboard = SocialAuthentication.ShowLeaderboard;
         UIServices.signInForLeaderboard = static () =>
         {

@@ -1,6 +1,5 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.Development;
 
 namespace Volleyball.Game.UI;
 
@@ -47,26 +46,30 @@ public static class UIServices
     /// <summary>Starts the game-service sign-in and shows the leaderboard when it succeeds.</summary>
     public static Action? signInForLeaderboard;
 
-    /// <summary>Shows the training-room upgrade dialog for a room; the callback gets the purchase result.</summary>
-    public static Action<TrainingRoomUpgrades.TrainingRoom, Action<bool>>? showTrainingUpgrade;
-
     /// <summary>Opens the training menu of a skill with its header name and icon.</summary>
     public static Action<PlayerSkill.SkillType, string, string>? showTrainingMenu;
 
     /// <summary>Opens the shop on its shoes.</summary>
     public static Action? showShoeShop;
 
+    /// <summary>Opens the store's rating page through the named provider.</summary>
+    public static Action<string?>? rateApp;
+
+    /// <summary>The face sprite of the coach who speaks in the menus' dialogs.</summary>
+    public static Func<string?>? speakingCoachFace;
+
     static void Reset()
     {
         showCurrencyPurchase = null;
         showShoeShop = null;
+        rateApp = null;
+        speakingCoachFace = null;
         watchVideo = null;
         onExitApp = cancelAllLocalNotifications = touchInAppPurchase = stopServer = null;
         createInterstitial = showInterstitial = refreshAdBundle = showLeaderboard = signInForLeaderboard = null;
         hideBanner = null;
         countryPoints = null;
         isLeagueWon = null;
-        showTrainingUpgrade = null;
         showTrainingMenu = null;
     }
 }

@@ -22,17 +22,11 @@ public sealed class FolderLayerTests
     const string matchReads = "a match reads the player's skills, items and career stage it is played for";
     const string matchReports = "the tutorial match reports its steps to the analytics";
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
-    const string overlayOfBoth = "the overlay and dialogs show both games' and the career's results";
-    const string menusOpen = "the menus' frame and kit open and show the screens of the parts above them";
-    const string skillsByShot = "the skill tables are kept by the match's shot types";
-    const string leavesToMenu = "a table-tennis match leaves to the game's first scene";
+    const string resultShowsStage = "the result dialog shows the career stage a match was played for";
 
     /// <summary>Upward references kept for now: file (below src/Game), the namespace it reaches (the game's own for the root), and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
     {
-        [("core/skills/PlayerSkill.cs", "Match")] = skillsByShot,
-        [("legacy/match/MatchController.cs", "Volleyball.Game")] = leavesToMenu,
-        [("legacy/online/MultiplayerMatchController.Points.cs", "Volleyball.Game")] = leavesToMenu,
         [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
@@ -48,22 +42,7 @@ public sealed class FolderLayerTests
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,
         [("match/tutorial/VMatchTutorial.Script.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
-        [("presentation/dialogs/GameDoneDialog.cs", "Career")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.TableTennis.cs", "Legacy")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Career")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.TableTennisOnline.cs", "Legacy")] = overlayOfBoth,
-        [("presentation/overlay/MatchUI.TableTennisTexts.cs", "Legacy")] = overlayOfBoth,
-        [("ui/UIServices.cs", "Development")] = menusOpen,
-        [("ui/dialog/UIDialog.cs", "Development")] = menusOpen,
-        [("ui/dialog/UIDialog.cs", "Economy")] = menusOpen,
-        [("ui/inbox/MessageDisplay.cs", "Development")] = menusOpen,
-        [("ui/kit/Kit.Badges.cs", "Economy")] = menusOpen,
-        [("ui/loading/ScreenNavigation.cs", "Career")] = menusOpen,
-        [("ui/loading/ScreenNavigation.cs", "Legacy")] = menusOpen,
-        [("ui/menu/MainMenuLayer.cs", "Career")] = menusOpen,
-        [("ui/menu/MainMenuLayer.cs", "Development")] = menusOpen,
-        [("ui/navigation/MainNavigationManager.cs", "Career")] = menusOpen,
-        [("ui/navigation/MainNavigationManager.cs", "Development")] = menusOpen,
+        [("presentation/dialogs/GameDoneDialog.cs", "Career")] = resultShowsStage,
     };
 
     /// <summary>The root's layer: above every folder.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Effects;
 using Volleyball.Game.Legacy;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Tests.Legacy;
 

@@ -1,3 +1,4 @@
+using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Tests.Match;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Tests.Match;

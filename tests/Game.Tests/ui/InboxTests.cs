@@ -82,7 +82,7 @@ public sealed class InboxTests
     {
         using var m = new MenuHost();
         var opened = new List<string>();
-        UIServices.showTrainingUpgrade = (room, done) => opened.Add(room.id);
+        TrainingUpgradeDialog.showUpgrade = (room, done) => opened.Add(room.id);
         var rooms = TrainingRoomUpgrades.instance!.rooms;
         PlayerInventory.instance.buyItem(rooms[0]);
         GameMessages.instance!.AddMessage("?", "第一", MessageDisplay.ActionShowTrainingUpgrade(rooms[0]));

@@ -107,7 +107,7 @@ static class TableTennisWindowRun
             }
             var sets = $"{match.score.SetsForPlayer(0)}:{match.score.SetsForPlayer(1)}";
             var points = $"{match.score.TotalScoreForPlayer(0)}:{match.score.TotalScoreForPlayer(1)}";
-            var result = ui.winDialog!;
+            var result = match.winDialog!;
             foreach (var f in Until(() => result.okText is { node.activeInHierarchy: true }, "the result panel"))
                 yield return f;
             // The experience counts up before the panel settles.

@@ -87,7 +87,7 @@ public sealed partial class PlayerSkill : AssetSingleton<PlayerSkill>
 
     public float GetJumpHeight() => jump * jumpMetersPerPoints + baseJumpHeight;
 
-    public float SkillForShotType(Match.VolleyballShotType type) => type == Match.VolleyballShotType.Serve ? serveSkill : digSkill;
+    public float SkillForShotType(VolleyballShotType type) => type == VolleyballShotType.Serve ? serveSkill : digSkill;
 
     public float BoostForFirstShot(int quantizedPenalty) => quantizedPenalty switch
     {

@@ -46,6 +46,6 @@ public sealed class TrainingDetailsHeader : Component
         else if (n.lockCondition.isLocked)
             n.lockCondition.ShowLockDialog("升级未解锁", null);
         else
-            UIServices.showTrainingUpgrade?.Invoke(n, _ => Show());
+            TrainingUpgradeDialog.showUpgrade?.Invoke(n, _ => Show());
     }
 }

@@ -17,6 +17,11 @@ public sealed class TrainingUpgradeDialog : UILayer
     public TrainingRoomUpgrades.TrainingRoom? room;
     public Action<bool>? onComplete;
 
+    static TrainingUpgradeDialog() => World.RegisterReset(static () => showUpgrade = null);
+
+    /// <summary>Shows the training-room upgrade dialog for a room; the callback gets the purchase result. The menu sets it when it builds the dialog.</summary>
+    public static Action<TrainingRoomUpgrades.TrainingRoom, Action<bool>>? showUpgrade;
+
     public void Show(TrainingRoomUpgrades.TrainingRoom room, Action<bool>? onComplete)
     {
         this.room = room;

@@ -58,7 +58,7 @@ public partial class GameMatchController
         var o = score.TotalScoreForPlayer(1);
         var win = score.WinnerTag() == 0;
         var setup = InitParameters;
-        var dialog = ui?.winDialog;
+        var dialog = winDialog;
         switch (setup.gameMode)
         {
             case GameMode.GameModeCareer when setup.opponent is { } opponent && CareerGameMode.instance is { } career:

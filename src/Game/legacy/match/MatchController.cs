@@ -2,12 +2,13 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Audio;
 using Volleyball.Game.Presentation;
+using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Legacy;
 
 /// <summary>One table-tennis match: the table, score, ball and two players, crowd and effect sound, the cameras, and the referee of every contact.</summary>
 /// <remarks>The players and the ball report through the virtual operations; the concrete matches score the points.</remarks>
-public partial class MatchController : Component
+public partial class MatchController : Component, ITableMatch
 {
     /// <summary>Contacts the referee tells apart.</summary>
     public enum BallHitEnum
@@ -44,6 +45,9 @@ public partial class MatchController : Component
     public bool isStagePassed;
     public readonly List<PlayerBase> players = new(2);
     public MatchUI? ui;
+
+    /// <summary>The result panel of a competition match, under the overlay.</summary>
+    public UIWinDialog? winDialog;
     public float timeScale = 0.8f;
     public bool showGame;
 
@@ -63,6 +67,8 @@ public partial class MatchController : Component
 
     /// <summary>Whether the match takes the back key itself (the overlay then leaves it alone).</summary>
     public virtual bool handlesBackKey => false;
+
+    public bool isSplitScreen => InitParameters.gameMode == GameMode.SplitScreen;
 
     protected override void Created()
     {
@@ -174,7 +180,7 @@ public partial class MatchController : Component
 
     public virtual void PlayerWantsToExit() => LoadNextScene();
 
-    public virtual void LoadNextScene() => Scenes.Load(GameStartup.firstScene);
+    public virtual void LoadNextScene() => Scenes.Load(ScreenNavigation.menuScene);
 
     public virtual void AwardPointTo(PlayerBase player) { }
 

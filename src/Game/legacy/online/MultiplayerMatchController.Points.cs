@@ -2,6 +2,7 @@ using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
 using Volleyball.Game.Online;
+using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Legacy;
 
@@ -155,7 +156,7 @@ public sealed partial class MultiplayerMatchController
         myRematchStatus = RematchStatus.Declined;
         net.Send((int)TzNetworkMessageType.DeclineRematch);
         multiplayerDialog?.Hide();
-        Scenes.Load(GameStartup.firstScene);
+        Scenes.Load(ScreenNavigation.menuScene);
         TableTennisAnalytics.ReportMultiplayerMatchEnd(false);
     }
 

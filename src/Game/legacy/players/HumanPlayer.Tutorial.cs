@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Legacy;
 

@@ -1,5 +1,6 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Assets;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 

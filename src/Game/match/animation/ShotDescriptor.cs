@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
 using Volleyball.Engine;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 

@@ -1,3 +1,5 @@
+using Volleyball.Game.Core;
+
 namespace Volleyball.Game.Match;
 
 /// <summary>How the athlete plays one shot type: which art clip, cut into which phases, and where the ball sits at the contact.</summary>

@@ -1,3 +1,5 @@
+using Volleyball.Game.Core;
+
 namespace Volleyball.Game.Match;
 
 /// <summary>Names the touch that just set the ball off, for the developer tools that look at touches: toss, serve, dig, set, spike, dive or block.</summary>

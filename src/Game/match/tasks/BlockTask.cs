@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 

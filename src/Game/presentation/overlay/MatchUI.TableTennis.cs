@@ -3,7 +3,6 @@ using Volleyball.Engine;
 using Volleyball.Engine.Effects;
 using Volleyball.Engine.Graphics;
 using Volleyball.Game.Core;
-using Volleyball.Game.Legacy;
 
 namespace Volleyball.Game.Presentation;
 
@@ -12,8 +11,8 @@ public sealed partial class MatchUI
     /// <summary>Quality index of a great and of a good timing at the table; anything above is bad.</summary>
     public const int greatQuality = 0, goodQuality = 1;
 
-    /// <summary>The table-tennis match bound by its own <see cref="Init(MatchController, string, int, string, int)"/>; null in a volleyball match.</summary>
-    public MatchController? tableMatch;
+    /// <summary>The table-tennis match bound by its own <see cref="Init(ITableMatch, string, int, string, int)"/>; null in a volleyball match.</summary>
+    public ITableMatch? tableMatch;
 
     /// <summary>The big texts of the first and of the second camera (the second one only plays in a split screen).</summary>
     public TextEffectPlayer? textEffect, textEffectCam2;
@@ -24,13 +23,10 @@ public sealed partial class MatchUI
     /// <summary>The hand that shows a swipe across the table in the tutorial.</summary>
     public TutorialHand? tutorialHand;
 
-    /// <summary>The table-tennis match's result panel.</summary>
-    public UIWinDialog? winDialog;
-
     Color trailColor_ = Color.white;
 
     /// <summary>Binds a table-tennis match: the names and flags go to the boards and the versus panel, and every player tag gets its own aim arrows.</summary>
-    public void Init(MatchController owner, string player1Name, int player1Flag, string player2Name, int player2Flag)
+    public void Init(ITableMatch owner, string player1Name, int player1Flag, string player2Name, int player2Flag)
     {
         tableMatch = owner;
         foreach (var pair in scoreBoards)
@@ -84,11 +80,6 @@ public sealed partial class MatchUI
         if (spinMarker is not null)
             spinMarker.spin = spin;
     }
-
-    /// <summary>The aim arrow of a table-tennis player: one per player tag, so two people on one screen each keep their own.</summary>
-    public TablePointer? getPointer(PlayerBase player) => getPointer(player.playerTag)?.GetComponent<TablePointer>();
-
-    public TablePointer? getHelpPointer(PlayerBase player) => getHelpPointer(player.playerTag)?.GetComponent<TablePointer>();
 
     public void PlaceSpark(Vector3 at)
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
-using Volleyball.Game.Legacy;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Presentation;
@@ -76,8 +75,6 @@ public sealed partial class MatchUI
     public void ShowGameDoneDialog(int prevStars, int numStars, int coins) { }
 
     public void ShowLeagueGameDoneDialog(int stars, int coins, int prevRank, int rank) { }
-
-    public void ShowTournamentGameDoneDialog(Career.TournamentController tournament, int coins, int prevStars, int numStars) { }
 
     public void hidePauseMenu() { }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.Legacy;
 
 namespace Volleyball.Game.Presentation;
 
@@ -46,7 +45,7 @@ public sealed partial class MatchUI
             }
         }
         // Each half of a split screen is too small for a word beside the ball.
-        var split = tableMatch is not null && MatchController.InitParameters.gameMode == MatchController.GameMode.SplitScreen;
+        var split = tableMatch is { isSplitScreen: true };
         if (!split && qualityLabel is not null)
             ShowQualityLabel(isOnTable ? word : "出界", screenPosition);
         SetTrailColor(colour.WithAlpha(1f));

@@ -1,3 +1,4 @@
+using Volleyball.Game.Core;
 using Volleyball.Game.Match;
 using B = Volleyball.Game.Match.BallPositionCalculation;
 

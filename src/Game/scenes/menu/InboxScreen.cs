@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Development;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 

@@ -1,6 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Audio;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.Career;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 
@@ -26,7 +27,7 @@ public static class MenuScene
 
         var ui = new Node("Interface");
         ui.AddComponent<UIRoot>();
-        var navigator = WidgetTools.Add<MainNavigationManager>(ui, "Navigator");
+        var navigator = WidgetTools.Add<MenuNavigator>(ui, "Navigator");
         var ctx = new MenuContext { uiRoot = ui, navigator = navigator };
 
         var templates = WidgetTools.AddNode(ui, "Templates");

@@ -38,7 +38,7 @@ public static class TrainingDialogsScreen
         owner.buyAnimation = Kit.ScaleAnimation(buy.node, new Vector3(1.25f, 1.25f, 1f), Vector3.One, 0.45f);
         owner.inAnimation = Kit.ScaleAnimation(frame.node, new Vector3(0.85f, 0.85f, 1f), Vector3.One, 0.2f);
         layer.node.SetActive(false);
-        UIServices.showTrainingUpgrade = owner.Show;
+        TrainingUpgradeDialog.showUpgrade = owner.Show;
     }
 
     static Node Layer(Node holder, string name, string title, Action? onClose, out Node body, out DialogFrame frame)

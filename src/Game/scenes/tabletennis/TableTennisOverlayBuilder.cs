@@ -26,7 +26,8 @@ public static class TableTennisOverlayBuilder
     /// <summary>Size of the tutorial's hint bubble, its text's size and its margin at the sides.</summary>
     const float hintWidth = 640f, hintHeight = 92f, hintTextSize = 24f, hintMargin = 24f;
 
-    public static MatchUI Build(CameraController cameraController)
+    /// <summary>The overlay of a table-tennis match, and its result panel, which the match shows.</summary>
+    public static MatchUI Build(CameraController cameraController, out UIWinDialog winDialog)
     {
         InterfaceArt.Install();
         var root = new Node("TableTennisUI").AddComponent<UIRoot>();
@@ -71,7 +72,7 @@ public static class TableTennisOverlayBuilder
             question.overflow = Label.Overflow.ResizeHeight;
             question.width = dialogTextWidth;
         }
-        ui.winDialog = TableTennisResultBuilder.Build(root.node);
+        winDialog = TableTennisResultBuilder.Build(root.node);
         TableTennisOnlineBuilder.Build(root.node, ui);
         var handSprite = Add<Sprite>(root.node, "Hand", Vector2.Zero, 44f, 44f);
         handSprite.Set(InterfaceArt.Shapes, "circle");

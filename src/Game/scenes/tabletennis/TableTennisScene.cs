@@ -84,7 +84,7 @@ public static class TableTennisScene
         cameraNode.position = new Vector3(0f, 30f, -52f);
         cameraNode.LookAt(new Vector3(0f, table.tabletopy, 0f));
 
-        var ui = TableTennisOverlayBuilder.Build(tableCamera);
+        var ui = TableTennisOverlayBuilder.Build(tableCamera, out var winDialog);
         var templates = new Node("Templates");
         templates.SetActive(false);
         var ballTemplate = BuildBallTemplate(templates);
@@ -114,6 +114,7 @@ public static class TableTennisScene
         match.characterTemplate = playerTemplate;
         match.cameraController = tableCamera;
         match.ui = ui;
+        match.winDialog = winDialog;
         match.ambience = ambience;
         match.crowd = crowd;
         match.racketHit = TableTennisSounds.racket;

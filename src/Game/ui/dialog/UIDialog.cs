@@ -90,7 +90,7 @@ public sealed class UIDialog : UILayer
     static void RateDone(bool success)
     {
         if (success)
-            Volleyball.Game.Economy.TzSupportMenu.instance.showRateApp(ConfigBase.instance?.rateProvider);
+            UIServices.rateApp?.Invoke(ConfigBase.instance?.rateProvider);
         NavigationManager.instance?.Pop(true);
     }
 
@@ -149,7 +149,7 @@ public sealed class UIDialog : UILayer
         if (coach is not null)
             coach.node.SetActive(show);
         if (show)
-            UITools.ChangeSprite(coachFace, Development.CoachCards.instance?.speaker?.spriteName);
+            UITools.ChangeSprite(coachFace, UIServices.speakingCoachFace?.Invoke());
     }
 
     void Open(bool animate)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
-using Volleyball.Game.Economy;
 
 namespace Volleyball.Game.UI.Kit;
 

@@ -1,7 +1,5 @@
 using Volleyball.Engine;
-using Volleyball.Game.Career;
 using Volleyball.Game.Core;
-using Volleyball.Game.Legacy;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.UI;
@@ -63,40 +61,6 @@ public sealed class ScreenNavigation : Component
         LoadScene(volleyballScene);
     });
 
-    public void LoadMatch(MatchController.MatchParameters p) => LoadTableTennis(() => p);
-
-    public void LoadMultiplayerMatch(MatchController.MatchParameters.MultiplayerParams mp)
-    {
-        var copy = mp;
-        LoadTableTennis(() =>
-        {
-            var p = MatchController.MatchParameters.CreateDefault();
-            p.SetMultiplayer(copy);
-            return p;
-        });
-    }
-
-    public void LoadCareerMatch(CareerGameMode.CareerPlayer careerPlayer) => LoadCompetition(p => p.SetCareer(careerPlayer));
-
-    public void LoadTouramentMatch(Tournament tournament) => LoadCompetition(p => p.SetTournament(tournament));
-
-    public void LoadLeagueMatch(ProtoModels.LeagueMemberDAO opponent) => LoadCompetition(p => p.SetLeague(opponent));
-
-    /// <summary>A career, league or tournament match; the tutorial comes first while the player still needs it.</summary>
-    void LoadCompetition(Action<MatchController.MatchParameters> set) => LoadTableTennis(() =>
-    {
-        var p = Default();
-        set(p);
-        return WithTutorial(p);
-    });
-
-    public void LoadSplitScreenMatch() => LoadTableTennis(() =>
-    {
-        var p = Default();
-        p.SetSplitScreen();
-        return p;
-    });
-
     /// <summary>Loads a scene of the scene list; a scene missing from it would leave the game under an opaque cover, so the cover is lifted again.</summary>
     public static void LoadScene(string sceneName)
     {
@@ -108,19 +72,4 @@ public sealed class ScreenNavigation : Component
         Log.Error("Scene '" + sceneName + "' is not in the scene list; staying in this scene.");
         NavigationManager.instance?.LoadingOver();
     }
-
-    static MatchController.MatchParameters Default() => MatchController.MatchParameters.CreateDefault();
-
-    static MatchController.MatchParameters WithTutorial(MatchController.MatchParameters p)
-    {
-        if (PlayerSettings.instance?.needsGameTutorial() == true)
-            p.SetTutorial();
-        return p;
-    }
-
-    void LoadTableTennis(Func<MatchController.MatchParameters> make) => Load(() =>
-    {
-        MatchController.InitParameters = make();
-        LoadScene(tableTennisScene);
-    });
 }

@@ -1,5 +1,6 @@
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
+using Volleyball.Game.Legacy;
 using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Career;

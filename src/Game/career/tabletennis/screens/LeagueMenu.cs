@@ -2,6 +2,7 @@ using System.Globalization;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
+using Volleyball.Game.Legacy;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 

@@ -4,6 +4,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
+using Volleyball.Game.Legacy;
 using Volleyball.Game.UI;
 using Volleyball.Game.UI.Kit;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Effects;
 
-namespace Volleyball.Game.Legacy;
+namespace Volleyball.Game.Presentation;
 
 /// <summary>A sign that spins beside the ball while it carries spin, facing the camera, mirrored for the other direction, with an optional trail.</summary>
 public sealed class SpinMarker : Component
@@ -18,7 +18,7 @@ public sealed class SpinMarker : Component
     public float spinSpeed = 100f;
     public float trailTime;
     public TrailRenderer? myTrailRenderer;
-    public MatchController? match;
+    public ITableMatch? match;
 
     /// <summary>The ball the marker rides with (the match's ball when bound).</summary>
     public Node? follow;

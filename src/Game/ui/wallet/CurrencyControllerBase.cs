@@ -1,7 +1,7 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.UI;
 
 /// <summary>A balance display that refreshes itself at most every <see cref="delayBetweenUpdate"/> seconds of game time.</summary>
 public class CurrencyControllerBase : Component

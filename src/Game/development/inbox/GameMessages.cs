@@ -1,7 +1,8 @@
 using ProtoModels;
 using Volleyball.Game.Core;
+using Volleyball.Game.UI;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game.Development;
 
 /// <summary>The saved inbox: messages that other parts of the game post when something unlocks.</summary>
 public sealed class GameMessages : BehaviourSingletonInit<GameMessages>

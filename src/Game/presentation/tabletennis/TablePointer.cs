@@ -2,7 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
 
-namespace Volleyball.Game.Legacy;
+namespace Volleyball.Game.Presentation;
 
 /// <summary>An arrow laid on the table that shows a swipe's aim: its width grows with the swipe's speed, its colour tells the timing.</summary>
 public sealed class TablePointer : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 
-namespace Volleyball.Game.Legacy;
+namespace Volleyball.Game.Presentation;
 
 /// <summary>Plays a big text over the match: it pops in, holds, fades, then calls back; game time drives it, so it freezes while paused.</summary>
 public sealed class TextEffectPlayer : Component

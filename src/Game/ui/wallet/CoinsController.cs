@@ -1,9 +1,8 @@
 using System.Globalization;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
-using Volleyball.Game.UI;
 
-namespace Volleyball.Game.Economy;
+namespace Volleyball.Game.UI;
 
 /// <summary>Shows one balance as "count (currency)" and, when clickable, opens the currency screen on that currency.</summary>
 public sealed class CoinsController : CurrencyControllerBase, IPointerClick
@@ -25,6 +24,6 @@ public sealed class CoinsController : CurrencyControllerBase, IPointerClick
     public new void OnClick()
     {
         if (clickable)
-            NavigationManager.instance?.GetObject<CurrencyPurchaseLayer>()?.Show(currencyType, null);
+            UIServices.showCurrencyPurchase?.Invoke(currencyType);
     }
 }

@@ -3,7 +3,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
 using Volleyball.Engine.Widgets;
 
-namespace Volleyball.Game.Legacy;
+namespace Volleyball.Game.Presentation;
 
 /// <summary>The tutorial's hand: loops a swipe between the screen positions of two world points, bending sideways by a share of its length.</summary>
 public sealed class TutorialHand : Component

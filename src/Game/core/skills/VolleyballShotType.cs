@@ -1,4 +1,4 @@
-namespace Volleyball.Game.Match;
+namespace Volleyball.Game.Core;
 
 /// <summary>The shot animations a court player can play.</summary>
 public enum VolleyballShotType

@@ -1,9 +1,9 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
-using Volleyball.Game.Development;
+using Volleyball.Game.UI;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game.Development;
 
 /// <summary>One inbox row: sender and text with an unread marker; a tap marks it read and opens what the message points at.</summary>
 public sealed class MessageDisplay : Component, IPointerClick
@@ -60,7 +60,7 @@ public sealed class MessageDisplay : Component, IPointerClick
         if (room is null || room != rooms?.GetNextTrainingRoom())
             return;
         NavigationManager.instance?.Pop(false);
-        UIServices.showTrainingUpgrade?.Invoke(room, success =>
+        TrainingUpgradeDialog.showUpgrade?.Invoke(room, success =>
         {
             if (success)
                 UIServices.showTrainingMenu?.Invoke(PlayerSkill.SkillType.Attack, "Attack", "skills icon 4");

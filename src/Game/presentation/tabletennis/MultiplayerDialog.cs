@@ -3,7 +3,7 @@ using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.UI;
 
-namespace Volleyball.Game.Legacy;
+namespace Volleyball.Game.Presentation;
 
 /// <summary>The online match's end and rematch panel: a header, a text, up to two buttons and a score that counts up in real time.</summary>
 public sealed class MultiplayerDialog : Component

@@ -1,8 +1,9 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
 using Volleyball.Game.Core;
+using Volleyball.Game.UI;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game.Development;
 
 /// <summary>The inbox: the messages newest first, one row each, reusing the rows of earlier openings.</summary>
 public sealed class MessagesDialog : UILayer

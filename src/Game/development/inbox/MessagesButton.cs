@@ -1,7 +1,8 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
+using Volleyball.Game.UI;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game.Development;
 
 /// <summary>The inbox button: a badge while there are unread messages; a tap opens the inbox over the screen.</summary>
 public sealed class MessagesButton : Component, IPointerClick

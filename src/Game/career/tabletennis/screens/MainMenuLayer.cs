@@ -1,10 +1,11 @@
 using Volleyball.Engine;
 using Volleyball.Engine.Widgets;
-using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
+using Volleyball.Game.Legacy;
+using Volleyball.Game.UI;
 
-namespace Volleyball.Game.UI;
+namespace Volleyball.Game.Career;
 
 /// <summary>The older main menu: career, league, rankings and split-screen entries, and its own exit question.</summary>
 public sealed class MainMenuLayer : UILayer
