@@ -57,8 +57,10 @@ public sealed class SwipeCuesTests
         Assert.True(h.host.RunUntil(() => match.isGameDone, 300f));
         h.host.RunFor(2f);
         var results = text.ToString().Split('\n').Where(static l => l.StartsWith("result: ", StringComparison.Ordinal)).ToList();
+        // Ten points given to the far side: the near side lost, and the line says so.
+        Assert.Equal(1, match.score.WinnerTag);
         var totals = match.score.totalScores;
-        Assert.Equal([$"result: {(match.score.WinnerTag == 0 ? "won" : "lost")} {totals[0]}-{totals[1]}"], results);
+        Assert.Equal([$"result: lost {totals[0]}-{totals[1]}"], results);
     }
 
     /// <summary>"cue: KIND X,Y ...": points in window pixels from the top-left, so the engine's y runs the other way.</summary>

@@ -23,7 +23,14 @@ public sealed class SaveNoticeTests : IDisposable
     {
         public bool full;
 
-        public override Stream Create(string path) => full ? throw new IOException("No space left on device") : base.Create(path);
+        /// <summary>Files the store has tried to write, full or not.</summary>
+        public int writes;
+
+        public override Stream Create(string path)
+        {
+            writes++;
+            return full ? throw new IOException("No space left on device") : base.Create(path);
+        }
     }
 
     [Theory]
@@ -72,8 +79,10 @@ public sealed class SaveNoticeTests : IDisposable
         ErrorWatch.Expect("Preferences: could not save");
         ErrorWatch.Expect("the preference store could not be written");
         player.SetNameAndFlag("阿明", 3);
-        // Retries while the disk stays full keep failing, and the notice stays.
+        // Retries while the disk stays full keep failing, and the notice stays; they come once a retry time, not every frame.
+        var before = disk.writes;
         m.host.RunFor(Preferences.retrySeconds * 2.5f);
+        Assert.Equal(2, disk.writes - before);
         Assert.True(SaveNotice.failingShown);
         Assert.NotEqual("阿明", SavedPlayer().name);
 
@@ -85,7 +94,9 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.Equal("阿明", SavedPlayer().name);
         // Once saved, the store is left alone: a disk full again goes unnoticed until the next save.
         disk.full = true;
+        before = disk.writes;
         m.host.RunFor(Preferences.retrySeconds * 2f);
+        Assert.Equal(before, disk.writes);
         Assert.False(SaveNotice.failingShown);
     }
 
