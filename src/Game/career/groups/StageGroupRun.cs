@@ -44,8 +44,8 @@ public sealed partial class CareerDefinition
                     g.bestScores = scores.Take(g.bestWonGames).Select(Copy).ToList();
                     if (PlayerSettings.instance is { } player)
                     {
-                        player.model.coins += stage.coinsPrize;
-                        player.model.skillPoints += stage.skillPointsPrize;
+                        player.wallet.Give(CurrencyType.coins, stage.coinsPrize);
+                        player.wallet.GiveSkillPoints(stage.skillPointsPrize);
                         player.Save();
                         Economy.Analytics.instance.FirstTimePass(stage);
                     }

@@ -116,7 +116,7 @@ public static partial class PlayerCareerStageDefinition
             var player = PlayerSettings.instance;
             if (newStars > 0 && entry.stars == 0 && player is not null)
             {
-                player.model.coins += gameParams.coinsWhenWon;
+                player.wallet.Give(CurrencyType.coins, gameParams.coinsWhenWon);
                 stats.wonCoins = gameParams.coinsWhenWon;
             }
             var old = entry.stars;

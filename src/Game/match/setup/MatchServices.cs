@@ -73,7 +73,7 @@ public static class MatchServices
     {
         if (PlayerSettings.instance is not { } settings)
             return;
-        settings.model.coins += coins;
+        settings.wallet.Give(CurrencyType.coins, coins);
         settings.Save();
     }
 

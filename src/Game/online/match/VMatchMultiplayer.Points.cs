@@ -78,7 +78,7 @@ public sealed partial class VMatchMultiplayer
         if (win)
         {
             player.model.multiplayerWins++;
-            player.model.coins += coinPrize;
+            player.wallet.Give(CurrencyType.coins, coinPrize);
         }
         else
             player.model.multiplayerLoses++;

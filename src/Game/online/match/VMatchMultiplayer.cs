@@ -72,8 +72,7 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
         var player = PlayerSettings.instance;
         if (player is not null)
         {
-            player.model.coins = Math.Max(player.model.coins - p.coinInvested, 0);
-            player.Save();
+            player.wallet.SpendCurrency(CurrencyType.coins, p.coinInvested);
         }
         var shoe = ShopItems.instance!.GetShoe(0);
         var humanSkill = new VPlayerDefinitions.SimpleSkillDesc { slServe = p.slServe, slAttack = p.slAttack, slDefense = p.slDefense };
