@@ -21,6 +21,7 @@ public sealed partial class CareerDefinition
 
         public StageCompleteResult OnStageComplete(Stage stage, VolleyballScore score)
         {
+            using var batch = SaveBatch.Open();
             var result = new StageCompleteResult { score = score, stage = stage };
             var g = group;
             var scores = g.scores ??= new();

@@ -3,7 +3,7 @@ using Volleyball.Game.Core;
 namespace Volleyball.Game.Match;
 
 /// <summary>A match with a single team that hands its rally events to a drill controller instead of keeping score.</summary>
-public sealed class VMatchWithGameType : VMatch, IHitTargetsMatch
+public sealed class VMatchWithGameType : VMatch
 {
     public HitTargetsGameType gameType = null!;
 

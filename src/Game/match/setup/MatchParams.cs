@@ -1,6 +1,6 @@
 using System.Globalization;
 using Volleyball.Engine;
-using Volleyball.Game.Career;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 
@@ -35,7 +35,6 @@ public sealed partial class MatchParams
     public int numPointsInSet = defaultPointsInSet;
     public int numSetsInMatch = 1;
     public string opponentIndex = "0";
-    public CareerDefinition.Stage? careerStage;
     public string player1Name = "玩家";
     public string player2Name = "对手";
     public int player2Flag;
@@ -79,17 +78,6 @@ public sealed partial class MatchParams
         multiplayerOpponentLook = opponentLook,
     };
 
-    public static MatchParams MatchParamsForStage(CareerDefinition.Stage stage) => new()
-    {
-        gameType = GameType.Career,
-        opponentIndex = stage.opponentId,
-        careerStage = stage,
-        player2Name = "对手",
-        numPointsInSet = stage.numPointsInSet,
-        player2Flag = (int)stage.flag,
-        arena = stage.arena,
-    };
-
     public static MatchParams MatchParamsForOpponentChallenge(string opponentId, int pointsInSet, int opponentFlag)
     {
         Log.Info("Opponent Id " + opponentId);
@@ -114,5 +102,12 @@ public sealed partial class MatchParams
 
     public void OnGameStarted(VMatch match) => gameListener?.OnGameStarted(match);
 
-    public void OnGameDone(VMatch match) => gameListener?.OnGameDone(match);
+    /// <summary>Hands the outcome to the listener; every record it saves is written in one flush.</summary>
+    public void OnGameDone(MatchOutcome outcome)
+    {
+        if (gameListener is not { } listener)
+            return;
+        using var batch = SaveBatch.Open();
+        listener.OnGameDone(outcome);
+    }
 }
