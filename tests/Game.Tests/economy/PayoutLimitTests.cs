@@ -101,8 +101,9 @@ public sealed class PayoutLimitTests
 
     static void OnlineWin()
     {
-        VMatch.matchParams = MatchParams.MatchParamsForMultiplayer(3, 0, 0, null, true, 10, 100, 0);
-        new Node("Online").AddComponent<VMatchMultiplayer>().ReportPlayerWin(true);
+        var online = new Node("Online").AddComponent<VMatchMultiplayer>();
+        online.currentMatchParams = VMatch.matchParams = PeerMatch.ParamsFor(3, 0, 0, null, true, 10, 100, 0);
+        online.ReportPlayerWin(true);
     }
 
     static void LeagueRound()

@@ -40,7 +40,6 @@ public sealed class FolderLayerTests
         [("match/rules/VMatch.cs", "Presentation")] = matchShows,
         [("match/setup/GameStartScript.cs", "Presentation")] = matchShows,
         [("match/setup/MatchLooks.cs", "Development")] = matchReads,
-        [("match/setup/MatchParams.cs", "Development")] = matchReads,
         [("match/setup/MatchServices.cs", "Development")] = matchReads,
         [("match/tutorial/VMatchTutorial.Ending.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,

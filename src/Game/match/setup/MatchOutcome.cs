@@ -19,5 +19,6 @@ public sealed class MatchOutcome(VMatch match, MatchParams parameters, Volleybal
 
     public MatchParams.GameType gameType => parameters.gameType;
 
-    public bool playerWon => score.WinnerTag == 0;
+    /// <summary>The player's side won: on the score, unless a forfeit decided the match first.</summary>
+    public bool playerWon { get; init; } = score.WinnerTag == 0;
 }

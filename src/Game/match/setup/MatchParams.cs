@@ -27,7 +27,6 @@ public sealed partial class MatchParams
     public float slDefense;
     public int coinPrize;
     public int coinInvested;
-    public Development.PlayerLooks.PlayerLook? multiplayerOpponentLook;
     public int opponentWins;
     public int opponentLoses;
     public float opponentWinPercent;
@@ -61,21 +60,6 @@ public sealed partial class MatchParams
         opponentIndex = playerDefinition.ToString(CultureInfo.InvariantCulture),
         numPointsInSet = pointsInMatch,
         player2Flag = country,
-    };
-
-    public static MatchParams MatchParamsForMultiplayer(int opponentFlag, int wins, int loses, Development.PlayerLooks.PlayerLook? opponentLook, bool meActive, int entryCost, int winPrize, int arena) => new()
-    {
-        gameType = GameType.Multiplayer,
-        numPointsInSet = defaultPointsInSet,
-        teamStartTag = meActive ? 0 : 1,
-        coinPrize = winPrize,
-        coinInvested = entryCost,
-        arena = arena,
-        player2Flag = opponentFlag,
-        opponentWins = wins,
-        opponentLoses = loses,
-        opponentWinPercent = wins + loses == 0 ? 0f : wins / (float)(wins + loses),
-        multiplayerOpponentLook = opponentLook,
     };
 
     public static MatchParams MatchParamsForOpponentChallenge(string opponentId, int pointsInSet, int opponentFlag)
