@@ -202,6 +202,6 @@ public sealed partial class HitTargetsGameType : Component
     {
         match.canShowPause = false;
         Log.Info("Game Done");
-        match.currentMatchParams.OnGameDone(new MatchOutcome(match, match.currentMatchParams, match.score) { targetsHit = targetsHit });
+        match.currentMatchParams.OnGameDone(match.Outcome(match.currentMatchParams));
     }
 }

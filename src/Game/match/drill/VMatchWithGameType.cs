@@ -9,6 +9,8 @@ public sealed class VMatchWithGameType : VMatch
 
     public int targetsHit => gameType.targetsHit;
 
+    public override MatchOutcome Outcome(MatchParams parameters) => new(this, parameters, score) { targetsHit = targetsHit };
+
     public override void Init()
     {
         gameType.Init(this);

@@ -368,7 +368,7 @@ public class VMatch : Component
         });
         if (currentMatchParams.gameListener is not null)
         {
-            currentMatchParams.OnGameDone(new MatchOutcome(this, currentMatchParams, score));
+            currentMatchParams.OnGameDone(Outcome(currentMatchParams));
             return;
         }
         var dialog = ui.gameDoneDialog;
@@ -382,6 +382,9 @@ public class VMatch : Component
                 break;
         }
     }
+
+    /// <summary>How the match ended, as its listener is told; the drill and the tutorial add what they count.</summary>
+    public virtual MatchOutcome Outcome(MatchParams parameters) => new(this, parameters, score);
 
     void ShowQuickResult(GameDoneDialog? dialog, string header)
     {

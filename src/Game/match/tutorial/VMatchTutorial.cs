@@ -41,6 +41,8 @@ public sealed partial class VMatchTutorial : VMatch
 
     public VTeam tutorialTeam => teams[1];
 
+    public override MatchOutcome Outcome(MatchParams parameters) => new(this, parameters, score) { tutorialSkipped = tutorialSkiped };
+
     public override void Init()
     {
         isInTutorial = true;
