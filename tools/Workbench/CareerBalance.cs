@@ -188,7 +188,7 @@ static class CareerBalance
                 WallClock.Advance(group.timeTillActive + TimeSpan.FromSeconds(1));
             var stage = group.activeStage;
             Prepare(player, t);
-            var p = MatchParams.MatchParamsForStage(stage);
+            var p = StageGroupMatch.ParamsFor(stage);
             group.StartingStage(stage);
             if (!PlayMatch(host, p, noise, t))
                 WallClock.Advance(breakAfterLoss);

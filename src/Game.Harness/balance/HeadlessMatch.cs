@@ -26,7 +26,6 @@ public sealed class HeadlessMatch : IDisposable
         MatchServices.playerFlag = static () => 0;
         MatchServices.usedShoe = static () => 0;
         MatchServices.countArcadeGame = static () => { };
-        MatchServices.addCoins = static _ => { };
         MatchServices.skillLevel = static _ => 0f;
         MatchArt.Reset();
         // The navigator lifts the loading cover, which would otherwise lie over the court and take the swipes.

@@ -17,7 +17,6 @@ public static class EconomyWiring
 
     public static void Install()
     {
-        Match.MatchServices.reportGameEndCareer = static (stage, won) => Analytics.instance.ReportGameEndCareer(stage, won);
         Match.MatchServices.submitScore = static score => Social.instance?.submitScore(score);
         UIServices.watchVideo = static reward => VideoManager.Instance.WatchVideo(reward);
         UIServices.touchInAppPurchase = static () => _ = InAppPurchase.instance;

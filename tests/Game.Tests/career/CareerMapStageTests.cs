@@ -63,6 +63,34 @@ public sealed class CareerMapStageTests
     }
 
     [Fact]
+    public void A_won_map_stage_played_through_its_match_writes_its_stars_and_coins_in_one_save()
+    {
+        using var m = new MenuHost();
+        var stage = PlayerCareerStages.instance!.stages.First(s => s.type == StageType.OpponentChallenge && s.tournamentGroup is null);
+        var player = PlayerSettings.instance!;
+        var coins = player.model.coins;
+        (player.model.shownTutorial, player.model.spinTutorialShown) = (true, true);
+        stage.LoadMatch();
+        m.host.RunFor(1f);
+        var match = Scenes.Find<GameStartScript>()!.match!;
+        Assert.Same(stage, match.currentMatchParams.gameListener);
+        match.score.sets[0] = 1;
+        (match.score.totalScores[0], match.score.totalScores[1]) = (stage.gameParams.numPointsInSet, 0);
+        var flushes = m.host.preferences.flushCount;
+        match.OnGameDone();
+        Assert.Equal(1, m.host.preferences.flushCount - flushes);
+        var panel = CareerWinDialog.current!;
+        Assert.Equal((stage.name, "你获胜"), (panel.titleLabel!.text, panel.subtitleLabel!.text));
+
+        var saved = m.Saved();
+        m.Dispose();
+        using var again = new MenuHost(saved);
+        var stars = stage.gameParams.GetStarCount(stage.gameParams.numPointsInSet);
+        Assert.Equal(stars, PlayerCareerStages.instance!.stages[stage.index].stageScore.stars);
+        Assert.Equal(coins + stage.gameParams.coinsWhenWon, PlayerSettings.instance!.model.coins);
+    }
+
+    [Fact]
     public void Raising_a_stage_from_one_star_to_three_reports_two_new_stars_and_no_coins()
     {
         using var m = new MenuHost();

@@ -39,7 +39,7 @@ public sealed class StageGroupScreenTests
     {
         m.Tap(Card(i) + "/Action");
         m.host.RunFor(0.5f);
-        var stage = VMatch.matchParams!.careerStage!;
+        var stage = Assert.IsType<StageGroupMatch>(VMatch.matchParams!.gameListener).stage;
         Assert.Equal(i, stage.index);
         var score = new VolleyballScore();
         score.totalScores[0] = ours;

@@ -194,6 +194,21 @@ public sealed class TableTennisScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_tournament_match_left_before_its_end_is_the_players_lost_round()
+    {
+        using var m = Start();
+        Open(m, "Tournaments", "Tournaments");
+        m.Tap("Tournaments/Cards/Friendly");
+        m.Tap("Bracket/Play");
+        Assert.True(m.host.RunUntil(() => Scenes.Find<GameMatchController>() is not null, 2f));
+        var tournament = Assert.IsType<TournamentMatch>(MatchController.InitParameters.listener).tournament;
+        var opponent = tournament.NextOpponent()!;
+        var wins = opponent.wins;
+        Scenes.Find<GameMatchController>()!.PlayerWantsToExit();
+        Assert.Equal((1, wins + 1, 0), (tournament.tournament!.machesPlayed, opponent.wins, tournament.humanPlayer()!.wins));
+    }
+
+    [Fact]
     public void The_name_and_flag_chosen_on_the_profile_screen_are_the_table_tennis_identity_after_a_restart()
     {
         using var m = Start();

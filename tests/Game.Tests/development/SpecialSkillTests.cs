@@ -31,7 +31,7 @@ public sealed class SpecialSkillTests
         Assert.True(match.ui.hitsDisplay!.node.activeInHierarchy);
         Assert.False(match.ui.hitsDisplay.scoreBar!.activeInHierarchy);
         match.gameType.scoreState.hitTargets = hits;
-        match.currentMatchParams.OnGameDone(match);
+        match.gameType.OnGameDone();
         m.host.RunFor(2.5f);
         Assert.Equal(backTo, m.top);
     }

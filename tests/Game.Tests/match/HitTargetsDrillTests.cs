@@ -41,6 +41,7 @@ public sealed class HitTargetsDrillTests
         Assert.Equal(10, match.gameType.scoreState.ballsFired);
         Assert.Equal("0/10", display.ballsLabel.text);
         Assert.True(match.targetsHit >= 5, $"straight serves into a wide target hit {match.targetsHit} of 9");
+        Assert.Equal((MatchParams.GameType.Training, (int?)match.targetsHit), (listener.outcome!.gameType, listener.outcome.targetsHit));
         Assert.Equal(match.targetsHit.ToString(System.Globalization.CultureInfo.InvariantCulture), display.scoreLabel!.text);
         Assert.False(match.canShowPause);
     }
@@ -172,11 +173,13 @@ public sealed class HitTargetsDrillTests
 
     sealed class Listener : GameListenerInterface
     {
-        public bool done;
+        public MatchOutcome? outcome;
+
+        public bool done => outcome is not null;
 
         public void OnGameStarted(VMatch match) { }
 
-        public void OnGameDone(VMatch match) => done = true;
+        public void OnGameDone(MatchOutcome outcome) => this.outcome = outcome;
 
         public int exits;
 

@@ -25,7 +25,6 @@ sealed class MatchHarness : IDisposable
         MatchServices.playerFlag = static () => 0;
         MatchServices.usedShoe = static () => 0;
         MatchServices.countArcadeGame = static () => { };
-        MatchServices.addCoins = static _ => { };
         MatchServices.skillLevel = static _ => 0f;
         MatchArt.athlete = realAthletes ? null : StandInAthlete;
         VMatch.matchParams = parameters ?? new MatchParams();

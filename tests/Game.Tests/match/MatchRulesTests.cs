@@ -86,16 +86,16 @@ public sealed class MatchRulesTests
     public void ALostCareerStageStillPaysFiveCoins()
     {
         var stage = new CareerDefinition.Stage { opponentIndex = 2, numPointsInSet = 5, flag = (Volleyball.Game.Core.GameConstants.Flags)3 };
-        using var h = new MatchHarness(parameters: MatchParams.MatchParamsForStage(stage));
-        var coins = 0;
+        using var h = new MatchHarness(parameters: StageGroupMatch.ParamsFor(stage));
         bool? careerScreen = null;
-        MatchServices.addCoins = c => coins += c;
         MatchServices.loadMain = toCareer => careerScreen = toCareer;
         var match = h.Start(computerSide: true);
         Assert.Equal(5, match.score.numPointsInGame);
+        var player = PlayerSettings.instance!;
+        var coins = player.model.coins;
         match.score.sets[1] = 1;
         match.OnGameDone();
-        Assert.Equal(5, coins);
+        Assert.Equal(coins + 5, player.model.coins);
         Assert.Equal("金币: 5(金币)", match.ui.gameDoneDialog!.bigButtonLabel!.text);
         match.ui.gameDoneDialog.OnOkButton();
         Assert.False(careerScreen);

@@ -68,7 +68,7 @@ public sealed class TutorialMatchTests
 
         public void OnGameStarted(VMatch match) => started++;
 
-        public void OnGameDone(VMatch match) => done++;
+        public void OnGameDone(MatchOutcome outcome) => done++;
 
         public void PlayerWantsToExit(VMatch match) { }
     }

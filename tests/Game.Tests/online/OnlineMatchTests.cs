@@ -43,7 +43,7 @@ public sealed class OnlineMatchTests
 
         public Online(bool localServesFirst, PlayerLooks.PlayerLook? opponentLook = null, bool realAthletes = false)
         {
-            harness = new MatchHarness(parameters: MatchParams.MatchParamsForMultiplayer(3, 2, 1, opponentLook, localServesFirst, entry, prize, 0),
+            harness = new MatchHarness(parameters: PeerMatch.ParamsFor(3, 2, 1, opponentLook, localServesFirst, entry, prize, 0),
                 realAthletes: realAthletes);
             Analytics.reported += reported.Add;
             var player = PlayerSettings.instance!;

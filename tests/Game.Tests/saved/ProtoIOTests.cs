@@ -73,6 +73,31 @@ public sealed class ProtoIOTests
     }
 
     [Fact]
+    public void Records_saved_in_a_batch_are_flushed_once_when_the_outermost_batch_ends()
+    {
+        using var s = new GameStatics();
+        using (SaveBatch.Open())
+        {
+            Assert.True(ProtoIO.SaveToFileCloudSync("player.bytes", new PlayerModel { coins = 5 }));
+            using (SaveBatch.Open())
+                Assert.True(ProtoIO.SaveToFileCloudSync("cs.bytes", new CareerScoreDAO()));
+            Assert.Equal(0, s.prefs.flushCount);
+            Assert.True(ProtoIO.LoadFromFileCloudSync<PlayerModel>("player.bytes", out var read));
+            Assert.Equal(5, read.coins);
+        }
+        Assert.Equal(1, s.prefs.flushCount);
+
+        // A batch that saved nothing writes nothing; one whose flush fails says so, as a single save would.
+        using (SaveBatch.Open()) { }
+        Assert.Equal(1, s.prefs.flushCount);
+        s.prefs.failFlush = true;
+        ErrorWatch.Expect("could not be written");
+        using (SaveBatch.Open())
+            ProtoIO.SaveToFileCloudSync("player.bytes", new PlayerModel { coins = 6 });
+        Assert.True(Preferences.saveFailing);
+    }
+
+    [Fact]
     public void A_record_that_cannot_be_encoded_leaves_the_stored_text_alone()
     {
         using var s = new GameStatics();

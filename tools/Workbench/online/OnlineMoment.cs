@@ -19,7 +19,7 @@ static class OnlineMoment
     public static MatchParams Parameters()
     {
         World.earlySystems += Attach;
-        return MatchParams.MatchParamsForMultiplayer(5, 12, 4, null, true, 50, 100, 1);
+        return PeerMatch.ParamsFor(5, 12, 4, null, true, 50, 100, 1);
     }
 
     static void Attach()

@@ -21,6 +21,7 @@ public sealed partial class CareerDefinition
 
         public StageCompleteResult OnStageComplete(Stage stage, VolleyballScore score)
         {
+            using var batch = SaveBatch.Open();
             var result = new StageCompleteResult { score = score, stage = stage };
             var g = group;
             var scores = g.scores ??= new();
@@ -44,8 +45,8 @@ public sealed partial class CareerDefinition
                     g.bestScores = scores.Take(g.bestWonGames).Select(Copy).ToList();
                     if (PlayerSettings.instance is { } player)
                     {
-                        player.model.coins += stage.coinsPrize;
-                        player.model.skillPoints += stage.skillPointsPrize;
+                        player.wallet.Give(CurrencyType.coins, stage.coinsPrize);
+                        player.wallet.GiveSkillPoints(stage.skillPointsPrize);
                         player.Save();
                         Economy.Analytics.instance.FirstTimePass(stage);
                     }

@@ -41,18 +41,18 @@ public static partial class PlayerCareerStageDefinition
             PlayerCareer.instance.Save();
         }
 
-        public void OnGameDone(VMatch match)
+        public void OnGameDone(MatchOutcome outcome)
         {
             switch (type)
             {
                 case StageType.OpponentChallenge:
-                    ChallengeResult(match.score);
+                    ChallengeResult(outcome.score);
                     break;
                 case StageType.HitTargets:
-                    DrillResult((match as IHitTargetsMatch)?.targetsHit ?? 0);
+                    DrillResult(outcome.targetsHit ?? 0);
                     break;
                 case StageType.Tutorial:
-                    TutorialResult((match as ISkippableTutorial)?.tutorialSkiped ?? false);
+                    TutorialResult(outcome.tutorialSkipped);
                     break;
             }
         }
@@ -111,12 +111,13 @@ public static partial class PlayerCareerStageDefinition
         /// <summary>Keeps the better star count; the coin prize comes with the first star only.</summary>
         public GameCompleteStats SaveCompletedStage(int newStars)
         {
+            using var batch = SaveBatch.Open();
             var stats = new GameCompleteStats();
             var entry = stageScore;
             var player = PlayerSettings.instance;
             if (newStars > 0 && entry.stars == 0 && player is not null)
             {
-                player.model.coins += gameParams.coinsWhenWon;
+                player.wallet.Give(CurrencyType.coins, gameParams.coinsWhenWon);
                 stats.wonCoins = gameParams.coinsWhenWon;
             }
             var old = entry.stars;

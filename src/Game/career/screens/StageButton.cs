@@ -138,7 +138,7 @@ public sealed class StageButton : Component
             default:
                 if (g.isActive)
                 {
-                    var p = MatchParams.MatchParamsForStage(s);
+                    var p = StageGroupMatch.ParamsFor(s);
                     g.StartingStage(s);
                     ScreenNavigation.instance?.LoadMatch(p);
                     break;

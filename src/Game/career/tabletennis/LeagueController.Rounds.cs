@@ -131,7 +131,7 @@ public sealed partial class LeagueController
         result.ballsWon = isPlayerWinner ? ballsForWin : ballsForLoss;
         if (PlayerSettings.instance is { } player)
         {
-            player.model.coins += result.ballsWon;
+            player.wallet.Give(CurrencyType.coins, result.ballsWon);
             player.Save();
         }
         var total = TotalMatchesForLeague();

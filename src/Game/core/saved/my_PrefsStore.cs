@@ -20,7 +20,7 @@ public static class my_PrefsStore
     /// <summary>Longest stored text accepted, in characters (Base64 of the longest stream the reader takes).</summary>
     const int MaxTextLength = (NrbfRecordReader.MaxStreamBytes + 2) / 3 * 4;
 
-    /// <summary>Stores <paramref name="data"/> under <paramref name="key"/> and flushes the store.</summary>
+    /// <summary>Stores <paramref name="data"/> under <paramref name="key"/> and flushes the store, or leaves the flush to an open <see cref="SaveBatch"/>.</summary>
     /// <returns>False, with the reason logged, when the record could not be encoded (the key's text is left as it was) or the flush failed.</returns>
     public static bool SetObj<T>(string key, T data) where T : class
     {
@@ -28,6 +28,11 @@ public static class my_PrefsStore
         if (text == null)
             return false;
         Preferences.SetString(key, text);
+        if (SaveBatch.isOpen)
+        {
+            SaveBatch.Defer();
+            return true;
+        }
         if (!Preferences.Flush())
         {
             Log.Error("Saving " + key + ": the preference store could not be written");

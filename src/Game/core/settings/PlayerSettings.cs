@@ -96,8 +96,7 @@ public sealed partial class PlayerSettings : BehaviourSingletonInit<PlayerSettin
 
     public void BuyItem(int price)
     {
-        model.coins = Math.Max(0, model.coins - price);
-        Save();
+        wallet.SpendCurrency(CurrencyType.coins, price);
     }
 
     /// <summary>Records the item as owned first, then pays; nothing at all when the price cannot be paid.</summary>
@@ -193,7 +192,7 @@ public sealed partial class PlayerSettings : BehaviourSingletonInit<PlayerSettin
         }
         if (message == supportNotices.liked && !model.playerLikedFacebookPage)
         {
-            model.coins += coinsForLike;
+            wallet.Give(CurrencyType.coins, coinsForLike);
             model.playerLikedFacebookPage = true;
             Save();
             supportNotices.reportLiked();

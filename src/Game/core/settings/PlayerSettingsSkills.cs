@@ -61,7 +61,7 @@ public sealed partial class PlayerSettings
             return;
         var n = levels[i].skillPointsToNextLevel;
         skill.level += skillPoints * (1f + roomShare) / n;
-        model.skillPoints = Math.Max(0, model.skillPoints - 1);
+        wallet.TakeSkillPoints(1);
         if (skill.level >= i + 1 - snapPoints / n)
             skill.level = i + 1;
         Save();

@@ -2,7 +2,7 @@ using ProtoModels;
 
 namespace Volleyball.Game.Core;
 
-/// <summary>Tests prices against the profile's balances and changes them; saves through its callback after every change.</summary>
+/// <summary>Tests prices against the profile's balances and makes every change of them (coins, cash, diamonds, skill points), stopping at the ends of the 32-bit range; the spending and adding calls save through its callback, <c>Give</c> and <c>Take</c> leave the save to the caller.</summary>
 public sealed class WalletManager
 {
     public delegate void OnSave();
@@ -37,54 +37,64 @@ public sealed class WalletManager
     /// <summary>Takes the amount, never below 0; energy changes nothing. Saves in every case.</summary>
     public void SpendCurrency(CurrencyType type, int ammount)
     {
+        Take(type, ammount);
+        DoOnSave();
+    }
+
+    /// <summary>Takes the amount, never below 0, without saving: for a change saved together with others.</summary>
+    public void Take(CurrencyType type, int amount)
+    {
         switch (type)
         {
             case CurrencyType.coins:
-                model.coins = Math.Max(0, model.coins - ammount);
+                model.coins = Balance.Spend(model.coins, amount);
                 break;
             case CurrencyType.tzdollars:
-                model.zandrelDollars = Math.Max(0, model.zandrelDollars - ammount);
+                model.zandrelDollars = Balance.Spend(model.zandrelDollars, amount);
                 break;
             case CurrencyType.diamonds:
-                model.diamonds = Math.Max(0, model.diamonds - ammount);
+                model.diamonds = Balance.Spend(model.diamonds, amount);
                 break;
         }
-        DoOnSave();
     }
 
     public void SpendCurrency(SingleCurrencyPrice price) => SpendCurrency(price.currency, price.cost);
 
     public void BuyItem(SingleCurrencyPrice price) => SpendCurrency(price);
 
-    public void BuyItemCoins(int price)
-    {
-        model.coins = Math.Max(0, model.coins - price);
-        DoOnSave();
-    }
+    public void BuyItemCoins(int price) => SpendCurrency(CurrencyType.coins, price);
 
-    public void BuyItemDollars(int price)
-    {
-        model.zandrelDollars = Math.Max(0, model.zandrelDollars - price);
-        DoOnSave();
-    }
+    public void BuyItemDollars(int price) => SpendCurrency(CurrencyType.tzdollars, price);
 
     /// <summary>Adds, stopping at the ends of the range (a negative amount lowers the balance); energy changes nothing. Saves in every case.</summary>
     public void AddCurrency(CurrencyType type, int ammount, bool useMax)
     {
+        Give(type, ammount);
+        DoOnSave();
+    }
+
+    /// <summary>Adds as <see cref="AddCurrency"/> does, without saving: for a change saved together with others.</summary>
+    public void Give(CurrencyType type, int amount)
+    {
         switch (type)
         {
             case CurrencyType.coins:
-                model.coins = Balance.Add(model.coins, ammount);
+                model.coins = Balance.Add(model.coins, amount);
                 break;
             case CurrencyType.tzdollars:
-                model.zandrelDollars = Balance.Add(model.zandrelDollars, ammount);
+                model.zandrelDollars = Balance.Add(model.zandrelDollars, amount);
                 break;
             case CurrencyType.diamonds:
-                model.diamonds = Balance.Add(model.diamonds, ammount);
+                model.diamonds = Balance.Add(model.diamonds, amount);
                 break;
         }
-        DoOnSave();
     }
+
+    /// <summary>Adds skill points, stopping at the ends of the range, without saving.</summary>
+    public void GiveSkillPoints(int amount) => model.skillPoints = Balance.Add(model.skillPoints, amount);
+
+    /// <summary>Takes skill points, never below 0, without saving.</summary>
+    public void TakeSkillPoints(int amount) => model.skillPoints = Balance.Spend(model.skillPoints, amount);
 
     public void ReceiveCurrency(CurrencyType type, int ammount) => AddCurrency(type, ammount, true);
 

@@ -29,14 +29,14 @@ public sealed class SkillChallenge(PlayerSkills.SkillItemSubstage substage, Skil
         analytics.Send(analytics.SkillStarted(substage));
     }
 
-    public void OnGameDone(VMatch match)
+    public void OnGameDone(MatchOutcome outcome)
     {
-        if (match is not IHitTargetsMatch drill || substage.hitTargetsDefinition is not { } def || substage.skill is not { } skill)
+        if (outcome.targetsHit is not { } hits || substage.hitTargetsDefinition is not { } def || substage.skill is not { } skill)
             return;
-        var stars = def.GetStarCountWithZero(drill.targetsHit);
+        var stars = def.GetStarCountWithZero(hits);
         if (stars <= 0)
         {
-            var left = def.pointDifferenceOneStars - drill.targetsHit;
+            var left = def.pointDifferenceOneStars - hits;
             ShowLose("挑战失败。\n[FFFF00]" + left.ToString(CultureInfo.InvariantCulture) + " 目标剩余[-]");
         }
         else

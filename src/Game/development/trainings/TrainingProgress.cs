@@ -67,7 +67,7 @@ public static class TrainingProgress
         foreach (var entry in finishedTrainings)
         {
             player.model.trainings.Remove(entry);
-            player.model.skillPoints += TrainingDefinitions.instance?.GetTraining(entry.id)?.skillPoints ?? 0;
+            player.wallet.GiveSkillPoints(TrainingDefinitions.instance?.GetTraining(entry.id)?.skillPoints ?? 0);
             Log.Info("Training Finished -- Skill Points " + player.model.skillPoints);
         }
         if (finishedTrainings.Count > 0 || player.cooldownFinishedTrainings.Count > 0)

@@ -103,7 +103,7 @@ public sealed class AchivementsController : SingletonInit<AchivementsController>
                 continue;
             a.reportSteps(a.stepsToReport());
             if (player is not null)
-                player.model.coins = Balance.Add(player.model.coins, a.balls);
+                player.wallet.Give(CurrencyType.coins, a.balls);
             paid.Add(a);
         }
         Save();

@@ -102,9 +102,9 @@ public sealed class CurrencyPurchaseButton : Component
         if (PlayerSettings.instance is not { } player)
             return;
         if (iD == dollarsBundleId)
-            player.model.zandrelDollars = Balance.Add(player.model.zandrelDollars, dollarsPerVideo);
+            player.wallet.Give(CurrencyType.tzdollars, dollarsPerVideo);
         else if (iD == coinsBundleId)
-            player.model.coins = Balance.Add(player.model.coins, coinsPerVideo);
+            player.wallet.Give(CurrencyType.coins, coinsPerVideo);
         else
             return;
         player.Save();

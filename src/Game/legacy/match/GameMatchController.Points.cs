@@ -1,6 +1,6 @@
 using System.Globalization;
 using Volleyball.Engine;
-using Volleyball.Game.Career;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Legacy;
 
@@ -58,44 +58,26 @@ public partial class GameMatchController
         var o = score.TotalScoreForPlayer(1);
         var win = score.WinnerTag() == 0;
         var setup = InitParameters;
-        var dialog = winDialog;
-        switch (setup.gameMode)
+        if (setup.listener is { } listener)
         {
-            case GameMode.GameModeCareer when setup.opponent is { } opponent && CareerGameMode.instance is { } career:
-                var outcome = career.CereerGameComplete(win, h - o, opponent);
-                ShowResult(dialog, d => d.ShowCareerDialog(outcome, OnGameDoneComplete));
-                TableTennisAnalytics.ReportCareerPlayerPassed(opponent, outcome.playerPassed, outcome.isGroupPassed);
-                break;
-            case GameMode.GameModeLeague:
-                var league = LeagueController.instance;
-                if (!league.isLeagueInProgress())
-                {
-                    // A league made now must open its round before the result replaces the round's provisional one.
-                    league.CreateLeagueWithFlag(setup.player1Flag, setup.player1Name, 0);
-                    league.AdvanceToNextRound();
-                }
-                var result = league.ReportGameScore(win, h, o);
-                ShowResult(dialog, d => d.ShowLeagueDialog(result, OnGameDoneComplete));
-                break;
-            case GameMode.SplitScreen:
-                ShowTextsForPlayers(h > o ? "You Win" : "You Lose", o > h ? "You Win" : "You Lose", OnSplitScreenComplete);
-                break;
-            case GameMode.GameModeTournament when setup.tournament is { } tournament:
-                tournament.AdvanceToNextRound();
-                var done = tournament.ReportHumanScore(win);
-                ShowResult(dialog, d => d.ShowTournamentDialog(done, OnGameDoneComplete));
-                TableTennisAnalytics.ReportTournamentGameEnd(tournament);
-                break;
-            default:
-                ui?.ShowDialog(win ? "You Win" : "You Lose", string.Create(CultureInfo.InvariantCulture, $"Score {h}:{o}"), "Ok", null, _ => OnGameDoneComplete());
-                break;
+            using var batch = SaveBatch.Open();
+            listener.OnGameDone(new TableTennisOutcome(this, setup, win, h, o));
+            return;
         }
+        if (setup.gameMode == GameMode.SplitScreen)
+            ShowTextsForPlayers(h > o ? "You Win" : "You Lose", o > h ? "You Win" : "You Lose", OnSplitScreenComplete);
+        else
+            ShowScoreResult(win, h, o);
     }
 
+    /// <summary>The plain result: who won and the points, then back to the menu.</summary>
+    public void ShowScoreResult(bool win, int h, int o) =>
+        ui?.ShowDialog(win ? "You Win" : "You Lose", string.Create(CultureInfo.InvariantCulture, $"Score {h}:{o}"), "Ok", null, _ => OnGameDoneComplete());
+
     /// <summary>Shows the result panel, or leaves at once in a scene without one.</summary>
-    void ShowResult(UIWinDialog? dialog, Action<UIWinDialog> show)
+    public void ShowResult(Action<UIWinDialog> show)
     {
-        if (dialog is null)
+        if (winDialog is not { } dialog)
             OnGameDoneComplete();
         else
             show(dialog);
@@ -126,12 +108,8 @@ public partial class GameMatchController
 
     public override void LoadNextScene()
     {
-        // A tournament match left before its end counts as lost.
-        if (!isGameDone && InitParameters is { gameMode: GameMode.GameModeTournament, tournament: { } t })
-        {
-            t.AdvanceToNextRound();
-            t.ReportHumanScore(false);
-        }
+        if (!isGameDone && InitParameters.listener is { } listener)
+            listener.LeftBeforeEnd();
         base.LoadNextScene();
     }
 

@@ -47,6 +47,9 @@ public partial class MatchController
             public int roomType;
         }
 
+        /// <summary>Who is told how a career, league or tournament match ended; null for the other modes.</summary>
+        public TableTennisListener? listener;
+
         /// <summary>The career opponent of a career match.</summary>
         public CareerGameMode.CareerPlayer? opponent;
         public GameMode originalGameMode;
@@ -89,6 +92,7 @@ public partial class MatchController
         public void SetCareer(CareerGameMode.CareerPlayer careerOpponent)
         {
             opponent = careerOpponent;
+            listener = new CareerMatch(careerOpponent);
             gameMode = GameMode.GameModeCareer;
             player1Name = CareerBackend.instance.Name();
             player1Flag = CareerBackend.instance.Flag();
@@ -106,6 +110,7 @@ public partial class MatchController
                 player1Flag = human.flag;
             }
             gameMode = GameMode.GameModeLeague;
+            listener = new LeagueMatch();
             numPointsInGame = league.numPointsInSet;
             numSetsInGame = league.numSets;
             playerDefIndex = leagueOpponent.difficulty;
@@ -115,6 +120,7 @@ public partial class MatchController
         public void SetTournament(Tournament t)
         {
             tournament = t;
+            listener = new TournamentMatch(t);
             numPointsInGame = 11;
             playerDefIndex = t.NextOpponent()?.difficulty ?? 0;
             player1Name = CareerBackend.instance.Name();

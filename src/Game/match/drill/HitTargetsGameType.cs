@@ -202,6 +202,6 @@ public sealed partial class HitTargetsGameType : Component
     {
         match.canShowPause = false;
         Log.Info("Game Done");
-        match.currentMatchParams.OnGameDone(match);
+        match.currentMatchParams.OnGameDone(match.Outcome(match.currentMatchParams));
     }
 }

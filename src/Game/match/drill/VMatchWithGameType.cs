@@ -3,11 +3,13 @@ using Volleyball.Game.Core;
 namespace Volleyball.Game.Match;
 
 /// <summary>A match with a single team that hands its rally events to a drill controller instead of keeping score.</summary>
-public sealed class VMatchWithGameType : VMatch, IHitTargetsMatch
+public sealed class VMatchWithGameType : VMatch
 {
     public HitTargetsGameType gameType = null!;
 
     public int targetsHit => gameType.targetsHit;
+
+    public override MatchOutcome Outcome(MatchParams parameters) => new(this, parameters, score) { targetsHit = targetsHit };
 
     public override void Init()
     {

@@ -9,9 +9,6 @@ namespace Volleyball.Game.Match;
 /// <summary>One volleyball match: two teams of two, the ball and the score; it serves, judges every point and ends the game.</summary>
 public class VMatch : Component
 {
-    /// <summary>Coins a career stage pays at least, win or lose.</summary>
-    const int consolationCoins = 5;
-
     static MatchParams matchParams_ = NewStaticParams();
 
     public bool canShowPause = true;
@@ -371,7 +368,7 @@ public class VMatch : Component
         });
         if (currentMatchParams.gameListener is not null)
         {
-            currentMatchParams.OnGameDone(this);
+            currentMatchParams.OnGameDone(Outcome(currentMatchParams));
             return;
         }
         var dialog = ui.gameDoneDialog;
@@ -383,24 +380,11 @@ public class VMatch : Component
             case MatchParams.GameType.QuickGame:
                 ShowQuickResult(dialog, score.WinnerTag == 1 ? "比赛失败" : "你获胜");
                 break;
-            case MatchParams.GameType.Career when matchParams.careerStage is { } stage:
-                var result = stage.OnComplete(score);
-                if (result.wonCoins == 0)
-                {
-                    MatchServices.addCoins?.Invoke(consolationCoins);
-                    result.wonCoins = consolationCoins;
-                }
-                var isPlayerWinner = score.WinnerTag == 0;
-                if (dialog is not null)
-                    dialog.ShowCareerMatch(result, () => MatchServices.loadMain?.Invoke(isPlayerWinner));
-                else
-                    MatchServices.loadMain?.Invoke(isPlayerWinner);
-                MatchServices.reportGameEndCareer?.Invoke(stage, isPlayerWinner);
-                if (Application.platform == Application.Platform.IPhone)
-                    MatchServices.submitScore?.Invoke(result.wonCoins);
-                break;
         }
     }
+
+    /// <summary>How the match ended, as its listener is told; the drill and the tutorial add what they count.</summary>
+    public virtual MatchOutcome Outcome(MatchParams parameters) => new(this, parameters, score);
 
     void ShowQuickResult(GameDoneDialog? dialog, string header)
     {

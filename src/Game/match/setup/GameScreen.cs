@@ -61,7 +61,7 @@ public sealed class GameScreen : Component, GameListenerInterface
     // The screen opened before the match started; only its end matters here.
     public void OnGameStarted(VMatch match) { }
 
-    public void OnGameDone(VMatch match) => Close();
+    public void OnGameDone(MatchOutcome outcome) => Close();
 
     public void PlayerWantsToExit(VMatch match) => Close();
 

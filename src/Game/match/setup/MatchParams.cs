@@ -1,6 +1,6 @@
 using System.Globalization;
 using Volleyball.Engine;
-using Volleyball.Game.Career;
+using Volleyball.Game.Core;
 
 namespace Volleyball.Game.Match;
 
@@ -27,7 +27,6 @@ public sealed partial class MatchParams
     public float slDefense;
     public int coinPrize;
     public int coinInvested;
-    public Development.PlayerLooks.PlayerLook? multiplayerOpponentLook;
     public int opponentWins;
     public int opponentLoses;
     public float opponentWinPercent;
@@ -35,7 +34,6 @@ public sealed partial class MatchParams
     public int numPointsInSet = defaultPointsInSet;
     public int numSetsInMatch = 1;
     public string opponentIndex = "0";
-    public CareerDefinition.Stage? careerStage;
     public string player1Name = "玩家";
     public string player2Name = "对手";
     public int player2Flag;
@@ -64,32 +62,6 @@ public sealed partial class MatchParams
         player2Flag = country,
     };
 
-    public static MatchParams MatchParamsForMultiplayer(int opponentFlag, int wins, int loses, Development.PlayerLooks.PlayerLook? opponentLook, bool meActive, int entryCost, int winPrize, int arena) => new()
-    {
-        gameType = GameType.Multiplayer,
-        numPointsInSet = defaultPointsInSet,
-        teamStartTag = meActive ? 0 : 1,
-        coinPrize = winPrize,
-        coinInvested = entryCost,
-        arena = arena,
-        player2Flag = opponentFlag,
-        opponentWins = wins,
-        opponentLoses = loses,
-        opponentWinPercent = wins + loses == 0 ? 0f : wins / (float)(wins + loses),
-        multiplayerOpponentLook = opponentLook,
-    };
-
-    public static MatchParams MatchParamsForStage(CareerDefinition.Stage stage) => new()
-    {
-        gameType = GameType.Career,
-        opponentIndex = stage.opponentId,
-        careerStage = stage,
-        player2Name = "对手",
-        numPointsInSet = stage.numPointsInSet,
-        player2Flag = (int)stage.flag,
-        arena = stage.arena,
-    };
-
     public static MatchParams MatchParamsForOpponentChallenge(string opponentId, int pointsInSet, int opponentFlag)
     {
         Log.Info("Opponent Id " + opponentId);
@@ -114,5 +86,12 @@ public sealed partial class MatchParams
 
     public void OnGameStarted(VMatch match) => gameListener?.OnGameStarted(match);
 
-    public void OnGameDone(VMatch match) => gameListener?.OnGameDone(match);
+    /// <summary>Hands the outcome to the listener; every record it saves is written in one flush.</summary>
+    public void OnGameDone(MatchOutcome outcome)
+    {
+        if (gameListener is not { } listener)
+            return;
+        using var batch = SaveBatch.Open();
+        listener.OnGameDone(outcome);
+    }
 }

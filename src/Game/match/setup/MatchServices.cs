@@ -1,11 +1,10 @@
 using Volleyball.Engine;
-using Volleyball.Game.Career;
 using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 
 namespace Volleyball.Game.Match;
 
-/// <summary>What the match asks of the menus, the looks, the career and the platform services; each is wired where it lives.</summary>
+/// <summary>What the match asks of the menus, the looks and the platform services; each is wired where it lives.</summary>
 public static class MatchServices
 {
     static MatchServices() => World.RegisterReset(Reset);
@@ -24,9 +23,6 @@ public static class MatchServices
 
     /// <summary>The current master-serve level, if any: its chance, time-to-land factor and attack factor.</summary>
     public static Func<MasterServeLevel?>? masterServe;
-
-    /// <summary>Tells analytics that a career stage ended, and whether the player won it.</summary>
-    public static Action<CareerDefinition.Stage, bool>? reportGameEndCareer;
 
     /// <summary>Submits a leaderboard score.</summary>
     public static Action<int>? submitScore;
@@ -49,9 +45,6 @@ public static class MatchServices
     /// <summary>Counts one more quick, career or split-screen game in the player's record and saves it.</summary>
     public static Action? countArcadeGame = DefaultCountArcadeGame;
 
-    /// <summary>Pays coins into the player's record and saves it.</summary>
-    public static Action<int>? addCoins = DefaultAddCoins;
-
     /// <summary>The player's saved level of a skill.</summary>
     public static Func<PlayerSkill.SkillType, float>? skillLevel = DefaultSkillLevel;
 
@@ -69,14 +62,6 @@ public static class MatchServices
         settings.Save();
     }
 
-    static void DefaultAddCoins(int coins)
-    {
-        if (PlayerSettings.instance is not { } settings)
-            return;
-        settings.model.coins += coins;
-        settings.Save();
-    }
-
     /// <summary>Puts every link back to its default (a fresh process, or a test).</summary>
     public static void Reset()
     {
@@ -85,7 +70,6 @@ public static class MatchServices
         showLoadingMessage = null;
         usedTeammateCard = null;
         masterServe = null;
-        reportGameEndCareer = null;
         submitScore = null;
         pushScreen = null;
         popScreen = null;
@@ -93,7 +77,6 @@ public static class MatchServices
         playerFlag = DefaultPlayerFlag;
         usedShoe = DefaultUsedShoe;
         countArcadeGame = DefaultCountArcadeGame;
-        addCoins = DefaultAddCoins;
         skillLevel = DefaultSkillLevel;
     }
 }

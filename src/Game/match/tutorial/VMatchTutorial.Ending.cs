@@ -64,7 +64,7 @@ public sealed partial class VMatchTutorial
         var p = matchParams;
         if (p.gameListener is not null && !p.tutorialInFront)
         {
-            p.OnGameDone(this);
+            p.OnGameDone(Outcome(p));
             return;
         }
         p.gameType = p.originalGameType;

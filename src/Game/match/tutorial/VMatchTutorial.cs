@@ -7,7 +7,7 @@ using Volleyball.Game.Economy;
 namespace Volleyball.Game.Match;
 
 /// <summary>The first match of a new player: a trainer teaches the return, the spike, timing and the serve; no score is kept.</summary>
-public sealed partial class VMatchTutorial : VMatch, ISkippableTutorial
+public sealed partial class VMatchTutorial : VMatch
 {
     /// <summary>Height of the trainer's notice bubble over the trainer (metres).</summary>
     static readonly Vector3 trainerBubbleOffset = new(0f, 1.5f, 0f);
@@ -40,6 +40,8 @@ public sealed partial class VMatchTutorial : VMatch, ISkippableTutorial
     public VTeam humanTeam => teams[0];
 
     public VTeam tutorialTeam => teams[1];
+
+    public override MatchOutcome Outcome(MatchParams parameters) => new(this, parameters, score) { tutorialSkipped = tutorialSkiped };
 
     public override void Init()
     {

@@ -111,7 +111,7 @@ public sealed partial class MultiplayerLobbyLayer
         state.isHandShakeReceived = true;
         Log.Info("Send Hand shake");
         SendIntro();
-        loadMatch(MatchParams.MatchParamsForMultiplayer(intro.myFlag, intro.multiplayerWins, intro.multiplayerLoses,
+        loadMatch(PeerMatch.ParamsFor(intro.myFlag, intro.multiplayerWins, intro.multiplayerLoses,
             intro.GetLook(), introTimeStamp > intro.timeStamp, entryCost, winPrize, arena));
         reportEvent("Matched");
     }

@@ -66,23 +66,14 @@ public sealed partial class VMatchMultiplayer
         Analytics.instance.Send(Analytics.instance.ReportMultiplayerMatchEnd(false));
     }
 
-    /// <summary>Puts the match's one result into the player's record: a win pays the prize; the entry fee stays spent.</summary>
+    /// <summary>Hands the match's one result to its listener, which records it; a forfeit decides it before the score does.</summary>
     public void ReportPlayerWin(bool win)
     {
         if (resultRecorded)
             return;
         resultRecorded = true;
         ChangeTimeScale(timeFactor);
-        if (PlayerSettings.instance is not { } player)
-            return;
-        if (win)
-        {
-            player.model.multiplayerWins++;
-            player.model.coins += coinPrize;
-        }
-        else
-            player.model.multiplayerLoses++;
-        player.Save();
+        currentMatchParams.OnGameDone(new MatchOutcome(this, currentMatchParams, score) { playerWon = win });
     }
 
     /// <summary>A peer that left before the game was won gives this side the win.</summary>

@@ -69,12 +69,6 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
     public override void Init()
     {
         var p = matchParams;
-        var player = PlayerSettings.instance;
-        if (player is not null)
-        {
-            player.model.coins = Math.Max(player.model.coins - p.coinInvested, 0);
-            player.Save();
-        }
         var shoe = ShopItems.instance!.GetShoe(0);
         var humanSkill = new VPlayerDefinitions.SimpleSkillDesc { slServe = p.slServe, slAttack = p.slAttack, slDefense = p.slDefense };
         activeTeamTag = p.teamStartTag == 0 ? 0 : 1;
@@ -105,7 +99,7 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
                 remoteTeamMate.name = "RemoteTeamMate";
                 remotePlayer.Init(team, humanSkill, shoe);
                 remoteTeamMate.Init(team, Players.instance.GetPlayer(0), shoe);
-                DressOpponents(p.multiplayerOpponentLook);
+                DressOpponents((p.gameListener as PeerMatch)?.opponentLook);
                 (remoteTeam, first, second) = (team, remotePlayer, remoteTeamMate);
             }
             team.Init(courtSide, [first, second], this, ball);
@@ -121,11 +115,6 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
             onAwardPoint = OnRemoteAwardPoint,
             onText = OnRemoteText,
         };
-        if (player is not null)
-        {
-            player.model.multiplayerMatchPlayed = true;
-            player.Save();
-        }
         Analytics.instance.Send(Analytics.instance.ReportMultiplayerMatchStart(p.coinInvested));
         if (ui.emotions is { } chat)
         {

@@ -78,7 +78,7 @@ public sealed class CareerMenu : UILayer
         base.FrameStep();
         if (addMoney && PlayerSettings.instance is { } player)
         {
-            player.model.coins += 1000;
+            player.wallet.Give(CurrencyType.coins, 1000);
             player.Save();
             addMoney = false;
         }
