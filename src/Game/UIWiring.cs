@@ -22,7 +22,9 @@ public static class UIWiring
                 switcher.LoadMain();
         };
         MatchServices.pushScreen = static node => NavigationManager.instance?.Push(node, true);
-        MatchServices.popScreen = static () => NavigationManager.instance?.Pop(false);
+        MatchServices.popScreen = static force => NavigationManager.instance?.Pop(force);
+        MatchServices.ask = Ask;
+        MatchServices.loadMatch = static p => ScreenNavigation.instance?.LoadMatch(p);
         MatchServices.gameScreenShown = GameScreenShown;
         MatchServices.usedTeammateCard = static () => PlayerCards.instance?.usedCard;
         MatchServices.masterServe = PlayerSkills.MasterServeInUse;
@@ -35,6 +37,17 @@ public static class UIWiring
         };
         UIServices.speakingCoachFace = static () => CoachCards.instance?.speaker?.spriteName;
         UIServices.showTrainingMenu = static (skill, name, icon) => NavigationManager.instance?.GetObject<TrainingMenu>()?.Show(skill, SkillNames.Row(name), icon);
+    }
+
+    static bool Ask(string header, string text, string yes, string? no, Action<bool> answered)
+    {
+        if (UIDialog.instance is not { } dialog)
+            return false;
+        if (no is null)
+            dialog.ShowOk(header, text, yes, s => answered(s), true);
+        else
+            dialog.ShowYesNo(header, text, yes, no, s => answered(s), true);
+        return true;
     }
 
     /// <summary>A match hosted inside the menu covers it: the top bar and the preview hide and the music softens.</summary>

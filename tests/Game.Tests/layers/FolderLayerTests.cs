@@ -35,9 +35,7 @@ public sealed class FolderLayerTests
         [("match/setup/GameStartScript.cs", "Presentation")] = matchShows,
         [("match/setup/MatchLooks.cs", "Development")] = matchReads,
         [("match/setup/MatchServices.cs", "Development")] = matchReads,
-        [("match/tutorial/VMatchTutorial.Ending.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,
-        [("match/tutorial/VMatchTutorial.Script.cs", "UI")] = matchShows,
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = resultShowsStage,
     };

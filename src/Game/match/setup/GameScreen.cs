@@ -68,7 +68,7 @@ public sealed class GameScreen : Component, GameListenerInterface
     void Close()
     {
         if (MatchServices.popScreen is { } pop)
-            pop();
+            pop(false);
         else
             node.SetActive(false);
     }

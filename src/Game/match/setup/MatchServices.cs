@@ -30,8 +30,15 @@ public static class MatchServices
     /// <summary>Pushes a screen's node on the navigation history.</summary>
     public static Action<Node>? pushScreen;
 
-    /// <summary>Closes the top screen.</summary>
-    public static Action? popScreen;
+    /// <summary>Closes the top screen; true closes it even while it holds itself open.</summary>
+    public static Action<bool>? popScreen;
+
+    /// <summary>Asks in the menus' dialog (header, text, the yes answer, and the no answer or null for a lone answer) and
+    /// hands the answer on; false when no dialog can be shown.</summary>
+    public static Func<string, string, string, string?, Action<bool>, bool>? ask;
+
+    /// <summary>Loads the match scene on these parameters.</summary>
+    public static Action<MatchParams>? loadMatch;
 
     /// <summary>A hosted match is shown (true) or hidden (false): the top bar, character view and menu audio follow.</summary>
     public static Action<bool>? gameScreenShown;
@@ -73,6 +80,8 @@ public static class MatchServices
         submitScore = null;
         pushScreen = null;
         popScreen = null;
+        ask = null;
+        loadMatch = null;
         gameScreenShown = null;
         playerFlag = DefaultPlayerFlag;
         usedShoe = DefaultUsedShoe;

@@ -1,6 +1,5 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Match;
 
@@ -24,12 +23,11 @@ public sealed partial class VMatchTutorial
 
     void OfferSkip()
     {
-        if (UIDialog.instance is not { } dialog)
+        if (MatchServices.ask?.Invoke("跳过教学?", "你想跳过教程，现在面对你的第一个对手吗?", "继续", "跳过", OnSkip) != true)
             return;
         SetPaused(true);
         lastTimeScale = Time.scale;
         Time.scale = 0f;
-        dialog.ShowYesNo("跳过教学?", "你想跳过教程，现在面对你的第一个对手吗?", "继续", "跳过", OnSkip, true);
     }
 
     public void OnSkip(bool success)
@@ -37,7 +35,7 @@ public sealed partial class VMatchTutorial
         SetPaused(false);
         if (Time.scale == 0f)
             Time.scale = lastTimeScale;
-        NavigationManager.instance?.Pop(true);
+        MatchServices.popScreen?.Invoke(true);
         if (success)
             return;
         // The game may have been frozen for a guided swipe that will never come now: it runs on.
@@ -69,6 +67,6 @@ public sealed partial class VMatchTutorial
         }
         p.gameType = p.originalGameType;
         p.tutorialInFront = false;
-        ScreenNavigation.instance?.LoadMatch(p);
+        MatchServices.loadMatch?.Invoke(p);
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Volleyball.Engine;
 using Volleyball.Game.Core;
 using Volleyball.Game.Presentation;
-using Volleyball.Game.UI;
 
 namespace Volleyball.Game.Match;
 
@@ -113,10 +112,9 @@ public sealed partial class VMatchTutorial
         yield return ShowTutorialNotification("你已经准备好面对下一个对手了!");
         canSkipTutorial = false;
         OnTutorialComplete();
-        if (matchParams.gameListener is not null && !matchParams.tutorialInFront || UIDialog.instance is not { } dialog)
+        if (matchParams.gameListener is not null && !matchParams.tutorialInFront
+            || MatchServices.ask?.Invoke("教学完成", "教学结束了!现在，您已经为下一场比赛做好了准备！祝你好运!", "继续", null, OnComplete) != true)
             OnComplete(false);
-        else
-            dialog.ShowOk("教学完成", "教学结束了!现在，您已经为下一场比赛做好了准备！祝你好运!", "继续", OnComplete, true);
         Report("End");
     }
 
