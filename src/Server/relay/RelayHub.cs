@@ -27,7 +27,7 @@ internal sealed class RelayHub : IAsyncDisposable
     {
         this.limits = limits;
         this.log = log;
-        sendBudget = new RelaySendBudget(limits.sendQueueTotalBytes);
+        sendBudget = new RelaySendBudget(limits.sendQueueTotalBytes, limits.shortSendQueueBytes, connections.Select(c => c.Value));
         watchdog = Watch();
     }
 
