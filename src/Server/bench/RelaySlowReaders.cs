@@ -188,7 +188,7 @@ public static class RelaySlowReaders
             }
             await socket.SendAsync(ping, WebSocketMessageType.Binary, true, CancellationToken.None);
         }
-        catch (WebSocketException)
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException or IOException)
         {
         }
         _ = draining;
@@ -205,7 +205,7 @@ public static class RelaySlowReaders
             while (Stopwatch.GetTimestamp() < end && await timer.WaitForNextTickAsync())
                 await socket.SendAsync(ping, WebSocketMessageType.Binary, true, CancellationToken.None);
         }
-        catch (WebSocketException)
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException or IOException)
         {
         }
     }

@@ -202,7 +202,7 @@ public sealed class RelayBadClientTests : IAsyncLifetime
     [Fact]
     public async Task At_the_total_bound_the_longest_queues_are_cut_and_a_client_that_reads_everything_is_not()
     {
-        const int sleepers = 4;
+        const int sleepers = 8;
         await using var slowServer = await TestServer.Start(o =>
         {
             // Only the total can drop anyone here, and only a sleeper's queue can grow past its short length.
@@ -226,22 +226,31 @@ public sealed class RelayBadClientTests : IAsyncLifetime
                 for (var i = 0; i < 20_000 && !sending.IsCancellationRequested; i++)
                     await p.sender.Raise(1, content);
             })).ToArray();
-            // The healthy match sends as large events as the sleepers' senders, and its reader takes every one.
-            var healthySent = 0;
+            // The healthy match sends as fast as it can while its reader takes every event: its queue stays short.
+            // A last event of another code says that the sending is over.
+            const byte frameCode = 2, endCode = 3;
             var healthy = Task.Run(async () =>
             {
+                var sent = 0;
                 while (!sending.IsCancellationRequested)
-                {
-                    await host.Raise(2, RelayForwardingTests.Frame(healthySent, RelayProtocol.maxEventBytes));
-                    Assert.Equal(RelayForwardingTests.Frame(healthySent, RelayProtocol.maxEventBytes), (await reader.Expect(RelayOp.Event)).content);
-                    healthySent++;
-                }
+                    await host.Raise(frameCode, RelayForwardingTests.Frame(sent++));
+                await host.Raise(endCode, []);
+                return sent;
+            });
+            var healthyRead = Task.Run(async () =>
+            {
+                var read = 0;
+                RelayProtocolMessage message;
+                while ((message = await reader.Expect(RelayOp.Event)).code == frameCode)
+                    Assert.Equal(RelayForwardingTests.Frame(read++), message.content);
+                return read;
             });
             foreach (var (sender, sleeper) in pairs)
                 Assert.Equal(sleeper.actor, (await sender.Expect(RelayOp.PlayerLeft)).actor);
             await sending.CancelAsync();
             await Task.WhenAll(floods);
-            await healthy;
+            var healthySent = await healthy;
+            Assert.Equal(healthySent, await healthyRead);
             Assert.True(healthySent > 0);
             Assert.Equal(sleepers, hub.Dropped(RelayProtocol.closeSendQueueFull));
             await host.AssertAlive();
