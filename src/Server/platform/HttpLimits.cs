@@ -4,9 +4,10 @@ namespace Volleyball.Server.Platform;
 /// hold and how long a connection may sit idle or take over its request's headers.</summary>
 public sealed class HttpLimits
 {
-    /// <summary>HTTP connections one address may hold at once. Players behind one shared address each hold at most a
-    /// request or two at a time, and a connection for no longer than <see cref="idleTimeout"/> after it.</summary>
-    public int connectionsPerAddress { get; set; } = 64;
+    /// <summary>HTTP connections one address may hold at once (held to half of all at most). Players behind one shared
+    /// address each hold at most a request or two at a time, a connection for no longer than <see cref="idleTimeout"/>
+    /// after it, and a relay connection only until its upgrade.</summary>
+    public int connectionsPerAddress { get; set; } = 128;
 
     /// <summary>Time a connection may wait for its first request, or for the next one after a reply.</summary>
     public TimeSpan idleTimeout { get; set; } = TimeSpan.FromSeconds(5);
