@@ -15,8 +15,8 @@ public sealed class HttpConnectionTests : IAsyncLifetime
     static readonly TimeSpan idle = TimeSpan.FromSeconds(1);
     static readonly TimeSpan headers = TimeSpan.FromSeconds(1.5);
 
-    /// <summary>The host checks its time-outs once a second; a loaded machine may add a little more.</summary>
-    static readonly TimeSpan late = TimeSpan.FromSeconds(2);
+    /// <summary>The host adds a second to each time-out and checks them once a second; a loaded machine may add more.</summary>
+    static readonly TimeSpan late = TimeSpan.FromSeconds(4);
 
     static readonly IPAddress crowdAddress = IPAddress.Parse("127.0.0.2");
 
