@@ -3,7 +3,7 @@ using Volleyball.Server.Relay;
 namespace Volleyball.Server.Tests.Relay;
 
 /// <summary>The collection after a burst of slow readers comes once the server is quiet, once for each burst, and
-/// never while it is busy or when nobody was dropped.</summary>
+/// never while it is busy or when only a few were dropped.</summary>
 public sealed class RelayMemoryTrimTests
 {
     const long mebibyte = 1024 * 1024;
@@ -27,17 +27,19 @@ public sealed class RelayMemoryTrimTests
 
     static (int, long)[] Repeat(int count, int drops, long mibPerStep) => Enumerable.Repeat((drops, mibPerStep), count).ToArray();
 
-    [Fact]
-    public void Nothing_is_collected_without_drops_however_quiet()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(RelayMemoryTrim.burstDrops - 1)]
+    public void Nothing_is_collected_without_a_burst_of_drops_however_quiet(int drops)
     {
-        Assert.Empty(Run(Repeat(40, 0, 0)));
+        Assert.Empty(Run(Repeat(40, drops, 0)));
     }
 
     [Fact]
     public void After_drops_the_collection_waits_for_the_server_to_go_quiet_and_comes_once()
     {
-        // Drops while busy (10 MiB each half second), busy for 5 s more, then quiet.
-        var fired = Run([.. Repeat(10, 3, 10), .. Repeat(10, 3, 10), .. Repeat(30, 3, 0)]);
+        // A burst of drops while busy (10 MiB each half second) for 10 s, then quiet.
+        var fired = Run([.. Repeat(20, RelayMemoryTrim.burstDrops, 10), .. Repeat(30, RelayMemoryTrim.burstDrops, 0)]);
         Assert.Single(fired);
         Assert.InRange(fired[0], 20 + 9, 20 + 11);
     }
@@ -45,6 +47,6 @@ public sealed class RelayMemoryTrimTests
     [Fact]
     public void New_drops_after_a_collection_bring_another_once_quiet_again()
     {
-        Assert.Equal(2, Run([.. Repeat(15, 1, 0), .. Repeat(15, 2, 0)]).Count);
+        Assert.Equal(2, Run([.. Repeat(15, RelayMemoryTrim.burstDrops, 0), .. Repeat(15, 2 * RelayMemoryTrim.burstDrops, 0)]).Count);
     }
 }
