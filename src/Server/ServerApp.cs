@@ -38,7 +38,15 @@ public static class ServerApp
         // thread, and dies without them.
         var budget = ConnectionBudget.For(options.relay.maxConnections, OpenFiles.RaiseToHard(), OpenFiles.InUse() ?? 0);
         options.relay.maxConnections = budget.relay;
-        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxConcurrentConnections = budget.http);
+        // The gate, not the host's own limit, bounds HTTP connections: it can answer a refusal with 503 and keeps one
+        // address from taking them all. Idle and slow connections let go of their places within seconds.
+        var gate = new ConnectionGate(budget.http, options.http.connectionsPerAddress);
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.Limits.KeepAliveTimeout = options.http.idleTimeout;
+            k.Limits.RequestHeadersTimeout = options.http.headersTimeout;
+            k.ConfigureEndpointDefaults(listen => listen.Use(next => connection => gate.Serve(connection, next)));
+        });
         var database = new ServerDatabase(options.dataDir);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(database);
@@ -51,6 +59,8 @@ public static class ServerApp
         var app = builder.Build();
         var coupons = app.Services.GetRequiredService<CouponStore>();
         app.Logger.LogInformation("Relay connections: at most {Limit} ({Reason})", budget.relay, budget.reason);
+        app.Logger.LogInformation("HTTP connections: at most {Limit}, {PerAddress} from one address",
+            budget.http?.ToString(CultureInfo.InvariantCulture) ?? "any number", gate.perAddress);
         int imported;
         try
         {
@@ -86,6 +96,7 @@ public static class ServerApp
                 // The refused client's socket is let go at once, so that refusals hold no descriptors.
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
                 context.Response.Headers.Connection = "close";
+                await context.Response.WriteAsync("the relay holds all the connections it can");
                 return;
             }
             try

@@ -1,14 +1,18 @@
 using System.Globalization;
+using Volleyball.Server.Platform;
 using Volleyball.Server.Rankings;
 using Volleyball.Server.Relay;
 
 namespace Volleyball.Server;
 
-/// <summary>The server's settings: where it keeps its data, the relay's bounds and the rankings' windows.</summary>
+/// <summary>The server's settings: where it keeps its data, the bounds of HTTP connections and of the relay, and the
+/// rankings' windows.</summary>
 public sealed class ServerOptions
 {
     /// <summary>Folder of the database, the coupon list and the ad bundles; created when missing.</summary>
     public string dataDir { get; set; } = "data";
+
+    public HttpLimits http { get; } = new();
 
     public RelayLimits relay { get; } = new();
 
@@ -25,6 +29,10 @@ public sealed class ServerOptions
     {
         var options = new ServerOptions();
         options.dataDir = config["data-dir"] ?? options.dataDir;
+        var http = options.http;
+        http.connectionsPerAddress = (int)Math.Min(int.MaxValue, Number(config, "http:connections-per-address", http.connectionsPerAddress));
+        http.idleTimeout = Seconds(config, "http:idle-seconds", http.idleTimeout);
+        http.headersTimeout = Seconds(config, "http:header-seconds", http.headersTimeout);
         var relay = options.relay;
         relay.handshakeTimeout = Seconds(config, "relay:handshake-seconds", relay.handshakeTimeout);
         relay.heartbeatTimeout = Seconds(config, "relay:heartbeat-seconds", relay.heartbeatTimeout);

@@ -15,13 +15,14 @@ public sealed partial class ChildServer : IAsyncDisposable
     /// <summary>Reads the server's console log until it exits.</summary>
     readonly Task log;
 
-    ChildServer(Process process, string dataDir, Uri baseUri, int relayLimit, Task log)
+    ChildServer(Process process, string dataDir, Uri baseUri, int relayLimit, (int total, int perAddress) httpLimit, Task log)
     {
         this.process = process;
         this.log = log;
         this.dataDir = dataDir;
         this.baseUri = baseUri;
         this.relayLimit = relayLimit;
+        this.httpLimit = httpLimit;
     }
 
     public Uri baseUri { get; }
@@ -30,10 +31,16 @@ public sealed partial class ChildServer : IAsyncDisposable
     /// <summary>The relay connection limit the server reported at start.</summary>
     public int relayLimit { get; }
 
+    /// <summary>The HTTP connection limits the server reported at start: in all, and from one address.</summary>
+    public (int total, int perAddress) httpLimit { get; }
+
     public bool alive => !process.HasExited;
 
     [GeneratedRegex(@"Relay connections: at most (\d+)")]
     private static partial Regex LimitLine();
+
+    [GeneratedRegex(@"HTTP connections: at most (\d+), (\d+) from one address")]
+    private static partial Regex HttpLimitLine();
 
     [GeneratedRegex(@"Now listening on: (http://\S+)")]
     private static partial Regex ListeningLine();
@@ -53,6 +60,7 @@ public sealed partial class ChildServer : IAsyncDisposable
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         int? limit = null;
+        (int, int)? http = null;
         using var timeout = new CancellationTokenSource(startTimeout);
         try
         {
@@ -61,11 +69,13 @@ public sealed partial class ChildServer : IAsyncDisposable
                 WatchedLog.Line(line);
                 if (LimitLine().Match(line) is { Success: true } l)
                     limit = int.Parse(l.Groups[1].Value, CultureInfo.InvariantCulture);
-                if (ListeningLine().Match(line) is { Success: true } u && limit is { } found)
+                if (HttpLimitLine().Match(line) is { Success: true } h)
+                    http = (int.Parse(h.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(h.Groups[2].Value, CultureInfo.InvariantCulture));
+                if (ListeningLine().Match(line) is { Success: true } u && limit is { } found && http is { } httpFound)
                 {
                     // What it says later is read to its end, so that the pipe never fills and its errors reach the watch.
                     var rest = ReadLog(process.StandardOutput);
-                    return new ChildServer(process, dataDir, new Uri(u.Groups[1].Value + "/"), found, rest);
+                    return new ChildServer(process, dataDir, new Uri(u.Groups[1].Value + "/"), found, httpFound, rest);
                 }
             }
         }

@@ -38,12 +38,15 @@ public static class RelayBench
                 Console.WriteLine(slowResult);
                 var allDropped = slowResult.dropped == pairs;
                 Console.WriteLine($"slow readers dropped for their send queues: {(allDropped ? "all" : "not all")}");
-                return allDropped ? 0 : 1;
-            });
+                Console.WriteLine($"the match beside them served whole: {(slowResult.healthyServed ? "yes" : "no")}");
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"resident memory within {RelaySlowReaders.memoryBackMB:F0} MB of the start {RelaySlowReaders.memoryBackWithin.TotalSeconds:F0} s after the sending: {(slowResult.memoryBack ? "yes" : "no")}"));
+                return allDropped && slowResult.healthyServed && slowResult.memoryBack ? 0 : 1;
+            }, ServerSettings(args));
         }
         var result = config["server"] is { } server
             ? await RelayLoad.Run(new Uri(server), matches, rate, TimeSpan.FromSeconds(seconds), Console.Out)
-            : await RunInProcess(matches, rate, seconds, port);
+            : await RunInProcess(matches, rate, seconds, port, ServerSettings(args));
         var met = result.lost == 0 && result.outOfOrder == 0 && result.p99Ms <= budgetP99Ms && result.readyPlayers == result.players;
         Console.WriteLine($"relay budget (p99 <= {budgetP99Ms} ms, none lost): {(met ? "met" : "missed")}");
         return met ? 0 : 1;
@@ -70,16 +73,32 @@ public static class RelayBench
         return served ? 0 : 1;
     }
 
-    static async Task<RelayLoad.Result> RunInProcess(int matches, int rate, double seconds, int port) =>
-        await InProcess(port, (_, relay) => RelayLoad.Run(relay, matches, rate, TimeSpan.FromSeconds(seconds), Console.Out));
+    static async Task<RelayLoad.Result> RunInProcess(int matches, int rate, double seconds, int port, string[] settings) =>
+        await InProcess(port, (_, relay) => RelayLoad.Run(relay, matches, rate, TimeSpan.FromSeconds(seconds), Console.Out), settings);
 
-    /// <summary>Runs <paramref name="body"/> against a server started in this process on a fresh data folder.</summary>
-    static async Task<T> InProcess<T>(int port, Func<WebApplication, Uri, Task<T>> body)
+    /// <summary>The server's own settings among the bench's options (those of the relay and of HTTP connections),
+    /// for the server started in this process.</summary>
+    static string[] ServerSettings(string[] args)
+    {
+        var settings = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+            if (args[i].StartsWith("--relay:", StringComparison.Ordinal) || args[i].StartsWith("--http:", StringComparison.Ordinal))
+            {
+                settings.Add(args[i]);
+                if (!args[i].Contains('=', StringComparison.Ordinal) && i + 1 < args.Length)
+                    settings.Add(args[++i]);
+            }
+        return [.. settings];
+    }
+
+    /// <summary>Runs <paramref name="body"/> against a server started in this process on a fresh data folder, with
+    /// the given server settings.</summary>
+    static async Task<T> InProcess<T>(int port, Func<WebApplication, Uri, Task<T>> body, string[] settings)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "relay-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            await using var app = ServerApp.Create(["--data-dir", dataDir]);
+            await using var app = ServerApp.Create(["--data-dir", dataDir, .. settings]);
             app.Urls.Clear();
             app.Urls.Add(string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{port}"));
             await app.StartAsync();

@@ -15,7 +15,9 @@ public static class RelayLoad
     const int frameHeaderBytes = 12;
     const int frameType = 7;
     const byte eventCode = 1;
-    const int connectAtOnce = 100;
+    /// <summary>Matches set up at once: their two players' connections stay within one address's share of the
+    /// server's HTTP connections until they are upgraded.</summary>
+    const int connectAtOnce = 50;
     static readonly TimeSpan setupTimeout = TimeSpan.FromSeconds(60);
     static readonly TimeSpan drainTimeout = TimeSpan.FromSeconds(5);
     static readonly TimeSpan idlePing = TimeSpan.FromSeconds(2);

@@ -20,12 +20,38 @@ public static class RelaySlowReaders
     static readonly TimeSpan readerPing = TimeSpan.FromSeconds(1);
 
     /// <summary>What one run measured: the process's resident memory (the server's, when it runs in this process)
-    /// before the sending, at its highest and after the drops, and how many readers were dropped.</summary>
-    public sealed record Result(int pairs, int dropped, double beforeMB, double peakMB, double afterMB, long sent, double seconds)
+    /// before the sending, at its highest and after the drops, with the seconds it took to come back within
+    /// <see cref="memoryBackMB"/> of the start (null when it did not within <see cref="memoryBackWithin"/>); how many
+    /// readers were dropped; and the match that played beside them, reading everything.</summary>
+    public sealed record Result(int pairs, int dropped, double beforeMB, double peakMB, double afterMB, double? backSeconds, long sent, double seconds,
+        RelayLoad.Result healthy)
     {
-        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"slow readers {pairs}: dropped {dropped}; resident memory before {beforeMB:F0} MB, highest {peakMB:F0} MB, after {afterMB:F0} MB; {sent} events of {RelayProtocol.maxEventBytes} bytes sent in {seconds:F1} s");
+        /// <summary>The resident memory came back within the bound in time.</summary>
+        public bool memoryBack => backSeconds is not null;
+
+        /// <summary>The match beside the readers was served whole: seated, nothing lost, nothing out of order.</summary>
+        public bool healthyServed => healthy.readyPlayers == healthy.players && healthy.lost == 0 && healthy.outOfOrder == 0;
+
+        public override string ToString()
+        {
+            var back = backSeconds is { } b
+                ? string.Create(CultureInfo.InvariantCulture, $"within {memoryBackMB:F0} MB of the start {b:F1} s after the sending")
+                : string.Create(CultureInfo.InvariantCulture, $"not within {memoryBackMB:F0} MB of the start {memoryBackWithin.TotalSeconds:F0} s after the sending");
+            return string.Create(CultureInfo.InvariantCulture,
+                $"slow readers {pairs}: dropped {dropped}; resident memory before {beforeMB:F0} MB, highest {peakMB:F0} MB, after {afterMB:F0} MB ({back}); {sent} events of {RelayProtocol.maxEventBytes} bytes sent in {seconds:F1} s{Environment.NewLine}the match beside them: {healthy}");
+        }
     }
+
+    /// <summary>How close to its start the resident memory must come once the readers have gone.</summary>
+    public const double memoryBackMB = 40;
+
+    /// <summary>How long after the sending the memory has to come back, with no collection forced from outside.</summary>
+    public static readonly TimeSpan memoryBackWithin = TimeSpan.FromSeconds(30);
+
+    static readonly TimeSpan memorySample = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>The match beside the readers sends at a game's rate.</summary>
+    const int healthyRate = 30;
 
     /// <summary>Seats <paramref name="pairs"/> pairs; in each the sender raises <paramref name="rate"/> events a second for
     /// <paramref name="duration"/> and the reader reads nothing. <paramref name="dropped"/> counts the readers the
@@ -42,6 +68,7 @@ public static class RelaySlowReaders
         var clock = Stopwatch.StartNew();
         var sending = seated.Select(p => Send(p.sender, rate, end)).ToArray();
         var pinging = seated.Select(p => Ping(p.reader, end)).ToArray();
+        var healthy = RelayLoad.Run(relay, 1, healthyRate, duration);
         while (!Task.WhenAll(sending).IsCompleted)
         {
             peak = Math.Max(peak, ResidentMB());
@@ -50,10 +77,8 @@ public static class RelaySlowReaders
         var sent = (await Task.WhenAll(sending)).Sum();
         await Task.WhenAll(pinging);
         var seconds = clock.Elapsed.TotalSeconds;
-        // What the server let go of is garbage now; the collector gives it back to the system.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var after = ResidentMB();
-        var result = new Result(pairs, dropped(), before, peak, after, sent, seconds);
+        var healthyResult = await healthy;
+        var droppedCount = dropped();
         foreach (var (sender, reader) in seated)
         {
             sender.Abort();
@@ -61,7 +86,23 @@ public static class RelaySlowReaders
             sender.Dispose();
             reader.Dispose();
         }
-        return result;
+        // The memory is left to come back by itself, as it would on a server with no one watching it.
+        var after = ResidentMB();
+        double? back = null;
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            if (after <= before + memoryBackMB)
+            {
+                back = waited.Elapsed.TotalSeconds;
+                break;
+            }
+            if (waited.Elapsed >= memoryBackWithin)
+                break;
+            await Task.Delay(memorySample);
+            after = ResidentMB();
+        }
+        return new Result(pairs, droppedCount, before, peak, after, back, sent, seconds, healthyResult);
     }
 
     static double ResidentMB()
@@ -147,7 +188,7 @@ public static class RelaySlowReaders
             }
             await socket.SendAsync(ping, WebSocketMessageType.Binary, true, CancellationToken.None);
         }
-        catch (WebSocketException)
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException or IOException)
         {
         }
         _ = draining;
@@ -164,7 +205,7 @@ public static class RelaySlowReaders
             while (Stopwatch.GetTimestamp() < end && await timer.WaitForNextTickAsync())
                 await socket.SendAsync(ping, WebSocketMessageType.Binary, true, CancellationToken.None);
         }
-        catch (WebSocketException)
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException or IOException)
         {
         }
     }

@@ -61,6 +61,12 @@ internal sealed class RelayConnection
     /// <summary>The room the client sits in; changed only under its lobby's lock.</summary>
     public volatile RelayRoom? room;
 
+    /// <summary>Bytes waiting in the send queue, counted as <see cref="Outgoing.size"/>.</summary>
+    public int bytesQueued => Volatile.Read(ref queuedBytes);
+
+    /// <summary>Killed or let go: nothing more is queued for it.</summary>
+    public bool isDead => Volatile.Read(ref dead) != 0 || Volatile.Read(ref released) != 0;
+
     public CancellationToken killed => kill.Token;
     public int closeCode => failCode;
     public string closeReason { get; private set; } = "";
@@ -86,7 +92,7 @@ internal sealed class RelayConnection
             Refuse(message);
             return;
         }
-        if (Interlocked.Add(ref queuedBytes, size) > limits.sendQueueBytes || !budget.TryTake(size))
+        if (Interlocked.Add(ref queuedBytes, size) > limits.sendQueueBytes || !budget.TryTake(size, this))
         {
             Interlocked.Add(ref queuedBytes, -size);
             Interlocked.Decrement(ref queued);

@@ -27,7 +27,7 @@ internal sealed class RelayHub : IAsyncDisposable
     {
         this.limits = limits;
         this.log = log;
-        sendBudget = new RelaySendBudget(limits.sendQueueTotalBytes);
+        sendBudget = new RelaySendBudget(limits.sendQueueTotalBytes, limits.shortSendQueueBytes, connections.Select(c => c.Value));
         watchdog = Watch();
     }
 
@@ -252,11 +252,18 @@ internal sealed class RelayHub : IAsyncDisposable
         using var timer = new PeriodicTimer(limits.watchdogInterval);
         var handshake = (long)limits.handshakeTimeout.TotalMilliseconds;
         var heartbeat = (long)limits.heartbeatTimeout.TotalMilliseconds;
+        var trim = new RelayMemoryTrim();
         try
         {
             while (await timer.WaitForNextTickAsync(stopping.Token))
             {
                 var now = Environment.TickCount64;
+                if (trim.Observe(Dropped(RelayProtocol.closeSendQueueFull), GC.GetTotalAllocatedBytes(), now))
+                {
+                    // Compacting, and returning every free page to the system.
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    log.LogDebug("Slow readers dropped and the server quiet: memory given back");
+                }
                 foreach (var connection in connections.Values)
                 {
                     if (connection.lobby is null && now - connection.accepted > handshake)

@@ -25,8 +25,16 @@ public sealed class RelayLimits
     /// (8 KiB for the largest) until it is sent.</summary>
     public int sendQueueBytes { get; set; } = 256 * 1024;
 
-    /// <summary>Bytes waiting for all clients together; the client whose message would pass it is dropped.</summary>
+    /// <summary>Bytes waiting for all clients together; when a message would pass it, the clients with the most
+    /// waiting are dropped, largest first, until it fits.</summary>
     public long sendQueueTotalBytes { get; set; } = 256L * 1024 * 1024;
+
+    /// <summary>A queue no longer than this share of the smaller byte bound is never dropped for the total.</summary>
+    const int shortSendQueueDivisor = 8;
+
+    /// <summary>Bytes a client's queue may hold and never be dropped for the total: a few of the largest events, so
+    /// that a client that reads everything is never cut for those that do not.</summary>
+    public int shortSendQueueBytes => (int)(Math.Min(sendQueueBytes, sendQueueTotalBytes) / shortSendQueueDivisor);
 
     /// <summary>Connections served at once; more are refused before the upgrade.</summary>
     public int maxConnections { get; set; } = 20000;

@@ -198,4 +198,75 @@ public sealed class RelayBadClientTests : IAsyncLifetime
         Assert.Equal(0, hub.queuedBytes);
         await sender.AssertAlive();
     }
+
+    [Fact]
+    public async Task At_the_total_bound_the_longest_queues_are_cut_and_a_client_that_reads_everything_is_not()
+    {
+        const int sleepers = 8;
+        await using var slowServer = await TestServer.Start(o =>
+        {
+            // Only the total can drop anyone here, and only a sleeper's queue can grow past its short length.
+            o.relay.sendQueueBytes = 4 * 1024 * 1024;
+            o.relay.sendQueueTotalBytes = 256 * 1024;
+            o.relay.sendQueueMessages = 1_000_000;
+            o.relay.messageBurst = 100_000;
+            o.relay.heartbeatTimeout = TimeSpan.FromMinutes(1);
+        });
+        var hub = slowServer.Service<Volleyball.Server.Relay.RelayHub>();
+        var pairs = new List<(RawRelay sender, RawRelay sleeper)>();
+        for (var i = 0; i < sleepers; i++)
+            pairs.Add(await RawRelay.Pair(slowServer.relayUri, "sleep-" + i));
+        var (host, reader) = await RawRelay.Pair(slowServer.relayUri, "healthy");
+        try
+        {
+            var content = new byte[RelayProtocol.maxEventBytes];
+            using var sending = new CancellationTokenSource();
+            var floods = pairs.Select(p => Task.Run(async () =>
+            {
+                for (var i = 0; i < 20_000 && !sending.IsCancellationRequested; i++)
+                    await p.sender.Raise(1, content);
+            })).ToArray();
+            // The healthy match sends as fast as it can while its reader takes every event: its queue stays short.
+            // A last event of another code says that the sending is over.
+            const byte frameCode = 2, endCode = 3;
+            var healthy = Task.Run(async () =>
+            {
+                var sent = 0;
+                while (!sending.IsCancellationRequested)
+                    await host.Raise(frameCode, RelayForwardingTests.Frame(sent++));
+                await host.Raise(endCode, []);
+                return sent;
+            });
+            var healthyRead = Task.Run(async () =>
+            {
+                var read = 0;
+                RelayProtocolMessage message;
+                while ((message = await reader.Expect(RelayOp.Event)).code == frameCode)
+                    Assert.Equal(RelayForwardingTests.Frame(read++), message.content);
+                return read;
+            });
+            foreach (var (sender, sleeper) in pairs)
+                Assert.Equal(sleeper.actor, (await sender.Expect(RelayOp.PlayerLeft)).actor);
+            await sending.CancelAsync();
+            await Task.WhenAll(floods);
+            var healthySent = await healthy;
+            Assert.Equal(healthySent, await healthyRead);
+            Assert.True(healthySent > 0);
+            Assert.Equal(sleepers, hub.Dropped(RelayProtocol.closeSendQueueFull));
+            await host.AssertAlive();
+            await reader.AssertAlive();
+            foreach (var (sender, _) in pairs)
+                await sender.AssertAlive();
+        }
+        finally
+        {
+            await host.DisposeAsync();
+            await reader.DisposeAsync();
+            foreach (var (sender, sleeper) in pairs)
+            {
+                await sender.DisposeAsync();
+                await sleeper.DisposeAsync();
+            }
+        }
+    }
 }

@@ -1,7 +1,9 @@
+using System.Net;
 using System.Net.Sockets;
 using Volleyball.Engine.Relay;
 using Volleyball.Server.Bench;
 using Volleyball.Server.Platform;
+using Volleyball.Server.Tests.Platform;
 
 namespace Volleyball.Server.Tests.Relay;
 
@@ -78,5 +80,32 @@ public sealed class RelayOpenFileTests
         await late.Raise(3, [3]);
         Assert.Equal([3], (await later.Expect(RelayOp.Event)).content);
         await host.AssertAlive();
+    }
+
+    [Fact]
+    public async Task Past_the_http_total_a_connection_is_refused_with_503_even_from_a_fresh_address()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        await using var server = await ChildServer.Start(openFileLimit);
+        var (total, perAddress) = server.httpLimit;
+        Assert.InRange(perAddress, 1, total / 2);
+        var held = new List<TcpClient>();
+        try
+        {
+            // Several addresses, each within its share, fill the total between them.
+            for (var i = 0; i < total; i++)
+                held.Add(await HttpConnectionTests.Connect(server.baseUri, IPAddress.Parse($"127.0.0.{2 + i / perAddress}")));
+            Assert.All(await Task.WhenAll(held.Select(c => HttpConnectionTests.Read(c, TimeSpan.FromMilliseconds(300)))), Assert.Empty);
+            using var late = await HttpConnectionTests.Connect(server.baseUri, IPAddress.Parse("127.0.1.1"));
+            var reply = await HttpConnectionTests.Read(late, TimeSpan.FromSeconds(3));
+            Assert.StartsWith("HTTP/1.1 503", reply);
+            Assert.EndsWith("the server holds all the connections it can", reply);
+        }
+        finally
+        {
+            foreach (var c in held)
+                c.Dispose();
+        }
     }
 }
