@@ -19,6 +19,8 @@ switch (args.FirstOrDefault())
         return await RelayBench.Run(args[1..]);
     case "bench-rankings":
         return await RankingsBench.Run(args[1..]);
+    case "bench-restarts":
+        return await RankingsRestarts.Run(args[1..]);
 }
 
 WebApplication app;
