@@ -9,7 +9,7 @@ internal sealed class ServerDatabase : IDisposable
 {
     public const string fileName = "server.db";
 
-    const int schemaVersion = 3;
+    const int schemaVersion = 4;
 
     /// <summary>Waits for another process's write lock (the operator's coupon command), never for this one's.</summary>
     const int busyTimeoutSeconds = 30;
@@ -137,13 +137,22 @@ internal sealed class ServerDatabase : IDisposable
                 flag INTEGER NOT NULL,
                 score INTEGER NOT NULL,
                 PRIMARY KEY (app, window_start, flag));
+            -- last_values identifies the values of the request recorded at last_nt, so that the same request sent
+            -- again is known; it is null for one recorded before it was kept.
             CREATE TABLE IF NOT EXISTS ranking_clients (
                 app TEXT NOT NULL,
                 pid TEXT NOT NULL,
                 last_nt INTEGER NOT NULL,
+                last_values INTEGER,
                 PRIMARY KEY (app, pid));
             CREATE INDEX IF NOT EXISTS ranking_clients_by_time ON ranking_clients (last_nt);
             """);
+        using (var column = connection.CreateCommand())
+        {
+            column.CommandText = "SELECT count(*) FROM pragma_table_info('ranking_clients') WHERE name = 'last_values'";
+            if ((long)column.ExecuteScalar()! == 0)
+                Execute(connection, "ALTER TABLE ranking_clients ADD COLUMN last_values INTEGER;");
+        }
         Execute(connection, $"PRAGMA user_version={schemaVersion};");
     }
 
