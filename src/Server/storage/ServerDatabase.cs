@@ -53,7 +53,7 @@ internal sealed class ServerDatabase : IDisposable
         }
         catch (SqliteException e)
         {
-            throw new DatabaseUnusableException(path, e.Message);
+            throw DatabaseUnusableException.From(path, e);
         }
     }
 
@@ -62,7 +62,7 @@ internal sealed class ServerDatabase : IDisposable
     static void Check(string path)
     {
         if (Directory.Exists(path))
-            throw new DatabaseUnusableException(path, "it is a folder, not a database file");
+            throw new DatabaseUnusableException(path, "it is a folder, not a database file", damaged: true);
         if (!File.Exists(path))
             return;
         // Reading a logged database makes an empty log and its index beside it; for a refused file they go again.
@@ -102,10 +102,10 @@ internal sealed class ServerDatabase : IDisposable
         }
         catch (SqliteException e)
         {
-            throw new DatabaseUnusableException(path, e.Message);
+            throw DatabaseUnusableException.From(path, e);
         }
         if (problems is not ["ok"])
-            throw new DatabaseUnusableException(path, "it is damaged: " + string.Join("; ", problems.Select(p => p.ReplaceLineEndings(" ").Trim())));
+            throw new DatabaseUnusableException(path, "it is damaged: " + string.Join("; ", problems.Select(p => p.ReplaceLineEndings(" ").Trim())), damaged: true);
     }
 
     static void Upgrade(SqliteConnection connection)

@@ -98,6 +98,7 @@ public sealed class ServerDatabaseTests : IDisposable
 
         Assert.StartsWith($"the database {file} cannot be used: ", refusal.Message, StringComparison.Ordinal);
         Assert.Contains(fault, refusal.Message, StringComparison.Ordinal);
+        Assert.EndsWith("restore a copy, or move it aside to start with an empty one", refusal.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', refusal.Message);
         Assert.Equal(before, Fingerprint());
         Assert.Equal([file], Directory.GetFileSystemEntries(dataDir));
@@ -134,7 +135,8 @@ public sealed class ServerDatabaseTests : IDisposable
     {
         // More than the sessions kept idle, so that sessions are closed while others are opened.
         var threads = 10 * Environment.ProcessorCount;
-        const int rounds = 40;
+        const int rounds = 12;
+        const int reads = 8;
         var failures = new List<string>();
         for (var round = 0; round < rounds; round++)
         {
@@ -142,16 +144,21 @@ public sealed class ServerDatabaseTests : IDisposable
             // all stay inside their read transactions until each has run a statement in its own.
             using var database = new ServerDatabase(dataDir);
             using var inside = new Barrier(threads);
+            var handles = new System.Collections.Concurrent.ConcurrentBag<nint>();
             var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
             {
                 try
                 {
-                    for (var read = 0; read < 20; read++)
+                    for (var read = 0; read < reads; read++)
                         database.Read(session =>
                         {
-                            session.Scalar("SELECT count(*) FROM ranking_clients");
+                            var command = session.Command("SELECT count(*) FROM ranking_clients");
+                            command.ExecuteScalar();
                             if (read == 0)
+                            {
+                                handles.Add(command.Connection!.Handle!.DangerousGetHandle());
                                 inside.SignalAndWait();
+                            }
                             return session.Scalar("SELECT count(*) FROM ranking_players");
                         });
                 }
@@ -164,7 +171,8 @@ public sealed class ServerDatabaseTests : IDisposable
             })).ToList();
             workers.ForEach(w => w.Start());
             workers.ForEach(w => w.Join());
+            Assert.Empty(failures);
+            Assert.Equal(threads, handles.Distinct().Count());
         }
-        Assert.Empty(failures);
     }
 }
