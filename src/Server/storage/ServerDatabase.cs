@@ -39,9 +39,9 @@ internal sealed class ServerDatabase : IDisposable
         {
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
-            // Sessions are kept by this class, each with its connection for good: the library's pool beneath would
-            // only add a second owner of the same native handles, and under concurrent opens it has lent one
-            // handle to two sessions at once, which then ran their transactions into each other.
+            // Sessions are kept by this class, each with its connection for good. The library's pool beneath would
+            // be a second owner of the same native handles: with it, two sessions were once lent one handle and ran
+            // their transactions into each other.
             Pooling = false,
             DefaultTimeout = busyTimeoutSeconds,
         }.ToString();
