@@ -84,15 +84,16 @@ internal sealed class RankingsService : IDisposable
         return (Reply(session, request, players, countries, clock), StatusCodes.Status200OK, null);
     }
 
-    static Standing Compare(DatabaseSession session, RankingsRequest request)
-    {
-        using var reader = session.Command("SELECT last_nt, last_values FROM ranking_clients WHERE app = $app AND pid = $pid",
-            ("$app", request.app), ("$pid", request.pid)).ExecuteReader();
-        if (!reader.Read() || request.requestTime > reader.GetInt64(0))
-            return Standing.newer;
-        return request.requestTime == reader.GetInt64(0) && !reader.IsDBNull(1) && reader.GetInt64(1) == request.valuesHash
-            ? Standing.recorded : Standing.older;
-    }
+    static Standing Compare(DatabaseSession session, RankingsRequest request) =>
+        session.Scalar("""
+            SELECT CASE WHEN $nt > last_nt THEN 0 WHEN $nt = last_nt AND last_values IS $values THEN 1 ELSE 2 END
+            FROM ranking_clients WHERE app = $app AND pid = $pid
+            """, ("$nt", request.requestTime), ("$values", request.valuesHash), ("$app", request.app), ("$pid", request.pid)) switch
+        {
+            null or 0L => Standing.newer,
+            1L => Standing.recorded,
+            _ => Standing.older,
+        };
 
     /// <summary>Records a request unless one of the same install with the same or a later time was recorded since
     /// it was read; says how it stands after.</summary>
