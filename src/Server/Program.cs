@@ -10,6 +10,9 @@ const string inlineSocketCompletions = "DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLET
 if (Environment.GetEnvironmentVariable(inlineSocketCompletions) is null)
     Environment.SetEnvironmentVariable(inlineSocketCompletions, "1");
 
+// The database file is damaged, unreadable or not writable; it is never replaced, as it holds the spent coupons.
+const int unusableDatabase = 3;
+
 // Verbs for the operator and for measurements; anything else starts the server.
 switch (args.FirstOrDefault())
 {
@@ -19,6 +22,8 @@ switch (args.FirstOrDefault())
         return await RelayBench.Run(args[1..]);
     case "bench-rankings":
         return await RankingsBench.Run(args[1..]);
+    case "bench-restarts":
+        return await RankingsRestarts.Run(args[1..]);
 }
 
 WebApplication app;
@@ -30,6 +35,11 @@ catch (Exception e) when (e is FormatException or ArgumentException or IOExcepti
 {
     Console.Error.WriteLine(e.Message);
     return 2;
+}
+catch (DatabaseUnusableException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return unusableDatabase;
 }
 try
 {
@@ -49,7 +59,17 @@ static int CouponCommand(string[] args)
     var config = new ConfigurationBuilder().AddCommandLine(args.Where((_, i) => i >= FirstOption(args)).ToArray()).Build();
     var positional = args.Take(FirstOption(args)).ToArray();
     var options = ServerOptions.From(config);
-    using var database = new ServerDatabase(options.dataDir);
+    ServerDatabase database;
+    try
+    {
+        database = new ServerDatabase(options.dataDir);
+    }
+    catch (DatabaseUnusableException e)
+    {
+        Console.Error.WriteLine(e.Message);
+        return unusableDatabase;
+    }
+    using var owned = database;
     var store = new CouponStore(database, TimeProvider.System);
     try
     {

@@ -14,7 +14,8 @@ public sealed class RestartTests
             dir => File.WriteAllText(Path.Combine(dir, "coupons.txt"), "ONCE99 99\nLATER1 10\n"));
         var now = clock.now.ToUnixTimeMilliseconds();
         Assert.Equal("99", await CouponTests.Redeem(server, "ONCE99"));
-        await server.http.GetStringAsync(RankingsTests.Query(70, 4, "pid", "Ann", now - 1000, now, 6));
+        var counted = RankingsTests.Query(70, 4, "pid", "Ann", now - 1000, now, 6);
+        await server.http.GetStringAsync(counted);
 
         // The operator raises an amount in the list; the spent code stays spent, the open one takes the new amount.
         File.WriteAllText(Path.Combine(server.dataDir, "coupons.txt"), "ONCE99 500\nLATER1 20\n");
@@ -24,5 +25,7 @@ public sealed class RestartTests
         var reply = RankingsTests.Reply.Parse(await server.http.GetStringAsync(RankingsTests.Query(0, 4, "other", "Bo", now - 1000, now + 1, 0)));
         Assert.Equal([(4, "Ann", 70, "")], reply.byCountry);
         Assert.Equal([(4, 6, 0)], reply.national);
+        // A request counted before the restart is still known when it is sent again, and not counted twice.
+        Assert.Equal([(4, 6, 0)], RankingsTests.Reply.Parse(await server.http.GetStringAsync(counted)).national);
     }
 }

@@ -91,11 +91,12 @@ public static class RankingsLoad
             cpu.TotalMilliseconds);
     }
 
-    /// <summary>A valid request of install id <paramref name="pid"/> sent at server time <paramref name="nt"/>.</summary>
-    static string Query(int index, string pid, long nt)
+    /// <summary>A valid request of install id <paramref name="pid"/> sent at server time <paramref name="nt"/>, adding
+    /// <paramref name="countryPoints"/> to its country.</summary>
+    internal static string Query(int index, string pid, long nt, int countryPoints = 0)
     {
         var points = 1 + index;
         return string.Create(CultureInfo.InvariantCulture,
-            $"l/r?s={points}&app={app}&c={index % countries}&pid={pid}&n=Bench%20{index}&t={nt - pointsCollectedMs}&nt={nt}&cs={RankingsChecksum.sChecksum(points, 0, app, pid, nt)}&ns=0");
+            $"l/r?s={points}&app={app}&c={index % countries}&pid={pid}&n=Bench%20{index}&t={nt - pointsCollectedMs}&nt={nt}&cs={RankingsChecksum.sChecksum(points, countryPoints, app, pid, nt)}&ns={countryPoints}");
     }
 }

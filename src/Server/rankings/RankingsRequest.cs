@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using Volleyball.Game.Online;
 
@@ -10,6 +12,18 @@ internal sealed record RankingsRequest(long points, string app, int flag, string
     public const int maxNameChars = 32;
     public const int maxIdChars = 64;
     public const int maxFlag = 9999;
+
+    /// <summary>Identifies the values this request carries besides its install and time, alike in every process: a
+    /// request sent again has the same, one that differs in any value almost surely not.</summary>
+    public long valuesHash
+    {
+        get
+        {
+            // The name comes last and holds no control character, so the tabs between the values are unambiguous.
+            var text = string.Create(CultureInfo.InvariantCulture, $"{points}\t{flag}\t{pointsSince}\t{addedCountryPoints}\t{name}");
+            return BinaryPrimitives.ReadInt64LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+        }
+    }
 
     /// <summary>Reads the query; the error is null on success, else why the request is refused and with which status.</summary>
     public static (RankingsRequest? request, int status, string? error) Parse(IQueryCollection query)

@@ -49,37 +49,62 @@ internal sealed class RankingsService : IDisposable
         var players = RankingsWindow.At(clock, settings.playerPeriod);
         var countries = RankingsWindow.At(clock, settings.countryPeriod);
 
-        // Requests of one install come one at a time with rising times; one that is not newer is a repeat or a
-        // replay: its total must not overwrite a newer one, and its country points must not count twice.
-        var repeat = database.Read(session =>
-            IsNewer(session, request) ? default((string?, int, string?)?) : Answer(session, request, players, countries, clock, recorded: false));
+        // Requests of one install come one at a time with rising times; one that is not newer is sent again, a
+        // repeat or a replay: its total must not overwrite a newer one, and its country points must not count twice.
+        // Sent again exactly as it was recorded (its answer lost on the way), it is answered as if it were counted.
+        var repeat = database.Read(session => Compare(session, request) switch
+        {
+            Standing.newer => default((string?, int, string?)?),
+            var known => Answer(session, request, players, countries, clock, counted: known == Standing.recorded),
+        });
         if (repeat is { } answer)
             return answer;
-        var recorded = await database.Write(session => Record(session, request, players, countries));
-        return database.Read(session => Answer(session, request, players, countries, clock, recorded));
+        var standing = await database.Write(session => Record(session, request, players, countries));
+        return database.Read(session => Answer(session, request, players, countries, clock, counted: standing != Standing.older));
+    }
+
+    /// <summary>How a request stands against the last one recorded of its install.</summary>
+    enum Standing
+    {
+        /// <summary>Later than the last recorded (or the first): it is to be recorded.</summary>
+        newer,
+
+        /// <summary>The very request last recorded, at the same time with the same values.</summary>
+        recorded,
+
+        /// <summary>Of the same or an earlier time as the last recorded, and not that one.</summary>
+        older,
     }
 
     (string? reply, int status, string? error) Answer(DatabaseSession session, RankingsRequest request,
-        RankingsWindow players, RankingsWindow countries, long clock, bool recorded)
+        RankingsWindow players, RankingsWindow countries, long clock, bool counted)
     {
-        if (!recorded && request.addedCountryPoints > 0)
+        if (!counted && request.addedCountryPoints > 0)
             return (null, StatusCodes.Status409Conflict, "a request of this install with the same or a later nt was already counted");
         return (Reply(session, request, players, countries, clock), StatusCodes.Status200OK, null);
     }
 
-    static bool IsNewer(DatabaseSession session, RankingsRequest request) =>
-        session.Scalar("SELECT last_nt FROM ranking_clients WHERE app = $app AND pid = $pid",
-            ("$app", request.app), ("$pid", request.pid)) is not long last || request.requestTime > last;
+    static Standing Compare(DatabaseSession session, RankingsRequest request) =>
+        session.Scalar("""
+            SELECT CASE WHEN $nt > last_nt THEN 0 WHEN $nt = last_nt AND last_values IS $values THEN 1 ELSE 2 END
+            FROM ranking_clients WHERE app = $app AND pid = $pid
+            """, ("$nt", request.requestTime), ("$values", request.valuesHash), ("$app", request.app), ("$pid", request.pid)) switch
+        {
+            null or 0L => Standing.newer,
+            1L => Standing.recorded,
+            _ => Standing.older,
+        };
 
     /// <summary>Records a request unless one of the same install with the same or a later time was recorded since
-    /// it was read; says whether it did.</summary>
-    bool Record(DatabaseSession session, RankingsRequest request, RankingsWindow players, RankingsWindow countries)
+    /// it was read; says how it stands after.</summary>
+    Standing Record(DatabaseSession session, RankingsRequest request, RankingsWindow players, RankingsWindow countries)
     {
         if (session.Execute("""
-            INSERT INTO ranking_clients (app, pid, last_nt) VALUES ($app, $pid, $nt)
-            ON CONFLICT (app, pid) DO UPDATE SET last_nt = excluded.last_nt WHERE excluded.last_nt > last_nt
-            """, ("$app", request.app), ("$pid", request.pid), ("$nt", request.requestTime)) == 0)
-            return false;
+            INSERT INTO ranking_clients (app, pid, last_nt, last_values) VALUES ($app, $pid, $nt, $values)
+            ON CONFLICT (app, pid) DO UPDATE SET last_nt = excluded.last_nt, last_values = excluded.last_values
+            WHERE excluded.last_nt > last_nt
+            """, ("$app", request.app), ("$pid", request.pid), ("$nt", request.requestTime), ("$values", request.valuesHash)) == 0)
+            return Compare(session, request);
         // The points total belongs to the competition in which it began to be collected; an older one is not counted.
         if (players.Contains(request.pointsSince))
         {
@@ -97,7 +122,7 @@ internal sealed class RankingsService : IDisposable
                 INSERT INTO ranking_countries (app, window_start, flag, score) VALUES ($app, $start, $flag, $added)
                 ON CONFLICT (app, window_start, flag) DO UPDATE SET score = min(score + excluded.score, 2147483647)
                 """, ("$app", request.app), ("$start", countries.start), ("$flag", request.flag), ("$added", request.addedCountryPoints));
-        return true;
+        return Standing.newer;
     }
 
     /// <summary>Deletes what no reply reads any more: competitions before the previous one, and clients whose last

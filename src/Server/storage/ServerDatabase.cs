@@ -7,13 +7,18 @@ namespace Volleyball.Server.Storage;
 /// the one writer through which every change of this process goes.</summary>
 internal sealed class ServerDatabase : IDisposable
 {
-    const int schemaVersion = 3;
+    public const string fileName = "server.db";
+
+    const int schemaVersion = 4;
 
     /// <summary>Waits for another process's write lock (the operator's coupon command), never for this one's.</summary>
     const int busyTimeoutSeconds = 30;
 
     /// <summary>How much of the file each connection maps for reading.</summary>
     const long mappedBytes = 256L << 20;
+
+    /// <summary>Problems the start-up check lists at most; the first ones say enough to refuse the file.</summary>
+    const int reportedProblems = 3;
 
     /// <summary>Read sessions kept open between requests; more are opened while more read at once.</summary>
     static readonly int maxIdleReaders = 8 * Environment.ProcessorCount;
@@ -23,55 +28,132 @@ internal sealed class ServerDatabase : IDisposable
     readonly ConcurrentBag<DatabaseSession> readers = [];
     int idleReaders;
 
+    /// <summary>Opens the file, checking first that it is sound, and brings its schema up to date.</summary>
+    /// <exception cref="DatabaseUnusableException">The file is damaged, unreadable or cannot be written; it is left as it was.</exception>
     public ServerDatabase(string dataDir)
     {
         Directory.CreateDirectory(dataDir);
+        var path = Path.Combine(dataDir, fileName);
+        Check(path);
         connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(dataDir, "server.db"),
+            DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
+            // Sessions are kept by this class, each with its connection for good. The library's pool beneath would
+            // be a second owner of the same native handles: with it, two sessions were once lent one handle and ran
+            // their transactions into each other.
+            Pooling = false,
             DefaultTimeout = busyTimeoutSeconds,
         }.ToString();
-        using (var connection = Open())
+        try
         {
-            Execute(connection, "PRAGMA journal_mode=WAL;");
-            // Every statement may meet a database of an earlier version, which gains what it lacks.
-            Execute(connection, """
-                CREATE TABLE IF NOT EXISTS coupons (
-                    code TEXT PRIMARY KEY,
-                    typed TEXT NOT NULL,
-                    amount INTEGER NOT NULL,
-                    spent_at INTEGER);
-                CREATE TABLE IF NOT EXISTS ranking_players (
-                    app TEXT NOT NULL,
-                    window_start INTEGER NOT NULL,
-                    pid TEXT NOT NULL,
-                    flag INTEGER NOT NULL,
-                    name TEXT NOT NULL,
-                    score INTEGER NOT NULL,
-                    PRIMARY KEY (app, window_start, pid));
-                DROP INDEX IF EXISTS ranking_players_by_flag;
-                DROP INDEX IF EXISTS ranking_players_by_rank;
-                -- The name makes this index hold the whole list a reply sends: it is read in order from a few pages
-                -- rather than by one lookup in the table for each player, which grows with the table.
-                CREATE INDEX IF NOT EXISTS ranking_players_listed ON ranking_players (app, window_start, flag, score DESC, pid, name);
-                CREATE TABLE IF NOT EXISTS ranking_countries (
-                    app TEXT NOT NULL,
-                    window_start INTEGER NOT NULL,
-                    flag INTEGER NOT NULL,
-                    score INTEGER NOT NULL,
-                    PRIMARY KEY (app, window_start, flag));
-                CREATE TABLE IF NOT EXISTS ranking_clients (
-                    app TEXT NOT NULL,
-                    pid TEXT NOT NULL,
-                    last_nt INTEGER NOT NULL,
-                    PRIMARY KEY (app, pid));
-                CREATE INDEX IF NOT EXISTS ranking_clients_by_time ON ranking_clients (last_nt);
-                """);
-            Execute(connection, $"PRAGMA user_version={schemaVersion};");
+            using (var connection = Open())
+                Upgrade(connection);
+            writer = new DatabaseWriter(new DatabaseSession(Open()));
         }
-        writer = new DatabaseWriter(new DatabaseSession(Open()));
+        catch (SqliteException e)
+        {
+            throw DatabaseUnusableException.From(path, e);
+        }
+    }
+
+    /// <summary>SQLite's quick check of an existing file, on a read-only connection so that nothing is written to a
+    /// file that may be damaged (not even the log folded back into it when the connection closes).</summary>
+    static void Check(string path)
+    {
+        if (Directory.Exists(path))
+            throw new DatabaseUnusableException(path, "it is a folder, not a database file", damaged: true);
+        if (!File.Exists(path))
+            return;
+        // Reading a logged database makes an empty log and its index beside it; for a refused file they go again.
+        string[] companions = [path + "-wal", path + "-shm"];
+        var madeHere = !companions.Any(File.Exists);
+        try
+        {
+            QuickCheck(path);
+        }
+        catch (DatabaseUnusableException) when (madeHere)
+        {
+            if (!File.Exists(companions[0]) || new FileInfo(companions[0]).Length == 0)
+                foreach (var companion in companions)
+                    File.Delete(companion);
+            throw;
+        }
+    }
+
+    static void QuickCheck(string path)
+    {
+        var problems = new List<string>();
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+                DefaultTimeout = busyTimeoutSeconds,
+            }.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"PRAGMA quick_check({reportedProblems})";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                problems.Add(reader.GetString(0));
+        }
+        catch (SqliteException e)
+        {
+            throw DatabaseUnusableException.From(path, e);
+        }
+        if (problems is not ["ok"])
+            throw new DatabaseUnusableException(path, "it is damaged: " + string.Join("; ", problems.Select(p => p.ReplaceLineEndings(" ").Trim())), damaged: true);
+    }
+
+    static void Upgrade(SqliteConnection connection)
+    {
+        Execute(connection, "PRAGMA journal_mode=WAL;");
+        // Every statement may meet a database of an earlier version, which gains what it lacks.
+        Execute(connection, """
+            CREATE TABLE IF NOT EXISTS coupons (
+                code TEXT PRIMARY KEY,
+                typed TEXT NOT NULL,
+                amount INTEGER NOT NULL,
+                spent_at INTEGER);
+            CREATE TABLE IF NOT EXISTS ranking_players (
+                app TEXT NOT NULL,
+                window_start INTEGER NOT NULL,
+                pid TEXT NOT NULL,
+                flag INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                score INTEGER NOT NULL,
+                PRIMARY KEY (app, window_start, pid));
+            DROP INDEX IF EXISTS ranking_players_by_flag;
+            DROP INDEX IF EXISTS ranking_players_by_rank;
+            -- The name makes this index hold the whole list a reply sends: it is read in order from a few pages
+            -- rather than by one lookup in the table for each player, which grows with the table.
+            CREATE INDEX IF NOT EXISTS ranking_players_listed ON ranking_players (app, window_start, flag, score DESC, pid, name);
+            CREATE TABLE IF NOT EXISTS ranking_countries (
+                app TEXT NOT NULL,
+                window_start INTEGER NOT NULL,
+                flag INTEGER NOT NULL,
+                score INTEGER NOT NULL,
+                PRIMARY KEY (app, window_start, flag));
+            -- last_values identifies the values of the request recorded at last_nt, so that the same request sent
+            -- again is known; it is null for one recorded before it was kept.
+            CREATE TABLE IF NOT EXISTS ranking_clients (
+                app TEXT NOT NULL,
+                pid TEXT NOT NULL,
+                last_nt INTEGER NOT NULL,
+                last_values INTEGER,
+                PRIMARY KEY (app, pid));
+            CREATE INDEX IF NOT EXISTS ranking_clients_by_time ON ranking_clients (last_nt);
+            """);
+        using (var column = connection.CreateCommand())
+        {
+            column.CommandText = "SELECT count(*) FROM pragma_table_info('ranking_clients') WHERE name = 'last_values'";
+            if ((long)column.ExecuteScalar()! == 0)
+                Execute(connection, "ALTER TABLE ranking_clients ADD COLUMN last_values INTEGER;");
+        }
+        Execute(connection, $"PRAGMA user_version={schemaVersion};");
     }
 
     /// <summary>A plain connection of its own, for tools that fill or inspect the file.</summary>

@@ -30,17 +30,19 @@ public sealed class RankingsStorageTests : IAsyncLifetime
     public async Task Simultaneous_new_installs_are_each_stored_once_and_a_repeated_request_counts_once()
     {
         var installs = Enumerable.Range(0, 60).Select(i => Send(10 + i, 7, $"pid-{i}", 1, now));
-        // The same request sent many times at once: one is counted, the others are repeats with country points.
+        // The same request sent many times at once: each is answered, one is counted. Of requests at one time with
+        // other values, only the one recorded first is.
         var repeats = Enumerable.Range(0, 20).Select(_ => Send(5, 7, "pid-again", 5, now));
-        var answers = await Task.WhenAll(installs.Concat(repeats));
+        var rivals = Enumerable.Range(0, 20).Select(i => Send(100 + i, 7, "pid-rival", 1, now));
+        var answers = await Task.WhenAll(installs.Concat(repeats).Concat(rivals));
 
-        Assert.All(answers.Take(60), a => Assert.Equal(HttpStatusCode.OK, a.StatusCode));
-        Assert.Equal(1, answers.Skip(60).Count(a => a.StatusCode == HttpStatusCode.OK));
-        Assert.Equal(19, answers.Skip(60).Count(a => a.StatusCode == HttpStatusCode.Conflict));
+        Assert.All(answers.Take(80), a => Assert.Equal(HttpStatusCode.OK, a.StatusCode));
+        Assert.Equal(1, answers.Skip(80).Count(a => a.StatusCode == HttpStatusCode.OK));
+        Assert.Equal(19, answers.Skip(80).Count(a => a.StatusCode == HttpStatusCode.Conflict));
         var probe = await Probe(7);
-        Assert.Equal(61, probe.byCountry.Count);
-        Assert.Equal(61, probe.byCountry.Select(p => p.name).Distinct().Count());
-        Assert.Equal([(7, 60 + 5, 0)], probe.national);
+        Assert.Equal(62, probe.byCountry.Count);
+        Assert.Equal(62, probe.byCountry.Select(p => p.name).Distinct().Count());
+        Assert.Equal([(7, 60 + 5 + 1, 0)], probe.national);
     }
 
     [Fact]
@@ -104,6 +106,7 @@ public sealed class RankingsStorageTests : IAsyncLifetime
     [Theory]
     [InlineData(1, "ranking_players_by_flag", "score DESC")]
     [InlineData(2, "ranking_players_by_rank", "score DESC, pid")]
+    [InlineData(3, "ranking_players_listed", "score DESC, pid, name")]
     public async Task A_database_of_an_earlier_version_gets_the_current_indexes_and_keeps_its_rankings(int version, string oldIndex, string oldOrder)
     {
         await server.Stop();
@@ -137,7 +140,11 @@ public sealed class RankingsStorageTests : IAsyncLifetime
         });
         Assert.Equal(["ranking_clients_by_time", "ranking_players_listed"], indexes);
         Assert.Equal([(7, "Kept", 40, "")], (await Probe(7)).byCountry);
-        // The stored request time still holds: a repeat of it may not add country points.
+        // The stored request time still holds: a repeat of it may not add country points, as what it carried is unknown.
         Assert.Equal(HttpStatusCode.Conflict, (await Send(40, 7, "kept", 3, now)).StatusCode);
+        // A newer request is recorded with its values, so that it may be sent again.
+        Assert.Equal(HttpStatusCode.OK, (await Send(45, 7, "kept", 3, now + 1)).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await Send(45, 7, "kept", 3, now + 1)).StatusCode);
+        Assert.Equal([(7, 3, 0)], (await Probe(7)).national);
     }
 }

@@ -68,7 +68,8 @@ public sealed class RankingsTests : IAsyncLifetime
         { "negative country points", HttpStatusCode.BadRequest },
         { "request time far from the server clock", HttpStatusCode.BadRequest },
         { "install id too long", HttpStatusCode.BadRequest },
-        { "repeated request with country points", HttpStatusCode.Conflict },
+        { "older request with country points", HttpStatusCode.Conflict },
+        { "other values at the same time with country points", HttpStatusCode.Conflict },
     };
 
     [Theory]
@@ -84,11 +85,13 @@ public sealed class RankingsTests : IAsyncLifetime
             "negative country points" => Query(50, 7, "pid", "P", t, now, -5),
             "request time far from the server clock" => Query(50, 7, "pid", "P", t, now - 11 * 60_000, 5),
             "install id too long" => Query(50, 7, new string('p', 65), "P", t, now, 5),
-            _ => Query(50, 7, "pid", "P", t, now, 5),
+            "older request with country points" => Query(50, 7, "pid", "P", t, now - 1, 5),
+            _ => Query(60, 7, "pid", "P", t, now, 5),
         };
-        if (refusal == "repeated request with country points")
+        var counted = refusal.EndsWith("with country points", StringComparison.Ordinal);
+        if (counted)
         {
-            Assert.Equal(HttpStatusCode.OK, (await server.http.GetAsync(query)).StatusCode);
+            Assert.Equal(HttpStatusCode.OK, (await server.http.GetAsync(Query(50, 7, "pid", "P", t, now, 5))).StatusCode);
             // A repeat with a lower total and no country points is answered, but its total is not taken either.
             var older = await server.http.GetStringAsync(Query(20, 7, "pid", "P", t, now, 0));
             Assert.Equal([(7, "P", 50, "pid")], Reply.Parse(older).byCountry);
@@ -99,9 +102,23 @@ public sealed class RankingsTests : IAsyncLifetime
         Assert.NotEmpty(await refused.Content.ReadAsStringAsync());
 
         var probe = await Read(0, 7, "probe");
-        var expected = refusal == "repeated request with country points" ? [(7, 5, 0)] : Array.Empty<(int, int, int)>();
-        Assert.Equal(expected, probe.national);
-        Assert.Equal(refusal == "repeated request with country points" ? 1 : 0, probe.byCountry.Count);
+        Assert.Equal(counted ? [(7, 5, 0)] : Array.Empty<(int, int, int)>(), probe.national);
+        Assert.Equal(counted ? [(7, "P", 50, "")] : Array.Empty<(int, string, int, string)>(), probe.byCountry);
+    }
+
+    [Fact]
+    public async Task The_same_request_sent_again_is_answered_with_the_current_lists_and_counted_once()
+    {
+        var first = await Read(50, 7, "pid-ann", ns: 5, name: "Ann");
+        await Read(20, 7, "pid-bo", ns: 2, name: "Bo");
+        // The game sends the request again when the answer was lost: nothing is counted twice, and the answer is as
+        // of now, with what came in between.
+        var again = await Read(50, 7, "pid-ann", ns: 5, name: "Ann");
+
+        Assert.Equal([(7, 5, 0)], first.national);
+        Assert.Equal([(7, 7, 0)], again.national);
+        Assert.Equal([(7, "Ann", 50, "pid-ann"), (7, "Bo", 20, "")], again.byCountry);
+        Assert.Equal([(7, 7, 0)], (await Read(0, 7, "probe")).national);
     }
 
     [Theory]
