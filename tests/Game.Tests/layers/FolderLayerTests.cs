@@ -19,7 +19,7 @@ public sealed class FolderLayerTests
         ["scenes"] = ("SceneBuilders", 5),
     };
 
-    const string matchReads = "a match reads the player's skills, items and career stage it is played for";
+    const string matchWears = "a court player wears the player's saved look and the hired team-mate's card";
     const string matchReports = "the tutorial match reports its steps to the analytics";
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
     const string resultShowsStage = "the result dialog shows the career stage a match was played for";
@@ -27,14 +27,13 @@ public sealed class FolderLayerTests
     /// <summary>Upward references kept for now: file (below src/Game), the namespace it reaches (the game's own for the root), and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
     {
-        [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
-        [("match/players/VPlayer.cs", "Development")] = matchReads,
+        [("match/players/VPlayer.cs", "Development")] = matchWears,
         [("match/rules/VMatch.cs", "Presentation")] = matchShows,
         [("match/setup/GameStartScript.cs", "Presentation")] = matchShows,
-        [("match/setup/MatchLooks.cs", "Development")] = matchReads,
-        [("match/setup/MatchServices.cs", "Development")] = matchReads,
+        [("match/setup/MatchLooks.cs", "Development")] = matchWears,
+        [("match/setup/MatchServices.cs", "Development")] = matchWears,
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = resultShowsStage,
