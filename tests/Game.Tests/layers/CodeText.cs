@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Volleyball.Game.Tests.Layers;
 
-/// <summary>C# source with its comments, preprocessor lines and the text of its literals blanked, so a name is seen only where code writes it.</summary>
+/// <summary>C# source with its comments, preprocessor lines, the text of its literals and the '@' of verbatim identifiers blanked, so a name is seen only where code writes it, as the compiler reads it.</summary>
 static class CodeText
 {
     /// <summary>The source with everything but code turned to spaces; line breaks and the code inside interpolation holes stay.</summary>
@@ -34,6 +34,8 @@ static class CodeText
                 CharLiteral(s, ref i, o);
             else if ((c is '"' or '$' or '@') && StartsString(s, i))
                 StringLiteral(s, ref i, o);
+            else if (c == '@' && (char.IsLetter(next) || next == '_'))
+                BlankTo(s, ref i, o, i + 1); // a verbatim identifier names what the name without it names
             else if (holeBraces > 0 && c == '}' && braces == 0)
                 return;
             else if (holeBraces > 0 && c == ':' && next != ':' && (i == 0 || s[i - 1] != ':') && braces == 0 && parens == 0)

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Volleyball.Game.Tests.Layers;
 
 /// <summary>Game's folders reach, by import or by any qualified name, only their own layer and the layers below it, save for the few listed with their reason.</summary>
-public sealed class FolderLayerTests
+public sealed partial class FolderLayerTests
 {
     /// <summary>Each top folder of the game and its layer, bottom first; the root and scenes/ sit on top.</summary>
     static readonly Dictionary<string, (string space, int layer)> folders = new()
@@ -19,7 +21,7 @@ public sealed class FolderLayerTests
         ["scenes"] = ("SceneBuilders", 5),
     };
 
-    const string matchReads = "a match reads the player's skills, items and career stage it is played for";
+    const string matchWears = "a court player wears the player's saved look and the hired team-mate's card";
     const string matchReports = "the tutorial match reports its steps to the analytics";
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
     const string resultShowsStage = "the result dialog shows the career stage a match was played for";
@@ -27,14 +29,13 @@ public sealed class FolderLayerTests
     /// <summary>Upward references kept for now: file (below src/Game), the namespace it reaches (the game's own for the root), and why.</summary>
     static readonly Dictionary<(string file, string space), string> allowed = new()
     {
-        [("match/control/HumanVPlayer.cs", "Development")] = matchReads,
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
-        [("match/players/VPlayer.cs", "Development")] = matchReads,
+        [("match/players/VPlayer.cs", "Development")] = matchWears,
         [("match/rules/VMatch.cs", "Presentation")] = matchShows,
         [("match/setup/GameStartScript.cs", "Presentation")] = matchShows,
-        [("match/setup/MatchLooks.cs", "Development")] = matchReads,
-        [("match/setup/MatchServices.cs", "Development")] = matchReads,
+        [("match/setup/MatchLooks.cs", "Development")] = matchWears,
+        [("match/setup/MatchServices.cs", "Development")] = matchWears,
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = resultShowsStage,
@@ -80,6 +81,23 @@ public sealed class FolderLayerTests
         // A listed reference that is gone leaves the list, so the list stays the truth.
         var stale = allowed.Keys.Where(k => !upward.ContainsKey(k)).Select(k => $"{k.file} {k.space}").ToList();
         Assert.True(stale.Count == 0, "listed but no longer reached: " + string.Join("; ", stale));
+    }
+
+    /// <summary>A global import of a game namespace, in code or as a project's Using item, with the first segment below the game's.</summary>
+    [GeneratedRegex(@"^\s*global\s+using\s+(?:static\s+)?(?:\w+\s*=\s*)?(?:global\s*::\s*)?Volleyball\s*\.\s*Game\b(?:\s*\.\s*(?<space>\w+))?[^;]*;|<Using\s+Include\s*=\s*""Volleyball\.Game\b(?:\.(?<space>\w+))?[^""]*""", RegexOptions.Multiline)]
+    private static partial Regex GlobalImport();
+
+    /// <summary>A global import lets every file name the namespace's types bare, past the check; only core, which every folder may reach, may be imported so.</summary>
+    [Fact]
+    public void Only_core_is_imported_globally()
+    {
+        var root = GameSource();
+        var repo = Path.GetFullPath(Path.Combine(root, "..", ".."));
+        var projects = new[] { Path.Combine(root, "Game.csproj"), Path.Combine(repo, "Directory.Build.props"), Path.Combine(repo, "Directory.Build.targets") };
+        var texts = new GameNames(root).code.Select(c => (file: c.Key, text: c.Value))
+            .Concat(projects.Where(File.Exists).Select(p => (file: Path.GetFileName(p), text: File.ReadAllText(p))));
+        var wide = texts.SelectMany(t => GlobalImport().Matches(t.text).Where(m => m.Groups["space"].Value != "Core").Select(m => $"{t.file}: {m.Value.Trim()}")).ToList();
+        Assert.True(wide.Count == 0, "imported globally: " + string.Join("; ", wide));
     }
 
     [Fact]

@@ -34,6 +34,8 @@ public sealed class GameNamesTests : IDisposable
     [InlineData("Volleyball.Game.Career", "class A { object o = typeof(Career\n    .Ladder); }")]
     [InlineData("Volleyball.Game.Career", "class A { string s = $\"rung {nameof(Career.Ladder)}\"; }")]
     [InlineData("Volleyball.Game.Career", "class A { string s = $$\"\"\"{ {{nameof(Career.Ladder)}} }\"\"\"; }")]
+    [InlineData("Volleyball.Game.Career", "class A { object o = typeof(@Career.@Ladder); }")]
+    [InlineData("Volleyball.Game.Career", "class A { Volleyball.Game.@Career.Ladder? l; }")]
     [InlineData("Volleyball.Game", "class A { object o = typeof(GameStartup); }")]
     [InlineData("", "class A { string s = \"Career.Ladder\"; }")]
     [InlineData("", "class A { string s = @\"a \"\" Career.Ladder\"; }")]

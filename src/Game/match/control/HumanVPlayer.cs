@@ -2,7 +2,6 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Graphics;
 using Volleyball.Game.Core;
-using Volleyball.Game.Development;
 using Volleyball.Game.Presentation;
 
 namespace Volleyball.Game.Match;
