@@ -7,6 +7,7 @@ using Volleyball.Engine.Assets;
 using Volleyball.Engine.Platform;
 using Volleyball.Game;
 using Volleyball.Game.Core;
+using Volleyball.Game.Development;
 using Volleyball.Game.Match;
 using Volleyball.Game.SceneBuilders;
 using Volleyball.Workbench.Developer;
@@ -209,8 +210,9 @@ public static class Program
             if (!name.StartsWith(only, StringComparison.Ordinal))
                 continue;
             World.LoadSceneNow(name);
-            // A match moment that waits for a touch runs on until the touch comes.
-            for (var i = 0; i < Math.Max(1, settle) - 1 || ((MomentDirector.waiting || TableContactDirector.waiting) && i < longestMomentFrames); i++)
+            // A match moment that waits for a touch runs on until the touch comes, and a menu until its avatar, made in
+            // the background in a few seconds of a loaded machine, stands on the stand.
+            for (var i = 0; i < Math.Max(1, settle) - 1 || ((MomentDirector.waiting || TableContactDirector.waiting || AvatarPending()) && i < longestMomentFrames); i++)
                 if (!window.Frame())
                     return ExitCodes.failed;
             window.CaptureNextFrame(Path.Combine(dir, name + ".png"));
@@ -220,4 +222,7 @@ public static class Program
         }
         return ExitCodes.ok;
     }
+
+    /// <summary>Whether the scene shows a menu avatar that is still being made.</summary>
+    static bool AvatarPending() => Scenes.Find<MenuAvatar>() is { built: false };
 }
