@@ -1,9 +1,11 @@
 using System.Numerics;
+using Volleyball.Engine;
+using Volleyball.Engine.Graphics;
 using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Tests.Match;
 
-/// <summary>The aim arrow a swipe shows lies on the sand between the player and the ball, where the athletes stand on it.</summary>
+/// <summary>The aim arrow a swipe shows lies on the sand between the player and the ball, where the athletes stand on it, and points over the net.</summary>
 [Collection(Saved.GameStaticsCollection.Name)]
 public sealed class AimArrowTests
 {
@@ -53,6 +55,11 @@ public sealed class AimArrowTests
             Assert.InRange(pointer.position.Y, 0.005f, 0.05f);
             var middle = (new Vector2(ball.X, ball.Z) + new Vector2(server.X, server.Z)) / 2f;
             Assert.True(Vector2.Distance(new Vector2(pointer.position.X, pointer.position.Z), middle) < 0.1f, $"{pointer.position} against {middle}");
+            // The arrowhead's point, the one vertex on the arrow's centre line, lies towards the other half.
+            var arrow = pointer.Find("Arrow")!;
+            var tip = arrow.GetComponent<MeshRenderer>()!.mesh!.vertices.Single(v => MathF.Abs(v.Y) < 1e-4f);
+            var towards = arrow.TransformDirection(tip);
+            Assert.True(towards.Z * server.Z < 0f, $"the arrow points along {towards} from the server at {server}");
         }
 
         Assert.Empty(h.errors);

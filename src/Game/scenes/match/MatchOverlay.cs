@@ -232,13 +232,14 @@ public static partial class MatchOverlay
         ui.fingerTrail = finger;
     }
 
-    /// <summary>A flat arrow in the node's x-y plane, pointing along +x, 2.4 m long: the pointer's rotation lays it on the court.</summary>
+    /// <summary>A flat arrow in the node's x-y plane, pointing along -x, 2.4 m long: the pointer's rotation lays it on the
+    /// court, where its yaw turns -x onto the aim.</summary>
     static Mesh ArrowMesh()
     {
         Vector3[] v =
         [
-            new(-1.2f, -0.12f, 0f), new(0.5f, -0.12f, 0f), new(0.5f, 0.12f, 0f), new(-1.2f, 0.12f, 0f),
-            new(0.5f, -0.38f, 0f), new(1.2f, 0f, 0f), new(0.5f, 0.38f, 0f),
+            new(1.2f, -0.12f, 0f), new(-0.5f, -0.12f, 0f), new(-0.5f, 0.12f, 0f), new(1.2f, 0.12f, 0f),
+            new(-0.5f, -0.38f, 0f), new(-1.2f, 0f, 0f), new(-0.5f, 0.38f, 0f),
         ];
         var mesh = new Mesh
         {
@@ -246,7 +247,7 @@ public static partial class MatchOverlay
             vertices = v,
             normals = [.. v.Select(_ => -Vector3.UnitZ)],
             uv = [.. v.Select(_ => new Vector2(0.5f, 0.5f))],
-            triangles = [0, 3, 2, 0, 2, 1, 4, 6, 5],
+            triangles = [0, 2, 3, 0, 1, 2, 4, 5, 6],
         };
         mesh.MarkChanged();
         return mesh;
