@@ -34,26 +34,41 @@ internal sealed class ServerDatabase : IDisposable
     {
         Directory.CreateDirectory(dataDir);
         var path = Path.Combine(dataDir, fileName);
-        Check(path);
-        connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Sessions are kept by this class, each with its connection for good. The library's pool beneath would
-            // be a second owner of the same native handles: with it, two sessions were once lent one handle and ran
-            // their transactions into each other.
-            Pooling = false,
-            DefaultTimeout = busyTimeoutSeconds,
-        }.ToString();
+        // Reading a logged database makes an empty log and its index beside it, and a connection that may not write
+        // the file cannot remove them when it closes; for a refused file they go again, so that they do not stand in
+        // the way (with the file's rights) once the file is mended.
+        string[] companions = [path + "-wal", path + "-shm"];
+        var madeHere = !companions.Any(File.Exists);
         try
         {
-            using (var connection = Open())
-                Upgrade(connection);
-            writer = new DatabaseWriter(new DatabaseSession(Open()));
+            Check(path);
+            connectionString = new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                // Sessions are kept by this class, each with its connection for good. The library's pool beneath would
+                // be a second owner of the same native handles: with it, two sessions were once lent one handle and ran
+                // their transactions into each other.
+                Pooling = false,
+                DefaultTimeout = busyTimeoutSeconds,
+            }.ToString();
+            try
+            {
+                using (var connection = Open())
+                    Upgrade(connection);
+                writer = new DatabaseWriter(new DatabaseSession(Open()));
+            }
+            catch (SqliteException e)
+            {
+                throw DatabaseUnusableException.From(path, e);
+            }
         }
-        catch (SqliteException e)
+        catch (DatabaseUnusableException) when (madeHere)
         {
-            throw DatabaseUnusableException.From(path, e);
+            if (!File.Exists(companions[0]) || new FileInfo(companions[0]).Length == 0)
+                foreach (var companion in companions)
+                    File.Delete(companion);
+            throw;
         }
     }
 
@@ -63,22 +78,8 @@ internal sealed class ServerDatabase : IDisposable
     {
         if (Directory.Exists(path))
             throw new DatabaseUnusableException(path, "it is a folder, not a database file", damaged: true);
-        if (!File.Exists(path))
-            return;
-        // Reading a logged database makes an empty log and its index beside it; for a refused file they go again.
-        string[] companions = [path + "-wal", path + "-shm"];
-        var madeHere = !companions.Any(File.Exists);
-        try
-        {
+        if (File.Exists(path))
             QuickCheck(path);
-        }
-        catch (DatabaseUnusableException) when (madeHere)
-        {
-            if (!File.Exists(companions[0]) || new FileInfo(companions[0]).Length == 0)
-                foreach (var companion in companions)
-                    File.Delete(companion);
-            throw;
-        }
     }
 
     static void QuickCheck(string path)

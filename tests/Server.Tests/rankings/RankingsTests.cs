@@ -122,6 +122,23 @@ public sealed class RankingsTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData(13, 3, 0, 5, "Ann")]
+    [InlineData(12, 4, 0, 5, "Ann")]
+    [InlineData(12, 3, 1, 5, "Ann")]
+    [InlineData(12, 3, 0, 6, "Ann")]
+    [InlineData(12, 3, 0, 5, "Anne")]
+    // The same digits, read across the boundary of two values.
+    [InlineData(1, 23, 0, 5, "Ann")]
+    public async Task A_request_at_the_time_last_counted_that_differs_in_any_counted_value_is_refused(long s, int c, long tShift, long ns, string name)
+    {
+        var t = now - 1000;
+        Assert.Equal(HttpStatusCode.OK, (await server.http.GetAsync(Query(12, 3, "pid", "Ann", t, now, 5))).StatusCode);
+
+        Assert.Equal(HttpStatusCode.Conflict, (await server.http.GetAsync(Query(s, c, "pid", name, t + tShift, now, ns))).StatusCode);
+        Assert.Equal([(3, 5, 0)], (await Read(0, 3, "probe")).national);
+    }
+
+    [Theory]
     [InlineData("tab\there")]
     [InlineData("line\nbreak")]
     [InlineData("carriage\rreturn")]
