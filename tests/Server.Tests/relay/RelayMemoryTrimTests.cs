@@ -36,6 +36,15 @@ public sealed class RelayMemoryTrimTests
     }
 
     [Fact]
+    public void Drops_spread_wider_than_the_burst_window_never_bring_a_collection()
+    {
+        // One drop every 3 s on a quiet server (as one at play is): 16 in 45 s, more than the window apart.
+        var steps = Enumerable.Range(0, 200).Select(i => (drops: i / 6, mibPerStep: 0L)).ToArray();
+        Assert.True(steps[^1].drops >= 2 * RelayMemoryTrim.burstDrops);
+        Assert.Empty(Run(steps));
+    }
+
+    [Fact]
     public void After_drops_the_collection_waits_for_the_server_to_go_quiet_and_comes_once()
     {
         // A burst of drops while busy (10 MiB each half second) for 10 s, then quiet.
