@@ -122,38 +122,33 @@ public sealed class DataAssetTests
     }
 
     [Fact]
-    public void A_broken_file_stops_the_check_naming_the_check_and_the_file()
-    {
-        var dir = Directory.CreateTempSubdirectory("vb-assets-");
-        var previous = AssetStore.contentRoot;
-        try
+    public void A_broken_file_stops_the_check_naming_the_check_and_the_file() =>
+        InDataFolder("Nothing.json", "{}", () =>
         {
-            AssetStore.contentRoot = dir.FullName;
-            Directory.CreateDirectory(Path.Combine(dir.FullName, "data"));
-            File.WriteAllText(Path.Combine(dir.FullName, "data", "Nothing.json"), "{}");
             var e = Assert.Throws<AssetException>(ContentCheck.VerifyAll);
             Assert.Equal("check \"data files read\": data/Nothing.json: no asset of that name exists.", e.Message);
-        }
-        finally
-        {
-            AssetStore.contentRoot = previous;
-            dir.Delete(true);
-        }
-    }
+        });
 
     [Fact]
-    public void Strict_reading_names_the_file_and_field_of_a_mistake()
-    {
-        var dir = Directory.CreateTempSubdirectory("vb-assets-");
-        var previous = AssetStore.contentRoot;
-        try
+    public void Strict_reading_names_the_file_and_field_of_a_mistake() =>
+        InDataFolder("Broken.json", """{ "trainingList": [ { "trainingID": 1, "duraton": 5 } ] }""", () =>
         {
-            AssetStore.contentRoot = dir.FullName;
-            Directory.CreateDirectory(Path.Combine(dir.FullName, "data"));
-            File.WriteAllText(Path.Combine(dir.FullName, "data", "Broken.json"), """{ "trainingList": [ { "trainingID": 1, "duraton": 5 } ] }""");
             var e = Assert.Throws<AssetException>(() => AssetStore.ReadJson(typeof(Volleyball.Game.Development.TrainingDefinitions), "Broken"));
             Assert.Contains("data/Broken.json", e.Message);
             Assert.Contains("duraton", e.Message);
+        });
+
+    /// <summary>Runs <paramref name="body"/> with the content root on a fresh folder whose data holds only this one file.</summary>
+    static void InDataFolder(string fileName, string text, Action body)
+    {
+        var dir = Directory.CreateTempSubdirectory("vb-assets-");
+        var previous = AssetStore.contentRoot;
+        try
+        {
+            AssetStore.contentRoot = dir.FullName;
+            Directory.CreateDirectory(Path.Combine(dir.FullName, "data"));
+            File.WriteAllText(Path.Combine(dir.FullName, "data", fileName), text);
+            body();
         }
         finally
         {
