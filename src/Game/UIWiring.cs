@@ -26,7 +26,7 @@ public static class UIWiring
         MatchServices.ask = Ask;
         MatchServices.loadMatch = static p => ScreenNavigation.instance?.LoadMatch(p);
         MatchServices.gameScreenShown = GameScreenShown;
-        MatchServices.usedTeammateCard = static () => PlayerCards.instance?.usedCard;
+        MatchServices.usedTeammateCard = static () => PlayerCards.instance?.usedCard?.ForMatch();
         MatchServices.masterServe = PlayerSkills.MasterServeInUse;
         UIServices.showShoeShop = static () =>
         {

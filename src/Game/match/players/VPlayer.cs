@@ -18,7 +18,7 @@ public partial class VPlayer : TzBehaviour
 
     public PlayerParams myParams = new(0, 0);
     public VPlayerDefinitions.VSkillDesc skill = new();
-    public PlayerCard? playerCard;
+    public TeammateCard? playerCard;
     public TimingRanges timingRanges;
     public ShoeItem usedShoe = new();
     public GenericHitBallTask? shotTask;

@@ -1,6 +1,5 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.Development;
 
 namespace Volleyball.Game.Match;
 
@@ -18,8 +17,8 @@ public static class MatchServices
     /// <summary>Shows a text on the loading cover.</summary>
     public static Action<string>? showLoadingMessage;
 
-    /// <summary>The hired teammate card in use, if any.</summary>
-    public static Func<PlayerCard?>? usedTeammateCard;
+    /// <summary>The hired team-mate's card in use, if any.</summary>
+    public static Func<TeammateCard?>? usedTeammateCard;
 
     /// <summary>The current master-serve level, if any: its chance, time-to-land factor and attack factor.</summary>
     public static Func<MasterServeLevel?>? masterServe;
