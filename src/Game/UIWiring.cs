@@ -1,4 +1,5 @@
 using Volleyball.Engine;
+using Volleyball.Game.Core;
 using Volleyball.Game.Development;
 using Volleyball.Game.Match;
 using Volleyball.Game.UI;
@@ -26,8 +27,13 @@ public static class UIWiring
         MatchServices.ask = Ask;
         MatchServices.loadMatch = static p => ScreenNavigation.instance?.LoadMatch(p);
         MatchServices.gameScreenShown = GameScreenShown;
-        MatchServices.usedTeammateCard = static () => PlayerCards.instance?.usedCard;
+        MatchServices.usedTeammateCard = static () => PlayerCards.instance?.usedCard?.ForMatch();
         MatchServices.masterServe = PlayerSkills.MasterServeInUse;
+        MatchServices.ownLook = static () => PlayerSettings.instance?.SavedLook();
+        MatchServices.ownKit = static () => PlayerSettings.instance?.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex;
+        MatchServices.hiredMateLook = PlayerLooks.HiredMateFace;
+        MatchServices.namedLook = static name => PlayerLooks.instance?.getLook(name)?.Choices();
+        MatchServices.flagLook = static flag => PlayerLooks.instance?.GetLookForFlag((GameConstants.Flags)flag)?.Choices();
         UIServices.showShoeShop = static () =>
         {
             if (NavigationManager.instance is not { } nav || nav.GetObject<Economy.ShopLayer>() is not { } shop)

@@ -99,13 +99,13 @@ public sealed class CharacterLookTests
         settings.LookPropertyForType(Type.Hair).activeIndex = 3;
         settings.LookPropertyForType(Type.Skin).activeIndex = 2;
         var cardLook = PlayerLooks.instance!.getLook(PlayerCards.instance!.usedCard!.spriteName.ToUpperInvariant())!;
-        character.SetLookForTeamMate(settings, 4, 1);
+        character.WearAsTeamMate(settings.SavedLook(), PlayerLooks.HiredMateFace(), 4, 1);
         Assert.Equal(cardLook.ActiveIndexForType(Type.Hair), Shown(hair));
 
         // Without a look for the card: 3 + 4 runs off six choices, so 3 - 4 = -1 wraps to 1.
         var name = cardLook.lookName;
         cardLook.lookName = "nobody";
-        character.SetLookForTeamMate(settings, 4, 1);
+        character.WearAsTeamMate(settings.SavedLook(), PlayerLooks.HiredMateFace(), 4, 1);
         cardLook.lookName = name;
         Assert.Equal(1, Shown(hair));
     }

@@ -316,7 +316,7 @@ public sealed class DevelopmentScreenTests
         m.Tap(dialogBody + "Yes");
         Assert.True(named.isOwned);
         Assert.False(cards.playerCards[2].isOwned);
-        Assert.Equal(named, MatchServices.usedTeammateCard!());
+        Assert.Equal(named.ForMatch(), MatchServices.usedTeammateCard!());
         Assert.Equal(5000 - named.price.cost, player.model.coins);
         // The hire is reported as a spend, which marks the store purchase before it as followed by one.
         Assert.True(player.LastInAppPurchase()!.purchasedSomething);
@@ -365,7 +365,7 @@ public sealed class DevelopmentScreenTests
         using (var m = new MenuHost())
         {
             var cards = PlayerCards.instance!;
-            Assert.Equal(cards.playerCards[0], MatchServices.usedTeammateCard!());
+            Assert.Equal(cards.playerCards[0].ForMatch(), MatchServices.usedTeammateCard!());
             Assert.Equal("BAKER", m.Text("Skills/Cards/TeamMate/Band/Name"));
             player.model.coins = 5000;
             FullEnergy();
@@ -380,7 +380,7 @@ public sealed class DevelopmentScreenTests
             m.Tap("PlayersShop/Action");
             m.Tap(dialogBody + "Yes");
             Assert.Equal("PlayersShop", m.top);
-            Assert.Equal(hired, MatchServices.usedTeammateCard!());
+            Assert.Equal(hired.ForMatch(), MatchServices.usedTeammateCard!());
             Assert.Equal("已选择的队友", m.Text("PlayersShop/Cards/View/" + hired.id + "/Card/Price"));
             Assert.Equal("在队中", m.Text("PlayersShop/Cards/View/" + cards.playerCards[0].id + "/Card/Price"));
 

@@ -21,7 +21,6 @@ public sealed partial class FolderLayerTests
         ["scenes"] = ("SceneBuilders", 5),
     };
 
-    const string matchWears = "a court player wears the player's saved look and the hired team-mate's card";
     const string matchReports = "the tutorial match reports its steps to the analytics";
     const string matchShows = "the match drives its overlay, camera and tutorial dialogs";
     const string resultShowsStage = "the result dialog shows the career stage a match was played for";
@@ -31,11 +30,8 @@ public sealed partial class FolderLayerTests
     {
         [("match/control/HumanVPlayer.cs", "Presentation")] = matchShows,
         [("match/drill/HitTargetsGameType.cs", "Presentation")] = matchShows,
-        [("match/players/VPlayer.cs", "Development")] = matchWears,
         [("match/rules/VMatch.cs", "Presentation")] = matchShows,
         [("match/setup/GameStartScript.cs", "Presentation")] = matchShows,
-        [("match/setup/MatchLooks.cs", "Development")] = matchWears,
-        [("match/setup/MatchServices.cs", "Development")] = matchWears,
         [("match/tutorial/VMatchTutorial.Script.cs", "Presentation")] = matchShows,
         [("match/tutorial/VMatchTutorial.cs", "Economy")] = matchReports,
         [("presentation/dialogs/GameDoneDialog.cs", "Career")] = resultShowsStage,

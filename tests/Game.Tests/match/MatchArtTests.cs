@@ -35,7 +35,7 @@ public sealed class MatchArtTests
         settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Eye).activeIndex = 4;
         var match = h.Start(computerSide: false);
         var players = match.teams.SelectMany(static t => t.players).ToList();
-        Assert.All(players, static p => Assert.Equal(4, p.character!.lookProperties.Count));
+        Assert.All(players, static p => Assert.Equal(4, ((PlayerCharacter)p.character!).lookProperties.Count));
 
         string ShownHair(VPlayer p) => p.node.FindDeep("Head")!.children.Single(static c => c.activeSelf && c.name.StartsWith("Hair", StringComparison.Ordinal)).name;
         Texture? Shirt(VPlayer p) => p.node.Find("Shirt")!.GetComponent<Renderer>()!.material.mainTexture;

@@ -247,7 +247,7 @@ public sealed class OnlineMatchTests
             using var o = new Online(localServesFirst: false, new MIntro { eyesIndex = eyes }.GetLook(), realAthletes: true);
             foreach (var remote in new VPlayer[] { o.match.remotePlayer, o.match.remoteTeamMate })
             {
-                var slot = remote.character!.LookPropertyForType(PlayerCharacter.LookPropertyType.Eye)!;
+                var slot = ((PlayerCharacter)remote.character!).LookPropertyForType(PlayerCharacter.LookPropertyType.Eye)!;
                 Assert.True(slot.body.Count > eyes);
                 Assert.Equal(eyes, slot.body.FindIndex(p => p is { activeSelf: true }));
             }

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Volleyball.Game.Core;
 using Volleyball.Game.Economy;
+using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Development;
 
@@ -32,6 +33,9 @@ public sealed class PlayerCard
 
     [JsonIgnore]
     public PlayerCards? playerCards;
+
+    /// <summary>What the match reads of the card.</summary>
+    public TeammateCard ForMatch() => new(id, greenFactor, blockRange, speedRange);
 
     public Engine.Color color => playerCards?.GetColorForQuality(quality) ?? Engine.Color.white;
 

@@ -3,11 +3,12 @@ using Volleyball.Engine.Animation;
 using Volleyball.Engine.Graphics;
 using Volleyball.Game.Art;
 using Volleyball.Game.Core;
+using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Development;
 
 /// <summary>The look of a player model: its look slots (skin, shirt, eyes, hair), its right hand and the ground marker under it.</summary>
-public sealed partial class PlayerCharacter : Component
+public sealed partial class PlayerCharacter : Component, IAthleteLook
 {
     public Node? rightHand;
     public Node? marker;
@@ -66,43 +67,50 @@ public sealed partial class PlayerCharacter : Component
 
     public LookProperty? LookPropertyForType(LookPropertyType type) => lookProperties.Find(p => p.type == type);
 
+    Node? IAthleteLook.rightHand => rightHand;
+
+    Node? IAthleteLook.marker => marker;
+
+    public int kitCount => LookPropertyForType(LookPropertyType.Shirt)?.Count ?? 0;
+
     public void SetLook(PlayerSettings player)
     {
         foreach (var slot in lookProperties)
             slot.ActivateProperty(player.LookPropertyForType(slot.type).activeIndex);
     }
 
-    public void SetLook(PlayerLooks.PlayerLook look)
+    public void Wear(LookChoices look)
     {
         foreach (var slot in lookProperties)
-            slot.ActivateProperty(look.ActiveIndexForType(slot.type));
+            slot.ActivateProperty(Choice(look, slot.type));
     }
 
-    /// <summary>The player's team-mate: the player's look, with hair, skin and eyes of the hired card's look, or the player's hair and skin shifted.</summary>
-    public void SetLookForTeamMate(PlayerSettings player, int hairPlaces, int skinPlaces)
+    public void WearAsTeamMate(LookChoices look, LookChoices? face, int hairPlaces, int skinPlaces)
     {
-        var card = PlayerCards.instance?.usedCard;
         WearMateNumber();
-        SetLook(player);
-        if (card is not null && PlayerLooks.instance?.getLook(card.spriteName) is { } look)
+        Wear(look);
+        if (face is not null)
         {
             foreach (var type in teamMateSlots)
-                SetPropertyWithIndex(type, look.ActiveIndexForType(type), 0);
+                SetPropertyWithIndex(type, Choice(face, type), 0);
             return;
         }
-        SetPropertyWithIndex(LookPropertyType.Hair, player.LookPropertyForType(LookPropertyType.Hair).activeIndex, hairPlaces);
-        SetPropertyWithIndex(LookPropertyType.Skin, player.LookPropertyForType(LookPropertyType.Skin).activeIndex, skinPlaces);
+        SetPropertyWithIndex(LookPropertyType.Hair, look.hair, hairPlaces);
+        SetPropertyWithIndex(LookPropertyType.Skin, look.skin, skinPlaces);
     }
 
     static readonly LookPropertyType[] teamMateSlots = [LookPropertyType.Hair, LookPropertyType.Skin, LookPropertyType.Eye];
 
-    public void SetLookForTeamMate(PlayerLooks.PlayerLook look, int hairPlaces, int skinPlaces)
+    static int Choice(LookChoices look, LookPropertyType type) => type switch
     {
-        WearMateNumber();
-        SetLook(look);
-        SetPropertyWithIndex(LookPropertyType.Hair, look.ActiveIndexForType(LookPropertyType.Hair), hairPlaces);
-        SetPropertyWithIndex(LookPropertyType.Skin, look.ActiveIndexForType(LookPropertyType.Skin), skinPlaces);
-    }
+        LookPropertyType.Skin => look.skin,
+        LookPropertyType.Shirt => look.shirt,
+        LookPropertyType.Eye => look.eye,
+        LookPropertyType.Hair => look.hair,
+        _ => 0,
+    };
+
+    public void WearKit(int index) => SetPropertyWithIndex(LookPropertyType.Shirt, index, 0);
 
     /// <summary>The second player of a side wears the side's kit with another number, whichever kit it is given from now on.</summary>
     void WearMateNumber()

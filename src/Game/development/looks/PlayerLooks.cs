@@ -1,4 +1,5 @@
 using Volleyball.Game.Core;
+using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Development;
 
@@ -18,6 +19,13 @@ public sealed class PlayerLooks : AssetSingleton<PlayerLooks>
 
         public int ActiveIndexForType(PlayerCharacter.LookPropertyType type) =>
             characterLookProp.Find(p => p.type == type)?.activeIndex ?? 0;
+
+        /// <summary>The look as a court player puts it on.</summary>
+        public LookChoices Choices() => new(
+            ActiveIndexForType(PlayerCharacter.LookPropertyType.Skin),
+            ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt),
+            ActiveIndexForType(PlayerCharacter.LookPropertyType.Eye),
+            ActiveIndexForType(PlayerCharacter.LookPropertyType.Hair));
     }
 
     /// <summary>The active choice of one slot.</summary>
@@ -34,6 +42,10 @@ public sealed class PlayerLooks : AssetSingleton<PlayerLooks>
         looks.Find(l => string.Equals(l.lookName, lookN, StringComparison.OrdinalIgnoreCase));
 
     public PlayerLook? GetLookForFlag(GameConstants.Flags flag) => getLook(flag.ToString()) ?? getLook(defaultLook);
+
+    /// <summary>The look of the hired team-mate card's picture, when the card and such a look exist.</summary>
+    public static LookChoices? HiredMateFace() =>
+        PlayerCards.instance?.usedCard is { } card && instance?.getLook(card.spriteName) is { } look ? look.Choices() : null;
 
     /// <summary>Puts the flag's player texture on the character's material, when the assets hold one.</summary>
     public void SetLookForFlag(GameConstants.Flags flag, PlayerCharacter character)

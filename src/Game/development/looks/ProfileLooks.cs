@@ -1,5 +1,6 @@
 using ProtoModels;
 using Volleyball.Game.Core;
+using Volleyball.Game.Match;
 
 namespace Volleyball.Game.Development;
 
@@ -17,4 +18,11 @@ public static class ProfileLooks
         player.Save();
         return added;
     }
+
+    /// <summary>The saved look as a court player puts it on; slots are read in the order a model holds them.</summary>
+    public static LookChoices SavedLook(this PlayerSettings player) => new(
+        player.LookPropertyForType(PlayerCharacter.LookPropertyType.Skin).activeIndex,
+        player.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex,
+        player.LookPropertyForType(PlayerCharacter.LookPropertyType.Eye).activeIndex,
+        player.LookPropertyForType(PlayerCharacter.LookPropertyType.Hair).activeIndex);
 }

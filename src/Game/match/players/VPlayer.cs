@@ -2,7 +2,6 @@ using System.Numerics;
 using Volleyball.Engine;
 using Volleyball.Engine.Animation;
 using Volleyball.Game.Core;
-using Volleyball.Game.Development;
 
 namespace Volleyball.Game.Match;
 
@@ -18,7 +17,7 @@ public partial class VPlayer : TzBehaviour
 
     public PlayerParams myParams = new(0, 0);
     public VPlayerDefinitions.VSkillDesc skill = new();
-    public PlayerCard? playerCard;
+    public TeammateCard? playerCard;
     public TimingRanges timingRanges;
     public ShoeItem usedShoe = new();
     public GenericHitBallTask? shotTask;
@@ -38,7 +37,7 @@ public partial class VPlayer : TzBehaviour
     public int playerTag { get; set; }
     public VolleyballBall ball { get; set; } = null!;
     public VTeam team { get; private set; } = null!;
-    public PlayerCharacter? character { get; private set; }
+    public IAthleteLook? character { get; private set; }
     public bool isInitialized { get; private set; }
 
     public VMatch? match => team?.match;
@@ -111,7 +110,7 @@ public partial class VPlayer : TzBehaviour
         block = new BlockTask();
         block.Init(this);
         block.SetJumpHeight(blockJumpFactor * myParams.jumpParams.height);
-        character = node.GetComponent<PlayerCharacter>();
+        character = node.GetComponent<IAthleteLook>();
     }
 
     // --- court positions -------------------------------------------------------------------

@@ -1,6 +1,4 @@
 using Volleyball.Game.Art;
-using Volleyball.Game.Core;
-using Volleyball.Game.Development;
 
 namespace Volleyball.Game.Match;
 
@@ -23,29 +21,29 @@ public static class MatchLooks
     /// <summary>The player's own saved look.</summary>
     public static void Own(VPlayer player)
     {
-        if (PlayerSettings.instance is { } settings)
-            player.character?.SetLook(settings);
+        if (player.character is { } character && MatchServices.ownLook?.Invoke() is { } own)
+            character.Wear(own);
     }
 
-    /// <summary>The player's team-mate: the hired card's look, or the player's with hair and skin shifted.</summary>
+    /// <summary>The player's team-mate: the player's look with the hired card's face, or with hair and skin shifted.</summary>
     public static void TeamMate(VPlayer mate)
     {
-        if (PlayerSettings.instance is { } settings)
-            mate.character?.SetLookForTeamMate(settings, hairPlaces, skinPlaces);
+        if (mate.character is { } character && MatchServices.ownLook?.Invoke() is { } own)
+            character.WearAsTeamMate(own, MatchServices.hiredMateLook?.Invoke(), hairPlaces, skinPlaces);
     }
 
     /// <summary>The look of the flag on the computer side.</summary>
     public static void FlagTeam(VPlayer first, VPlayer second, int flag)
     {
-        if (PlayerLooks.instance?.GetLookForFlag((GameConstants.Flags)flag) is { } look)
+        if (MatchServices.flagLook?.Invoke(flag) is { } look)
             OpposingTeam(first, second, look);
     }
 
     /// <summary>The other side in <paramref name="look"/>; a kit like the player's own gives way to the next one unlike it, so the teams stay apart.</summary>
-    public static void OpposingTeam(VPlayer first, VPlayer second, PlayerLooks.PlayerLook look)
+    public static void OpposingTeam(VPlayer first, VPlayer second, LookChoices look)
     {
         Dress(first, second, look);
-        WearKitApart(first, second, look.ActiveIndexForType(PlayerCharacter.LookPropertyType.Shirt), false);
+        WearKitApart(first, second, look.shirt, false);
     }
 
     /// <summary>
@@ -54,35 +52,36 @@ public static class MatchLooks
     /// </summary>
     static void WearKitApart(VPlayer first, VPlayer second, int shirt, bool always)
     {
-        if (PlayerSettings.instance is not { } settings || first.character?.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt) is not { Count: > 0 } slot)
+        if (first.character is not { kitCount: > 0 and var count } || MatchServices.ownKit?.Invoke() is not { } own)
             return;
-        var own = settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex;
         var step = 0;
-        while (step < slot.Count - 1 && Clash(slot.Count, shirt + step, own))
+        while (step < count - 1 && Clash(count, shirt + step, own))
             step++;
         if (step > 0 || always)
             foreach (var p in new[] { first, second })
-                p.character?.SetPropertyWithIndex(PlayerCharacter.LookPropertyType.Shirt, shirt + step, 0);
+                p.character?.WearKit(shirt + step);
     }
 
-    static bool Clash(int count, int a, int b) =>
-        PlayerCharacter.LookProperty.Wrap(a, count) == PlayerCharacter.LookProperty.Wrap(b, count) || AthleteWardrobe.KitsLookAlike(a, b);
+    static bool Clash(int count, int a, int b) => Wrap(a, count) == Wrap(b, count) || AthleteWardrobe.KitsLookAlike(a, b);
+
+    /// <summary>The kit an index stands for: |index| modulo the count, as the look slot reads it.</summary>
+    static int Wrap(int index, int count) => (int)(Math.Abs((long)index) % count);
 
     /// <summary>The tutorial's trainer and partner: the default look, in the first kit from the player's own on that is unlike it.</summary>
     /// <remarks>In the player's own kit the two sides could not be told apart; stepping from it keeps the trainer's kit the same for a given player.</remarks>
     public static void TutorialTeam(VPlayer trainer, VPlayer mate)
     {
-        if (PlayerLooks.instance?.getLook(tutorialLook) is not { } look)
+        if (MatchServices.namedLook?.Invoke(tutorialLook) is not { } look)
             return;
         Dress(trainer, mate, look);
-        if (PlayerSettings.instance is not { } settings)
+        if (MatchServices.ownKit?.Invoke() is not { } own)
             return;
-        WearKitApart(trainer, mate, settings.LookPropertyForType(PlayerCharacter.LookPropertyType.Shirt).activeIndex, true);
+        WearKitApart(trainer, mate, own, true);
     }
 
-    static void Dress(VPlayer first, VPlayer second, PlayerLooks.PlayerLook look)
+    static void Dress(VPlayer first, VPlayer second, LookChoices look)
     {
-        first.character?.SetLook(look);
-        second.character?.SetLookForTeamMate(look, hairPlaces, skinPlaces);
+        first.character?.Wear(look);
+        second.character?.WearAsTeamMate(look, null, hairPlaces, skinPlaces);
     }
 }

@@ -1,6 +1,5 @@
 using Volleyball.Engine;
 using Volleyball.Game.Core;
-using Volleyball.Game.Development;
 
 namespace Volleyball.Game.Match;
 
@@ -18,8 +17,23 @@ public static class MatchServices
     /// <summary>Shows a text on the loading cover.</summary>
     public static Action<string>? showLoadingMessage;
 
-    /// <summary>The hired teammate card in use, if any.</summary>
-    public static Func<PlayerCard?>? usedTeammateCard;
+    /// <summary>The hired team-mate's card in use, if any.</summary>
+    public static Func<TeammateCard?>? usedTeammateCard;
+
+    /// <summary>The player's saved look, when a profile is loaded.</summary>
+    public static Func<LookChoices?>? ownLook;
+
+    /// <summary>The kit of the player's saved look, when a profile is loaded.</summary>
+    public static Func<int?>? ownKit;
+
+    /// <summary>The look of the hired team-mate card's picture, if there is one.</summary>
+    public static Func<LookChoices?>? hiredMateLook;
+
+    /// <summary>A computer player's look by its name (any letter case), if there is one.</summary>
+    public static Func<string, LookChoices?>? namedLook;
+
+    /// <summary>The computer side's look for a flag: the flag's own, or the default one.</summary>
+    public static Func<int, LookChoices?>? flagLook;
 
     /// <summary>The current master-serve level, if any: its chance, time-to-land factor and attack factor.</summary>
     public static Func<MasterServeLevel?>? masterServe;
@@ -76,6 +90,11 @@ public static class MatchServices
         loadingOver = null;
         showLoadingMessage = null;
         usedTeammateCard = null;
+        ownLook = null;
+        ownKit = null;
+        hiredMateLook = null;
+        namedLook = null;
+        flagLook = null;
         masterServe = null;
         submitScore = null;
         pushScreen = null;

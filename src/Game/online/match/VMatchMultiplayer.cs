@@ -130,7 +130,7 @@ public sealed partial class VMatchMultiplayer : VMatch, TzNetworkDeserializer
     {
         if ((look ?? PlayerLooks.instance?.getLook(PlayerLooks.defaultLook)) is not { } worn)
             return;
-        MatchLooks.OpposingTeam(remotePlayer, remoteTeamMate, worn);
+        MatchLooks.OpposingTeam(remotePlayer, remoteTeamMate, worn.Choices());
     }
 
     public override void DoStart()
