@@ -35,14 +35,14 @@ public static class WardrobeFitting
         if (athlete.skin is { } skin)
         {
             skin.material.color = Color.white;
-            character.lookProperties.Add(Flat("皮肤", PlayerCharacter.LookPropertyType.Skin, AthletePalette.skinTones.Length,
+            character.lookProperties.Add(Flat("Skin", PlayerCharacter.LookPropertyType.Skin, AthletePalette.skinTones.Length,
                 i => [new Part { objectToShow = skin.node, textureName = SkinTexture(i) }]));
         }
         if (athlete.shirt is { } shirt && athlete.shorts is { } shorts)
         {
             shirt.material.color = Color.white;
             shorts.material.color = Color.white;
-            var kitSlot = Flat("球衣", PlayerCharacter.LookPropertyType.Shirt, AthleteWardrobe.kits.Length, i =>
+            var kitSlot = Flat("Shirt", PlayerCharacter.LookPropertyType.Shirt, AthleteWardrobe.kits.Length, i =>
                 [new Part { objectToShow = shirt.node, textureName = ShirtTexture(i) }, new Part { objectToShow = shorts.node, textureName = ShortsTexture(i) }]);
             for (var i = 0; i < AthleteWardrobe.kits.Length; i++)
                 kitSlot.properties[i].price = AthleteWardrobe.kits[i].price;
@@ -64,7 +64,7 @@ public static class WardrobeFitting
 
     static Slot Eyes(Node head, Athlete athlete)
     {
-        var slot = new Slot { name = "眼睛", type = PlayerCharacter.LookPropertyType.Eye };
+        var slot = new Slot { name = "Eye", type = PlayerCharacter.LookPropertyType.Eye };
         for (var i = 0; i < AthletePalette.eyeColours.Length; i++)
         {
             var eyes = AthleteBuilder.Rigid(head, "Eyes" + i, EyeMesh.Get(AthletePalette.eyeColours[i]),
@@ -81,7 +81,7 @@ public static class WardrobeFitting
     /// <summary>One node per hair style (the hair with its headwear), each choice showing its style, dyeing it and the brows.</summary>
     static Slot HairSlot(Node head, BodyMeshes body, Athlete athlete)
     {
-        var slot = new Slot { name = "发型", type = PlayerCharacter.LookPropertyType.Hair };
+        var slot = new Slot { name = "Hair", type = PlayerCharacter.LookPropertyType.Hair };
         foreach (var style in AthleteWardrobe.styles)
         {
             var meshes = HairMesh.Get(style, body);
